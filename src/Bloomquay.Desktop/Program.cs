@@ -1,0 +1,10 @@
+namespace Bloomquay.Desktop;
+
+public static class Program
+{
+    public static int Main(string[] args)
+    {
+        Console.Error.WriteLine("bloomquay: the window is not built yet");
+        return 1;
+    }
+}
