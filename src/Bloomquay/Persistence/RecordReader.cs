@@ -62,7 +62,7 @@ internal sealed class RecordReader
     }
 
     /// <summary>A member holding a system class (list, map, GUID) of the given generic definition or name.</summary>
-    public ClassRecord? System(ClassRecord record, string member, string typeName)
+    public ClassRecord? SystemRecord(ClassRecord record, string member, string typeName)
     {
         var value = Reference(record, member);
         if (value is null) return null;
@@ -76,7 +76,8 @@ internal sealed class RecordReader
         var value = Reference(record, member);
         if (value is null) return null;
         if (value is not SZArrayRecord<T> array) throw WrongKind(record, member, $"an array of {typeof(T).Name}", value);
-        Claim(array);
+        // Empty lists share one empty array in memory, and so in the file.
+        if (array.Length > 0) Claim(array);
         slotsLeft -= array.Length;
         if (slotsLeft < 0) throw new SaveFormatException($"{Describe(record)}: arrays larger than any save holds");
         return array;

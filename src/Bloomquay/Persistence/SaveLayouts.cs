@@ -1,5 +1,6 @@
 using Bloomquay.Persistence.Format;
 using Bloomquay.State;
+using Timer = Bloomquay.State.Timer;
 using static Bloomquay.Persistence.StoredTypes;
 
 namespace Bloomquay.Persistence;
@@ -21,7 +22,7 @@ internal static class SaveLayouts
     public static readonly StoredList Timers = StoredList.OfRecords<Timer>();
 
     public static readonly StoredMap Catalogue = new(Int32Name, ListOf(Qualified<Plant>()), IntComparer,
-        Int32("key"), System("value", Plants.Layout.TypeName));
+        Int32("key"), SystemClass("value", Plants.Layout.TypeName));
 
     public static readonly StoredMap StringMap = TextKeyed("System.String", String("value"));
     public static readonly StoredMap IntegerMap = TextKeyed("System.Int32", Int32("value"));
@@ -33,7 +34,7 @@ internal static class SaveLayouts
     public static readonly ClassLayout GameData = new(GameTypeName<GameData>(), isSystemClass: false,
         String(P(nameof(State.GameData.Guid))),
         Int32(P(nameof(State.GameData.Build))),
-        System(P(nameof(State.GameData.Days)), DateTimes.Layout.TypeName),
+        SystemClass(P(nameof(State.GameData.Days)), DateTimes.Layout.TypeName),
         Int32(P(nameof(State.GameData.SessionCount))),
         Int32(P(nameof(State.GameData.RateGameShowCount))),
         Double(P(nameof(State.GameData.Oxygen))),
@@ -47,13 +48,13 @@ internal static class SaveLayouts
         Record<Daily>(P(nameof(State.GameData.DailyBonus))),
         Int32(P(nameof(State.GameData.MaxFlower))),
         Double(P(nameof(State.GameData.MaxBaseRev))),
-        System(P(nameof(State.GameData.Plants)), Catalogue.Filled.TypeName),
-        System(P(nameof(State.GameData.Boosters)), Boosters.Layout.TypeName),
+        SystemClass(P(nameof(State.GameData.Plants)), Catalogue.Filled.TypeName),
+        SystemClass(P(nameof(State.GameData.Boosters)), Boosters.Layout.TypeName),
         Boolean(P(nameof(State.GameData.QuestsCompleted))),
-        System(P(nameof(State.GameData.Quests)), Quests.Layout.TypeName),
-        System(P(nameof(State.GameData.Purchased)), Strings.Layout.TypeName),
-        System(P(nameof(State.GameData.EventsToSend)), Events.Layout.TypeName),
-        System(P(nameof(State.GameData.Tutorial)), Strings.Layout.TypeName),
+        SystemClass(P(nameof(State.GameData.Quests)), Quests.Layout.TypeName),
+        SystemClass(P(nameof(State.GameData.Purchased)), Strings.Layout.TypeName),
+        SystemClass(P(nameof(State.GameData.EventsToSend)), Events.Layout.TypeName),
+        SystemClass(P(nameof(State.GameData.Tutorial)), Strings.Layout.TypeName),
         Boolean(P(nameof(State.GameData.TutorialCompleted))),
         Int32(P(nameof(State.GameData.TutorialFlowerTapsCounter))),
         Int32(P(nameof(State.GameData.TutorialFlowerUpgradeCounter))),
@@ -62,7 +63,7 @@ internal static class SaveLayouts
         Double(P(nameof(State.GameData.DebugExperience))));
 
     public static readonly ClassLayout TimersData = new(GameTypeName<TimersData>(), isSystemClass: false,
-        System(P(nameof(State.TimersData.Timers)), Timers.Layout.TypeName),
+        SystemClass(P(nameof(State.TimersData.Timers)), Timers.Layout.TypeName),
         Double(P(nameof(State.TimersData.Timestamp))),
         Double(P(nameof(State.TimersData.Uptime))),
         Double(P(nameof(State.TimersData.Offset))));
@@ -81,14 +82,14 @@ internal static class SaveLayouts
         Boolean(P(nameof(State.GameSettings.PushesRequested))),
         Boolean(P(nameof(State.GameSettings.PushesRequestedIOS))),
         Boolean(P(nameof(State.GameSettings.IsSheetRemoteConfig))),
-        System(P(nameof(State.GameSettings.RemoteStringParams)), StringMap.Filled.TypeName),
-        System(P(nameof(State.GameSettings.RemoteIntegerParams)), IntegerMap.Filled.TypeName),
-        System(P(nameof(State.GameSettings.RemoteFloatParams)), FloatMap.Filled.TypeName),
-        System(P(nameof(State.GameSettings.RemoteDoubleParams)), DoubleMap.Filled.TypeName),
-        System(P(nameof(State.GameSettings.RemoteBoolParams)), BoolMap.Filled.TypeName),
-        System(P(nameof(State.GameSettings.RemoteIntegerArrayParams)), StringMap.Filled.TypeName),
-        System(P(nameof(State.GameSettings.RemoteDoubleArrayParams)), StringMap.Filled.TypeName),
-        System(P(nameof(State.GameSettings.RemoteFlowersParams)), StringMap.Filled.TypeName));
+        SystemClass(P(nameof(State.GameSettings.RemoteStringParams)), StringMap.Filled.TypeName),
+        SystemClass(P(nameof(State.GameSettings.RemoteIntegerParams)), IntegerMap.Filled.TypeName),
+        SystemClass(P(nameof(State.GameSettings.RemoteFloatParams)), FloatMap.Filled.TypeName),
+        SystemClass(P(nameof(State.GameSettings.RemoteDoubleParams)), DoubleMap.Filled.TypeName),
+        SystemClass(P(nameof(State.GameSettings.RemoteBoolParams)), BoolMap.Filled.TypeName),
+        SystemClass(P(nameof(State.GameSettings.RemoteIntegerArrayParams)), StringMap.Filled.TypeName),
+        SystemClass(P(nameof(State.GameSettings.RemoteDoubleArrayParams)), StringMap.Filled.TypeName),
+        SystemClass(P(nameof(State.GameSettings.RemoteFlowersParams)), StringMap.Filled.TypeName));
 
     public static readonly ClassLayout Daily = new(GameTypeName<Daily>(), isSystemClass: false,
         Int32(P(nameof(State.Daily.CurrentDay))),
@@ -112,7 +113,7 @@ internal static class SaveLayouts
         Int32(P(nameof(State.Plant.Slot))),
         Boolean(P(nameof(State.Plant.IsBuyed))),
         Boolean(P(nameof(State.Plant.InBox))),
-        System(P(nameof(State.Plant.UID)), "System.Guid"));
+        SystemClass(P(nameof(State.Plant.UID)), "System.Guid"));
 
     public static readonly ClassLayout Booster = new(GameTypeName<Booster>(), isSystemClass: false,
         String(P(nameof(State.Booster.Name))),
@@ -127,7 +128,7 @@ internal static class SaveLayouts
         Int32(nameof(State.Quest.current)));
 
     public static readonly ClassLayout Event = new(GameTypeName<Event>(), isSystemClass: false,
-        System(nameof(State.Event.Parameters), ParameterMap.Filled.TypeName));
+        SystemClass(nameof(State.Event.Parameters), ParameterMap.Filled.TypeName));
 
     private static StoredMap TextKeyed(string valueType, MemberLayout value) =>
         new(StringName, Qualified(valueType), StringComparer, String("key"), value);

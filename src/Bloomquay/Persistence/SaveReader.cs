@@ -1,5 +1,6 @@
 using System.Formats.Nrbf;
 using Bloomquay.State;
+using Timer = Bloomquay.State.Timer;
 using static Bloomquay.Persistence.RecordReader;
 
 namespace Bloomquay.Persistence;
@@ -114,7 +115,7 @@ internal sealed class SaveReader
         Slot = Int32(record, "<Slot>k__BackingField"),
         IsBuyed = Boolean(record, "<IsBuyed>k__BackingField"),
         InBox = Boolean(record, "<InBox>k__BackingField"),
-        UID = ReadGuid(records.System(record, "<UID>k__BackingField", "System.Guid")),
+        UID = ReadGuid(records.SystemRecord(record, "<UID>k__BackingField", "System.Guid")),
     };
 
     private Booster ReadBooster(ClassRecord record) => new()
@@ -149,7 +150,7 @@ internal sealed class SaveReader
 
     private List<T>? List<T>(ClassRecord owner, string member, Func<ClassRecord, int, List<T>> items)
     {
-        var list = records.System(owner, member, ListType);
+        var list = records.SystemRecord(owner, member, ListType);
         return list is null ? null : items(list, Int32(list, "_size"));
     }
 
@@ -191,7 +192,7 @@ internal sealed class SaveReader
     private Dictionary<TKey, TValue>? Map<TKey, TValue>(ClassRecord owner, string member, Func<ClassRecord, TKey> key,
         Func<ClassRecord, TValue> value) where TKey : notnull
     {
-        var map = records.System(owner, member, MapType);
+        var map = records.SystemRecord(owner, member, MapType);
         if (map is null) return null;
         if (Int32(map, "HashSize") < 0) throw Invalid(map, "has a negative hash size");
         var pairs = records.Array<SerializationRecord>(map, "KeyValuePairs");

@@ -1,5 +1,6 @@
 using Bloomquay.Persistence.Format;
 using Bloomquay.State;
+using Timer = Bloomquay.State.Timer;
 
 namespace Bloomquay.Persistence;
 

@@ -13,10 +13,10 @@ internal sealed class StoredMap
         string map = StoredTypes.MapOf(qualifiedKey, qualifiedValue);
         PairTypeName = StoredTypes.PairOf(qualifiedKey, qualifiedValue);
         Comparer = comparer;
-        var comparerMember = StoredTypes.System("Comparer", comparer.TypeName);
+        var comparerMember = StoredTypes.SystemClass("Comparer", comparer.TypeName);
         Filled = new ClassLayout(map, isSystemClass: true,
             StoredTypes.Int32("Version"), comparerMember, StoredTypes.Int32("HashSize"),
-            StoredTypes.System("KeyValuePairs", PairTypeName + "[]"));
+            StoredTypes.SystemClass("KeyValuePairs", PairTypeName + "[]"));
         Empty = new ClassLayout(map, isSystemClass: true,
             StoredTypes.Int32("Version"), comparerMember, StoredTypes.Int32("HashSize"));
         Pair = new ClassLayout(PairTypeName, isSystemClass: true, key, value);

@@ -63,5 +63,5 @@ internal static class StoredTypes
 
     public static MemberLayout Record<T>(string name) => MemberLayout.Class(name, GameTypeName<T>());
 
-    public static MemberLayout System(string name, string typeName) => MemberLayout.SystemClass(name, typeName);
+    public static MemberLayout SystemClass(string name, string typeName) => MemberLayout.SystemClass(name, typeName);
 }
