@@ -1,3 +1,4 @@
+using Bloomquay.Platform;
 using Bloomquay.State;
 using Bloomquay.Time;
 
@@ -14,14 +15,14 @@ internal sealed class BalanceRunner
 {
     private const double Step = 0.25;
 
-    private readonly Platform.SimulatedClock clock;
+    private readonly SimulatedClock clock;
     private readonly double tapsPerSecond;
     private double tapCredit;
     private double levelStarted;
     private bool firstFlowerPlanted;
 
     /// <param name="levelAfterSeconds">When set, level-ups come after these seconds of the level instead of at the experience threshold.</param>
-    public BalanceRunner(Platform.SimulatedClock clock, double tapsPerSecond = 3, Func<int, double>? levelAfterSeconds = null)
+    public BalanceRunner(SimulatedClock clock, double tapsPerSecond = 3, Func<int, double>? levelAfterSeconds = null)
     {
         this.clock = clock;
         this.tapsPerSecond = tapsPerSecond;
