@@ -1,0 +1,53 @@
+using System.Numerics;
+using Bloomquay.Engine.Media;
+using Bloomquay.Engine.Scene;
+
+namespace Bloomquay.Engine.Drawing;
+
+/// <summary>
+/// Walks the shown part of the screen tree back to front and writes what each node draws, with
+/// its canvas rectangle, accumulated opacity and tints. Nodes outside the canvas or outside their
+/// clipping parent are left out.
+/// </summary>
+public sealed class DrawListBuilder
+{
+    private readonly IPictureAtlas pictures;
+    private readonly Rect canvas;
+
+    public DrawListBuilder(IPictureAtlas pictures, Rect canvas)
+    {
+        this.pictures = pictures;
+        this.canvas = canvas;
+    }
+
+    public void Build(Node root, DrawList list)
+    {
+        list.Clear();
+        Visit(root, list, Vector2.Zero, Vector2.One, Rgba.White, canvas, clipping: false);
+    }
+
+    private void Visit(Node node, DrawList list, Vector2 offset, Vector2 scale, Rgba tint, Rect visible, bool clipping)
+    {
+        if (!node.Shown || node.Alpha <= 0) return;
+        node.ChildTransform(ref offset, ref scale);
+        var size = node.Size * scale;
+        var rect = new Rect(offset.X, offset.Y, size.X, size.Y);
+        tint = tint with { A = tint.A * node.Alpha };
+        if (rect.Overlaps(visible)) node.Draw(list, rect, tint, scale.Y, pictures);
+
+        int count = node.ChildCount;
+        if (count == 0) return;
+        var childTint = tint * node.ChildTint;
+        if (!node.ClipChildren)
+        {
+            for (int i = 0; i < count; i++) Visit(node.GetChild(i), list, offset, scale, childTint, visible, clipping);
+            return;
+        }
+        var inner = visible.Intersect(rect);
+        if (inner.Width <= 0 || inner.Height <= 0) return;
+        list.SetClip(inner);
+        for (int i = 0; i < count; i++) Visit(node.GetChild(i), list, offset, scale, childTint, inner, clipping: true);
+        if (clipping) list.SetClip(visible);
+        else list.ClearClip();
+    }
+}

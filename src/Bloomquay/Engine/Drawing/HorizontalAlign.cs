@@ -1,0 +1,8 @@
+namespace Bloomquay.Engine.Drawing;
+
+public enum HorizontalAlign
+{
+    Left,
+    Centre,
+    Right,
+}

@@ -1,0 +1,8 @@
+namespace Bloomquay.Engine.Drawing;
+
+public enum VerticalAlign
+{
+    Top,
+    Middle,
+    Bottom,
+}

@@ -1,0 +1,181 @@
+using Bloomquay.Engine.Drawing;
+using Bloomquay.Engine.Input;
+using Bloomquay.Engine.Media;
+using Bloomquay.Engine.Scene;
+using Bloomquay.Engine.Scheduling;
+using Bloomquay.Engine.Tweens;
+using Bloomquay.Platform;
+
+namespace Bloomquay.Engine;
+
+/// <summary>
+/// The engine: the screen tree, the frame, and what runs in it. A host (window or headless) calls
+/// <see cref="Frame"/> once per frame and, when it draws, <see cref="BuildDrawList"/> after it.
+/// A frame runs, in this order: callbacks posted from other threads, the lifecycle notifications,
+/// pointer events, frame listeners, the per-frame work of shown nodes, due sequences, tweens,
+/// then the sequences waiting for the end of the frame.
+/// </summary>
+public sealed class EngineLoop
+{
+    /// <summary>The logical canvas, portrait; hosts scale it to their window.</summary>
+    public const float CanvasWidth = 540f, CanvasHeight = 960f;
+
+    private readonly PointerRouter pointer = new();
+    private readonly DrawList drawList = new();
+    private readonly DrawListBuilder drawListBuilder;
+    private IFrameListener[] listeners = [];
+    private bool quitWanted;
+
+    public EngineLoop(IPictureAtlas pictures, ISoundLibrary sounds, int randomSeed)
+    {
+        Pictures = pictures;
+        Sounds = sounds;
+        Random = new SeededRandom(randomSeed);
+        Root = new Node("", 0, 0, CanvasWidth, CanvasHeight);
+        drawListBuilder = new DrawListBuilder(pictures, new Rect(0, 0, CanvasWidth, CanvasHeight));
+    }
+
+    /// <summary>The screen root; node paths start below it.</summary>
+    public Node Root { get; }
+
+    public Scheduler Scheduler { get; } = new();
+
+    public MainThreadDispatcher Dispatcher { get; } = new();
+
+    public TweenRunner Tweens { get; } = new();
+
+    public IPictureAtlas Pictures { get; }
+
+    public ISoundLibrary Sounds { get; }
+
+    public SeededRandom Random { get; }
+
+    public PointerRouter Pointer => pointer;
+
+    /// <summary>Game time: the sum of all frame times, seconds.</summary>
+    public double Time { get; private set; }
+
+    /// <summary>The current frame's time, seconds.</summary>
+    public float DeltaTime { get; private set; }
+
+    /// <summary>Frames run so far; the first frame is number 1.</summary>
+    public long FrameCount { get; private set; }
+
+    /// <summary>This frame's input; empty before the first frame.</summary>
+    public InputFrame Input { get; private set; } = new();
+
+    /// <summary>The back key (Escape) was pressed in this frame.</summary>
+    public bool BackPressed => Input.WasKeyPressed(Key.Escape);
+
+    /// <summary>The quit notification has gone out; hosts stop calling <see cref="Frame"/>.</summary>
+    public bool HasQuit { get; private set; }
+
+    /// <summary>True when the app went to the background, false when it came back.</summary>
+    public event Action<bool>? PauseChanged;
+
+    /// <summary>False when the app lost focus, true when it regained it.</summary>
+    public event Action<bool>? FocusChanged;
+
+    /// <summary>The app is about to quit (window closed or the game asked to quit).</summary>
+    public event Action? Quitting;
+
+    public void AddFrameListener(IFrameListener listener) => listeners = [.. listeners, listener];
+
+    public void RemoveFrameListener(IFrameListener listener) =>
+        listeners = Array.FindAll(listeners, existing => !ReferenceEquals(existing, listener));
+
+    /// <summary>The game quits at the start of the next frame, as when the window is closed.</summary>
+    public void RequestQuit() => quitWanted = true;
+
+    /// <summary>The node at a path below the root (names joined by '/'), or null.</summary>
+    public Node? FindNode(string path) => Root.Find(path);
+
+    public void Frame(double deltaTime, InputFrame input)
+    {
+        if (HasQuit) return;
+        FrameCount++;
+        Time += deltaTime;
+        DeltaTime = (float)deltaTime;
+        Input = input;
+        Scheduler.BeginFrame(Time, FrameCount);
+
+        Dispatcher.RunPending();
+        NotifyLifecycle(input);
+        if (HasQuit) return;
+        pointer.Route(Root, input);
+        foreach (var listener in listeners) RunListener(listener);
+        UpdateShown(Root, DeltaTime);
+        Scheduler.RunFrame();
+        Tweens.Update(DeltaTime);
+        Scheduler.RunEndOfFrame();
+    }
+
+    /// <summary>What the screen shows now, back to front; the list is reused by the next call.</summary>
+    public DrawList BuildDrawList()
+    {
+        drawListBuilder.Build(Root, drawList);
+        return drawList;
+    }
+
+    private void NotifyLifecycle(InputFrame input)
+    {
+        if (input.EnteredBackground)
+        {
+            Notify(FocusChanged, false);
+            Notify(PauseChanged, true);
+        }
+        if (input.ReturnedToForeground)
+        {
+            Notify(PauseChanged, false);
+            Notify(FocusChanged, true);
+        }
+        if (!input.QuitRequested && !quitWanted) return;
+        try
+        {
+            Quitting?.Invoke();
+        }
+        catch (Exception ex)
+        {
+            GameLog.Error("the quit notification failed: " + ex);
+        }
+        HasQuit = true;
+    }
+
+    private static void Notify(Action<bool>? handlers, bool value)
+    {
+        try
+        {
+            handlers?.Invoke(value);
+        }
+        catch (Exception ex)
+        {
+            GameLog.Error("a lifecycle notification failed: " + ex);
+        }
+    }
+
+    private void RunListener(IFrameListener listener)
+    {
+        try
+        {
+            listener.OnFrame(DeltaTime);
+        }
+        catch (Exception ex)
+        {
+            GameLog.Error("a frame listener failed: " + ex);
+        }
+    }
+
+    private static void UpdateShown(Node node, float deltaTime)
+    {
+        if (!node.Shown) return;
+        try
+        {
+            node.OnFrame(deltaTime);
+        }
+        catch (Exception ex)
+        {
+            GameLog.Error($"the frame work of {node.Path} failed: {ex}");
+        }
+        for (int i = 0; i < node.ChildCount; i++) UpdateShown(node.GetChild(i), deltaTime);
+    }
+}

@@ -1,0 +1,54 @@
+using System.Numerics;
+
+namespace Bloomquay.Engine.Input;
+
+/// <summary>
+/// What the host saw since the previous frame: the pointer in canvas units, its button, the wheel,
+/// the keys pressed and the window's lifecycle. The host fills it, hands it to
+/// <see cref="EngineLoop.Frame"/>, then calls <see cref="EndFrame"/> before filling the next.
+/// </summary>
+public sealed class InputFrame
+{
+    private readonly List<Key> keysPressed = new();
+
+    public Vector2 PointerPosition { get; set; }
+
+    /// <summary>The pointer's button is down now.</summary>
+    public bool PointerHeld { get; set; }
+
+    /// <summary>The button went down during this frame.</summary>
+    public bool PointerPressed { get; set; }
+
+    /// <summary>The button went up during this frame.</summary>
+    public bool PointerReleased { get; set; }
+
+    /// <summary>Wheel turn of this frame in notches; positive: away from the user (scrolls up).</summary>
+    public float Wheel { get; set; }
+
+    public IReadOnlyList<Key> KeysPressed => keysPressed;
+
+    /// <summary>The app went to the background (minimised): pause and focus-lost notifications.</summary>
+    public bool EnteredBackground { get; set; }
+
+    /// <summary>The app came back: resume and focus notifications.</summary>
+    public bool ReturnedToForeground { get; set; }
+
+    /// <summary>The window's close button was pressed.</summary>
+    public bool QuitRequested { get; set; }
+
+    public void PressKey(Key key) => keysPressed.Add(key);
+
+    public bool WasKeyPressed(Key key) => keysPressed.Contains(key);
+
+    /// <summary>Forgets this frame's events; the pointer keeps its place and its held state.</summary>
+    public void EndFrame()
+    {
+        PointerPressed = false;
+        PointerReleased = false;
+        Wheel = 0;
+        keysPressed.Clear();
+        EnteredBackground = false;
+        ReturnedToForeground = false;
+        QuitRequested = false;
+    }
+}

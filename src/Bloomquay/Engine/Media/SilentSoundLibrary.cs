@@ -1,0 +1,6 @@
+namespace Bloomquay.Engine.Media;
+
+public sealed class SilentSoundLibrary : ISoundLibrary
+{
+    public ISoundSource Create(string clip) => new SilentSoundSource(clip);
+}

@@ -1,0 +1,235 @@
+using System.Numerics;
+using Bloomquay.Engine.Drawing;
+using Bloomquay.Engine.Media;
+
+namespace Bloomquay.Engine.Scene;
+
+/// <summary>
+/// One node of the screen's tree. <see cref="Position"/> is the top-left corner of the node's
+/// rectangle in its parent's space; <see cref="Scale"/> scales the node and its children about
+/// <see cref="Pivot"/> (a point of the rectangle, 0..1 on each axis, the centre by default).
+/// Children are drawn in order, later ones over earlier ones, and are hit first.
+/// </summary>
+public class Node
+{
+    private readonly List<Node> children = new();
+    private List<NodeBehaviour>? behaviours;
+    private PointerEvents? pointer;
+
+    public Node(string name, float x = 0, float y = 0, float width = 0, float height = 0)
+    {
+        Name = name;
+        Position = new Vector2(x, y);
+        Size = new Vector2(width, height);
+    }
+
+    /// <summary>The path segment of this node; lists rename reused rows.</summary>
+    public string Name { get; set; }
+
+    public Vector2 Position { get; set; }
+
+    public Vector2 Size { get; set; }
+
+    public Vector2 Scale { get; set; } = Vector2.One;
+
+    public Vector2 Pivot { get; set; } = new(0.5f, 0.5f);
+
+    /// <summary>Opacity of the node and everything under it.</summary>
+    public float Alpha { get; set; } = 1f;
+
+    /// <summary>Hidden nodes and their children are neither drawn, hit, animated nor updated.</summary>
+    public bool Shown { get; set; } = true;
+
+    /// <summary>Children are drawn and hit only inside this node's rectangle.</summary>
+    public bool ClipChildren { get; set; }
+
+    /// <summary>The node's rectangle catches the pointer (and keeps it from what lies beneath).</summary>
+    public bool BlocksPointer { get; set; }
+
+    /// <summary>What a scene dump calls this kind of node.</summary>
+    public virtual string Kind => "node";
+
+    public Node? Parent { get; private set; }
+
+    public int ChildCount => children.Count;
+
+    public Node GetChild(int index) => children[index];
+
+    public IReadOnlyList<Node> Children => children;
+
+    /// <summary>Pointer events of this node, created on first use.</summary>
+    public PointerEvents Pointer => pointer ??= new PointerEvents();
+
+    internal PointerEvents? PointerOrNull => pointer;
+
+    /// <summary>Shown, and every parent shown too.</summary>
+    public bool IsVisibleInTree
+    {
+        get
+        {
+            for (var node = this; node is not null; node = node.Parent)
+            {
+                if (!node.Shown) return false;
+            }
+            return true;
+        }
+    }
+
+    public int SiblingIndex => Parent?.children.IndexOf(this) ?? 0;
+
+    /// <summary>The rectangle in the node's own space: (0, 0) to its size.</summary>
+    public Rect LocalRect => new(0, 0, Size.X, Size.Y);
+
+    /// <summary>Adds a child over the existing ones (moving it from its old parent).</summary>
+    public T Add<T>(T child) where T : Node
+    {
+        if (ReferenceEquals(child, this)) throw new ArgumentException("a node cannot hold itself", nameof(child));
+        child.Parent?.children.Remove(child);
+        children.Add(child);
+        child.Parent = this;
+        return child;
+    }
+
+    public void Remove(Node child)
+    {
+        if (children.Remove(child)) child.Parent = null;
+    }
+
+    public void RemoveFromParent() => Parent?.Remove(this);
+
+    /// <summary>Moves this node among its siblings: 0 is drawn first, under the others.</summary>
+    public void SetSiblingIndex(int index)
+    {
+        if (Parent is null) return;
+        var siblings = Parent.children;
+        siblings.Remove(this);
+        siblings.Insert(Math.Clamp(index, 0, siblings.Count), this);
+    }
+
+    public void BringToFront() => SetSiblingIndex(int.MaxValue);
+
+    /// <summary>The first child with this name, or null.</summary>
+    public Node? Child(string name)
+    {
+        foreach (var child in children)
+        {
+            if (child.Name == name) return child;
+        }
+        return null;
+    }
+
+    /// <summary>The node at a path of names joined by '/', below this node; null when missing.</summary>
+    public Node? Find(string path)
+    {
+        var node = this;
+        foreach (var segment in path.Split('/', StringSplitOptions.RemoveEmptyEntries))
+        {
+            node = node.Child(segment);
+            if (node is null) return null;
+        }
+        return node;
+    }
+
+    /// <summary>Names from below the root down to this node, joined by '/'.</summary>
+    public string Path
+    {
+        get
+        {
+            if (Parent is null) return "";
+            string parentPath = Parent.Path;
+            return parentPath.Length == 0 ? Name : parentPath + "/" + Name;
+        }
+    }
+
+    public T AddBehaviour<T>(T behaviour) where T : NodeBehaviour
+    {
+        (behaviours ??= new List<NodeBehaviour>()).Add(behaviour);
+        return behaviour;
+    }
+
+    /// <summary>Maps a point of this node's space to the canvas.</summary>
+    public Vector2 LocalToWorld(Vector2 local)
+    {
+        WorldTransform(out var offset, out var scale);
+        return offset + local * scale;
+    }
+
+    /// <summary>Maps a canvas point into this node's space.</summary>
+    public Vector2 WorldToLocal(Vector2 world)
+    {
+        WorldTransform(out var offset, out var scale);
+        return (world - offset) / scale;
+    }
+
+    /// <summary>The node's rectangle on the canvas.</summary>
+    public Rect WorldRect
+    {
+        get
+        {
+            WorldTransform(out var offset, out var scale);
+            var size = Size * scale;
+            return new Rect(offset.X, offset.Y, size.X, size.Y);
+        }
+    }
+
+    /// <summary>The pivot's place on the canvas; setting it moves the node there.</summary>
+    public Vector2 WorldPosition
+    {
+        get => LocalToWorld(Pivot * Size);
+        set
+        {
+            var inParent = Parent?.WorldToLocal(value) ?? value;
+            Position = inParent - Pivot * Size;
+        }
+    }
+
+    /// <summary>The canvas scale of this node: its own scale times every parent's.</summary>
+    public Vector2 WorldScale
+    {
+        get
+        {
+            WorldTransform(out _, out var scale);
+            return scale;
+        }
+    }
+
+    /// <summary>world = offset + local × scale for this node's space.</summary>
+    internal void WorldTransform(out Vector2 offset, out Vector2 scale)
+    {
+        if (Parent is null)
+        {
+            offset = Vector2.Zero;
+            scale = Vector2.One;
+        }
+        else
+        {
+            Parent.WorldTransform(out offset, out scale);
+        }
+        ChildTransform(ref offset, ref scale);
+    }
+
+    /// <summary>Turns the parent's canvas transform into this node's.</summary>
+    internal void ChildTransform(ref Vector2 offset, ref Vector2 scale)
+    {
+        offset += scale * (Position + Pivot * Size * (Vector2.One - Scale));
+        scale *= Scale;
+    }
+
+    /// <summary>Per-frame work of a shown node; the default runs its behaviours.</summary>
+    protected internal virtual void OnFrame(float deltaTime)
+    {
+        if (behaviours is null) return;
+        for (int i = 0; i < behaviours.Count; i++)
+        {
+            if (behaviours[i].Enabled) behaviours[i].OnFrame(deltaTime);
+        }
+    }
+
+    /// <summary>Adds this node's own drawing (not its children's) to the list.</summary>
+    internal virtual void Draw(DrawList list, Rect rect, Rgba tint, float scaleY, IPictureAtlas pictures)
+    {
+    }
+
+    /// <summary>A tint applied to this node's children (a disabled button dims what it holds).</summary>
+    internal virtual Rgba ChildTint => Rgba.White;
+}

@@ -1,0 +1,9 @@
+namespace Bloomquay.Engine.Tweens;
+
+public enum Ease
+{
+    Linear,
+    InQuad,
+    OutQuad,
+    InOutQuad,
+}

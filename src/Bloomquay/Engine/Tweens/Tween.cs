@@ -1,0 +1,94 @@
+using Bloomquay.Engine.Scene;
+using Bloomquay.Engine.Scheduling;
+using Bloomquay.Platform;
+
+namespace Bloomquay.Engine.Tweens;
+
+/// <summary>
+/// A change of a value over game time, started by <see cref="TweenRunner"/>. Linear unless told
+/// otherwise; a sequence can yield it to wait for its end.
+/// </summary>
+public abstract class Tween : IWaitable
+{
+    private Action? completed;
+
+    protected Tween(Node? target, float seconds)
+    {
+        Target = target;
+        Duration = seconds;
+    }
+
+    /// <summary>The node the tween changes, if any (see <see cref="TweenRunner.KillAll(Node)"/>).</summary>
+    public Node? Target { get; }
+
+    public float Duration { get; }
+
+    public float Elapsed { get; private set; }
+
+    public Ease Ease { get; private set; } = Ease.Linear;
+
+    /// <summary>Round positions and sizes to whole canvas units as they change.</summary>
+    public bool Snapping { get; private set; }
+
+    public bool IsPlaying { get; private set; } = true;
+
+    public bool IsDone => !IsPlaying;
+
+    public Tween SetEase(Ease ease)
+    {
+        Ease = ease;
+        return this;
+    }
+
+    public Tween SetSnapping(bool snapping)
+    {
+        Snapping = snapping;
+        return this;
+    }
+
+    /// <summary>Adds an action run once when the tween reaches its end (not when it is killed without completing).</summary>
+    public Tween OnComplete(Action action)
+    {
+        completed += action;
+        return this;
+    }
+
+    /// <summary>Stops the tween where it is; with complete, jumps to the end and runs the completion actions.</summary>
+    public void Kill(bool complete = false)
+    {
+        if (!IsPlaying) return;
+        if (complete) Finish();
+        else IsPlaying = false;
+    }
+
+    /// <summary>Moves the tween on by the frame time; false once it has ended.</summary>
+    internal bool Advance(float deltaTime)
+    {
+        if (!IsPlaying) return false;
+        Elapsed += deltaTime;
+        if (Duration <= 0 || Elapsed >= Duration)
+        {
+            Finish();
+            return false;
+        }
+        Apply(Easing.Apply(Ease, Elapsed / Duration));
+        return true;
+    }
+
+    /// <summary>Sets the value for progress t (0 at the start, 1 at the end, eased).</summary>
+    protected abstract void Apply(float t);
+
+    private void Finish()
+    {
+        IsPlaying = false;
+        Apply(1f);
+        try
+        {
+            completed?.Invoke();
+        }
+        catch (Exception ex)
+        {
+            GameLog.Error("a tween's completion failed: " + ex);
+        }
+    }
+}

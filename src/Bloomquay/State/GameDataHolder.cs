@@ -1,0 +1,40 @@
+using Bloomquay.Time;
+
+namespace Bloomquay.State;
+
+/// <summary>
+/// Owner of the one live game record and the one live timer service for the whole run.
+/// The first holder created becomes <see cref="instance"/>; a later one stays out of play.
+/// </summary>
+public sealed class GameDataHolder
+{
+    public static GameDataHolder? instance { get; private set; }
+
+    /// <summary>The live timer service, built from the record's saved timers during loading.</summary>
+    public Timers? timers;
+
+    /// <summary>The live record: read from the save file or made for a new player.</summary>
+    public GameData? gameData;
+
+    /// <summary>False until start-up has finished applying the loaded record.</summary>
+    public bool dataLoaded;
+
+    public GameDataHolder()
+    {
+        instance ??= this;
+    }
+
+    /// <summary>False for a copy made while another holder was live.</summary>
+    public bool IsLive => ReferenceEquals(instance, this);
+
+    public static GameData GameDataRef() =>
+        instance?.gameData ?? throw new InvalidOperationException("No game record is loaded yet.");
+
+    public static Timers TimersRef() =>
+        instance?.timers ?? throw new InvalidOperationException("No timer service is built yet.");
+
+    public static bool IsDataLoaded() => instance?.dataLoaded ?? false;
+
+    /// <summary>Forgets the live holder, so that a new composition root starts from a clean game.</summary>
+    public static void ResetInstance() => instance = null;
+}
