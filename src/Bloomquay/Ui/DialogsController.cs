@@ -1,6 +1,5 @@
-using Bloomquay.Game;
+using Bloomquay.Engine;
 using Bloomquay.Services.Analytics;
-using Bloomquay.State;
 
 namespace Bloomquay.Ui;
 
@@ -9,7 +8,7 @@ namespace Bloomquay.Ui;
 /// delay has run out, overlays are shown at once over it, and a dialog leaves the queue only by
 /// closing. Also answers the back key and carries the main screen's dialog buttons.
 /// </summary>
-public sealed partial class DialogsController
+public sealed partial class DialogsController : IFrameListener
 {
     public const string TutorialOpenPlantsListForUpgrade = "TutorialOpenPlantsListForUpgrade";
     public const string TutorialOpenNewLevel = "TutorialOpenNewLevel";
@@ -32,10 +31,13 @@ public sealed partial class DialogsController
     public bool processing;
 
     private readonly Action<Dialog> onDialogClosed;
+    private readonly Func<bool> backKeyDown;
     private bool queueChanged;
 
-    public DialogsController()
+    /// <param name="backKeyDown">Whether the back key went down in this frame.</param>
+    public DialogsController(Func<bool> backKeyDown)
     {
+        this.backKeyDown = backKeyDown;
         onDialogClosed = OnDialogClosed;
         instance ??= this;
     }
@@ -128,9 +130,9 @@ public sealed partial class DialogsController
     }
 
     /// <summary>The frame's work: the back key, or else one step of the queue.</summary>
-    public void Frame(float deltaTime, bool backKeyDown)
+    public void OnFrame(float deltaTime)
     {
-        if (backKeyDown)
+        if (backKeyDown())
         {
             Back();
             return;
