@@ -1,4 +1,5 @@
 using Bloomquay.Platform.Ads;
+using Bloomquay.Platform.Purchases;
 using Microsoft.Extensions.Logging;
 using Microsoft.Extensions.Logging.Abstractions;
 
@@ -13,7 +14,15 @@ public sealed class GamePlatform
     public required IClock Clock { get; init; }
 
     /// <summary>The persistent data directory (the save lives in its "userData" folder).</summary>
-    public required string DataDirectory { get; init; }
+    public required DataDirectory DataDirectory { get; init; }
+
+    public required IFileStorage Storage { get; init; }
+
+    public required INotificationService Notifications { get; init; }
+
+    public required IHttpService Http { get; init; }
+
+    public required INetworkReachability Reachability { get; init; }
 
     public DeploymentSettings Settings { get; init; } = new();
 
@@ -32,6 +41,8 @@ public sealed class GamePlatform
     public required IAddressOpener AddressOpener { get; init; }
 
     public required IAdvertisingService Advertising { get; init; }
+
+    public required IPurchaseService Purchases { get; init; }
 
     public ILogger Logger { get; init; } = NullLogger.Instance;
 }
