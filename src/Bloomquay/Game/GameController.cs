@@ -1,6 +1,7 @@
 using Bloomquay.Engine;
 using Bloomquay.Engine.Media;
 using Bloomquay.Engine.Scheduling;
+using Bloomquay.Persistence;
 using Bloomquay.Persistence.Remote;
 using Bloomquay.Platform;
 using Bloomquay.State;
@@ -13,7 +14,7 @@ namespace Bloomquay.Game;
 /// once the record is read (and again on every return from the background), and runs the
 /// periodic update that is the single clock of the running game.
 /// </summary>
-public sealed partial class GameController : IFrameListener
+public sealed partial class GameController : IFrameListener, IGameLoading
 {
     public const int FrameRate = 60;
     public const float second = 1.0f;
