@@ -2,7 +2,9 @@ using Bloomquay.Engine;
 using Bloomquay.Persistence;
 using Bloomquay.Persistence.Remote;
 using Bloomquay.Platform;
+using Bloomquay.Services.Ads;
 using Bloomquay.Services.Analytics;
+using Bloomquay.Services.Store;
 using Bloomquay.State;
 using Bloomquay.Time;
 using Bloomquay.Ui;
@@ -61,6 +63,8 @@ public sealed class GameRoot
         Scene.AddDialog(Dialogs, new LoadingContoller());
 
         // Feature controllers: one line each, in this order (floors first: they go under the display).
+        AdController.Start(platform.Advertising, engine, platform.Attribution, platform.Settings);
+        Scene.AddDialog(Dialogs, new StoreController(platform.Purchases, engine.Scheduler, engine.Tweens, Gui, platform.Attribution, platform.Social, Game.click));
 
         // Every dialog type has its panel; features replace the plain ones with their own above.
         foreach (var type in Enum.GetValues<DialogTypes>())
