@@ -1,3 +1,4 @@
+using Bloomquay.Engine.Automation;
 using Bloomquay.Engine.Input;
 using Bloomquay.Engine.Media;
 using Bloomquay.Platform;
@@ -8,7 +9,7 @@ namespace Bloomquay.Engine;
 /// Runs the game with no window: every frame moves the simulated clock by 1/60 s and runs one
 /// engine frame, as fast as the processor allows. Used by the tests and by --headless.
 /// </summary>
-public sealed class HeadlessHost
+public sealed class HeadlessHost : IScriptHost
 {
     public const int FramesPerSecond = 60;
     public const double FrameSeconds = 1.0 / FramesPerSecond;
@@ -45,6 +46,20 @@ public sealed class HeadlessHost
 
     /// <summary>Runs this much game time, 60 frames a second (rounded to whole frames).</summary>
     public void RunSeconds(double seconds) => RunFrames(FramesFor(seconds));
+
+    /// <summary>Time away: both clocks move (the device keeps running), no frame runs.</summary>
+    public void AdvanceClock(double seconds) => Clock.Advance(seconds);
+
+    public bool TrySaveScreenshot(string path, out string error)
+    {
+        error = "a screenshot needs a window; this run is headless";
+        return false;
+    }
+
+    /// <summary>Plays an automation script on this host.</summary>
+    public ScriptResult RunScript(string script, string source = "script") => new ScriptRunner(this).Run(script, source);
+
+    public ScriptResult RunScriptFile(string path) => new ScriptRunner(this).RunFile(path);
 
     public static int FramesFor(double seconds) =>
         seconds <= 0 || double.IsNaN(seconds) ? 0 : (int)Math.Min(int.MaxValue, Math.Round(seconds * FramesPerSecond));

@@ -1,3 +1,6 @@
+using Bloomquay.Platform.Ads;
+using Bloomquay.Platform.Purchases;
+
 namespace Bloomquay.Platform;
 
 /// <summary>
@@ -29,4 +32,33 @@ public sealed class DeploymentSettings
 
     /// <summary>Seconds an advert plays before it can be closed with its reward.</summary>
     public double AdCountdownSeconds { get; init; } = 5;
+
+    /// <summary>Seconds the desktop advertising service takes to start.</summary>
+    public double AdInitDelaySeconds { get; init; } = 0.5;
+
+    /// <summary>The rewarded placements and their ad units, in the order the game sets them up.</summary>
+    public IReadOnlyList<AdUnitSetting> AdUnits { get; init; } =
+    [
+        new() { Placement = "DOUBLE_OFFLINE", AdUnitId = "desktop-rewarded-offline" },
+        new() { Placement = "DEFAULT", AdUnitId = "desktop-rewarded-default" },
+    ];
+
+    /// <summary>The interstitial's ad unit.</summary>
+    public string InterstitialAdUnitId { get; init; } = "desktop-interstitial";
+
+    /// <summary>The developer device that receives test adverts in developer builds.</summary>
+    public string AdTestDeviceId { get; init; } = "desktop-developer";
+
+    /// <summary>Seconds the desktop store takes to start.</summary>
+    public double StoreInitDelaySeconds { get; init; } = 1.0;
+
+    /// <summary>The products the desktop store sells, with the price texts it shows.</summary>
+    public IReadOnlyList<StoreProductSetting> StoreProducts { get; init; } =
+    [
+        new() { Id = "flowers.ruby1", Title = "100 rubies", Price = 0.99m, PriceText = "$0.99" },
+        new() { Id = "flowers.ruby5", Title = "550 rubies", Price = 4.99m, PriceText = "$4.99" },
+        new() { Id = "flowers.ruby20", Title = "2200 rubies", Price = 19.99m, PriceText = "$19.99" },
+        new() { Id = "flowers.ruby40", Title = "4500 rubies", Price = 39.99m, PriceText = "$39.99" },
+        new() { Id = "flowers.ruby100", Title = "11000 rubies", Price = 99.99m, PriceText = "$99.99" },
+    ];
 }

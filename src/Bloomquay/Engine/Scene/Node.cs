@@ -46,6 +46,9 @@ public class Node
     /// <summary>The node's rectangle catches the pointer (and keeps it from what lies beneath).</summary>
     public bool BlocksPointer { get; set; }
 
+    /// <summary>Held back by a recycling list for reuse: not part of the screen until reused.</summary>
+    public bool IsSpare { get; internal set; }
+
     /// <summary>What a scene dump calls this kind of node.</summary>
     public virtual string Kind => "node";
 
@@ -108,14 +111,20 @@ public class Node
 
     public void BringToFront() => SetSiblingIndex(int.MaxValue);
 
-    /// <summary>The first child with this name, or null.</summary>
+    /// <summary>
+    /// The child with this name, or null; a shown child is preferred to a hidden one of the same
+    /// name (a list's spare rows keep the names of the rows they last showed).
+    /// </summary>
     public Node? Child(string name)
     {
+        Node? hidden = null;
         foreach (var child in children)
         {
-            if (child.Name == name) return child;
+            if (child.Name != name) continue;
+            if (child.Shown && !child.IsSpare) return child;
+            hidden ??= child;
         }
-        return null;
+        return hidden;
     }
 
     /// <summary>The node at a path of names joined by '/', below this node; null when missing.</summary>

@@ -1,0 +1,16 @@
+namespace Bloomquay.Engine.Automation;
+
+/// <summary>A script line that cannot be read or whose step failed; the message is the line's text and the reason.</summary>
+public sealed class ScriptFailure : Exception
+{
+    public ScriptFailure(int line, string text, string reason)
+        : base($"{text}: {reason}")
+    {
+        Line = line;
+        Reason = reason;
+    }
+
+    public int Line { get; }
+
+    public string Reason { get; }
+}

@@ -1,0 +1,8 @@
+namespace Bloomquay.Platform.Purchases;
+
+public enum InitializationFailureReason
+{
+    PurchasingUnavailable,
+    NoProductsAvailable,
+    AppNotKnown,
+}
