@@ -131,12 +131,13 @@ public sealed class ScriptRunner
         RequireShown(command, node);
         if (node is ButtonNode { Interactable: false }) Fail(command, "the button is not interactable");
         var point = node.WorldRect.Center;
+        var hit = PointerRouter.HitTest(Engine.Root, point);
         var target = PointerRouter.PressTargetAt(Engine.Root, point);
-        if (target is null || !(IsWithin(target, node) || IsWithin(node, target)))
+        if (target is null || !AreRelated(target, node))
         {
-            Fail(command, target is null
-                ? $"nothing takes a tap at its centre ({Format(point)})"
-                : $"its centre ({Format(point)}) is covered by {target.Path}");
+            Fail(command, hit is not null && !AreRelated(hit, node)
+                ? $"its centre ({Format(point)}) is covered by {hit.Path}"
+                : $"nothing takes a tap at its centre ({Format(point)})");
         }
         Press(point);
         Release(point);
@@ -150,6 +151,10 @@ public sealed class ScriptRunner
         RequireShown(command, to);
         var start = from.WorldRect.Center;
         var end = to.WorldRect.Center;
+        if (PointerRouter.HitTest(Engine.Root, start) is { } hit && !AreRelated(hit, from))
+        {
+            Fail(command, $"its start ({Format(start)}) is covered by {hit.Path}");
+        }
         Press(start);
         for (int i = 1; i <= DragFrames; i++)
         {
@@ -218,6 +223,9 @@ public sealed class ScriptRunner
     {
         if (!node.IsVisibleInTree) Fail(command, "the node is hidden");
     }
+
+    /// <summary>One node holds the other (a tap on a label reaches its button, a tap on a button its picture).</summary>
+    private static bool AreRelated(Node a, Node b) => IsWithin(a, b) || IsWithin(b, a);
 
     private static bool IsWithin(Node node, Node ancestor)
     {

@@ -1,0 +1,63 @@
+using System.Reflection;
+using System.Runtime.Serialization;
+using Bloomquay.State;
+using Mirror = Bloomquay.Tests.Persistence.Mirrors;
+
+namespace Bloomquay.Tests.Persistence;
+
+/// <summary>The save format checked against .NET's own BinaryFormatter in both directions.</summary>
+[Collection(GameCollection.Name)]
+public sealed class ReferenceFormatTests
+{
+    public static TheoryData<string> Records => new() { "new game", "played" };
+
+    [Theory]
+    [MemberData(nameof(Records))]
+    public void The_reference_serializer_reads_what_the_game_writes(string record)
+    {
+        var original = Sample(record);
+
+        var mirror = ReferenceSerializer.Deserialize<Mirror.GameData>(SaveSamples.Bytes(original));
+
+        MirrorMapping.AssertSame(mirror, original);
+        Assert.Equal(original.Plants.Keys, mirror.Plants.Keys);
+    }
+
+    [Theory]
+    [MemberData(nameof(Records))]
+    public void The_game_reads_what_the_reference_serializer_writes(string record)
+    {
+        var mirror = MirrorMapping.ToMirror<Mirror.GameData>(Sample(record));
+
+        var loaded = SaveSamples.Read(ReferenceSerializer.Serialize(mirror));
+
+        MirrorMapping.AssertSame(mirror, loaded);
+    }
+
+    [Fact]
+    public void System_types_named_under_the_current_core_library_are_accepted()
+    {
+        var mirror = MirrorMapping.ToMirror<Mirror.GameData>(SaveSamples.Played());
+
+        var bytes = ReferenceSerializer.Serialize(mirror, new CoreLibraryNames());
+        var loaded = SaveSamples.Read(bytes);
+
+        Assert.Contains("System.Private.CoreLib"u8.ToArray(), bytes);
+        MirrorMapping.AssertSame(mirror, loaded);
+    }
+
+    private static GameData Sample(string record) => record == "new game" ? Constants.CreateDefault() : SaveSamples.Played();
+
+    /// <summary>Names every system type after the library that holds it today instead of mscorlib.</summary>
+    private sealed class CoreLibraryNames : SerializationBinder
+    {
+        public override Type BindToType(string assemblyName, string typeName) => throw new NotSupportedException();
+
+        public override void BindToName(Type serializedType, out string? assemblyName, out string? typeName)
+        {
+            bool system = serializedType.Assembly == typeof(object).Assembly;
+            assemblyName = system ? typeof(object).Assembly.FullName : null;
+            typeName = system ? serializedType.FullName!.Replace("mscorlib, Version=4.0.0.0, Culture=neutral, PublicKeyToken=b77a5c561934e089", typeof(object).Assembly.FullName) : null;
+        }
+    }
+}

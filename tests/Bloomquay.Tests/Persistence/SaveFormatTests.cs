@@ -1,0 +1,58 @@
+using Bloomquay.Persistence;
+using Bloomquay.State;
+using Mirror = Bloomquay.Tests.Persistence.Mirrors;
+
+namespace Bloomquay.Tests.Persistence;
+
+[Collection(GameCollection.Name)]
+public sealed class SaveFormatTests
+{
+    [Fact]
+    public void Round_trip_keeps_every_written_member_and_zeroes_the_unwritten()
+    {
+        var original = SaveSamples.Played();
+
+        var loaded = SaveSamples.Read(SaveSamples.Bytes(original));
+
+        MirrorMapping.AssertSame(MirrorMapping.ToMirror<Mirror.GameData>(original), loaded);
+        Assert.Equal(0, loaded.BufferForExp);
+        Assert.False(loaded.Plants[0][0].putAnimation);
+        Assert.Equal(0, loaded.Plants[0][0].clickCounter);
+        Assert.False(loaded.EventsToSend[0].ToDelete);
+        Assert.Equal(DateTimeKind.Local, loaded.Days[0].Kind);
+    }
+
+    [Fact]
+    public void Round_trip_of_a_new_game_keeps_absent_maps_absent()
+    {
+        var original = Constants.CreateDefault();
+
+        var loaded = SaveSamples.Read(SaveSamples.Bytes(original));
+
+        MirrorMapping.AssertSame(MirrorMapping.ToMirror<Mirror.GameData>(original), loaded);
+        Assert.Null(loaded.GameSettings.RemoteStringParams);
+        Assert.Equal(27, loaded.Plants.Count);
+    }
+
+    [Fact]
+    public void Writing_twice_gives_the_same_bytes()
+    {
+        var data = SaveSamples.Played();
+
+        Assert.Equal(SaveSamples.Bytes(data), SaveSamples.Bytes(data));
+    }
+
+    [Fact]
+    public void Members_missing_from_an_older_record_read_as_zero()
+    {
+        var early = MirrorMapping.ToMirror<Mirror.Early.GameData>(SaveSamples.Played());
+
+        var loaded = SaveSamples.Read(ReferenceSerializer.Serialize(early));
+
+        Assert.Null(loaded.Days);
+        Assert.Null(loaded.DailyBonus);
+        Assert.False(loaded.GameSettings.PushesRequested);
+        Assert.Null(loaded.GameSettings.RemoteIntegerParams);
+        Assert.Equal(early.Oxygen, loaded.Oxygen);
+    }
+}
