@@ -11,7 +11,7 @@ namespace Bloomquay.Features.Floors;
 /// The building: a recycling list with one row per floor, the top floor in the top cell and floor 1
 /// at the bottom, over the ground. Also runs the Rain booster's automatic taps.
 /// </summary>
-public sealed class FloorsController
+public sealed partial class FloorsController
 {
     public const string NodeName = "Floors";
 
@@ -19,20 +19,25 @@ public sealed class FloorsController
 
     public readonly RecyclingList loopVerticalScrollRect;
 
+    private readonly EngineLoop engine;
     private readonly RainTaps rain;
+    private readonly RearrangeDrag drag;
 
-    public FloorsController(EngineLoop engine, GameScene scene, IVibration vibration)
+    public FloorsController(EngineLoop engine, GameScene scene, GUIController gui, IVibration vibration)
     {
         instance = this;
+        this.engine = engine;
         var feedback = new PlayFieldFeedback(engine, vibration);
         loopVerticalScrollRect = new RecyclingList(NodeName, GameScene.FloorsArea.X, GameScene.FloorsArea.Y, GameScene.FloorsArea.Width, GameScene.FloorsArea.Height, FloorParts.Height,
-            () => new FloorController(feedback), static (cell, index) => ((FloorController)cell).ScrollCellIndex(index))
+            () => NewRow(feedback), static (cell, index) => ((FloorController)cell).ScrollCellIndex(index))
         {
             PaddingTop = FloorParts.RoofHeight,
             PaddingBottom = FloorParts.GroundHeight,
         };
         scene.AddFloors(loopVerticalScrollRect);
         rain = new RainTaps(VisiblePot);
+        drag = new RearrangeDrag(engine, gui);
+        gui.SetFloorsScrolling = enabled => loopVerticalScrollRect.ScrollingEnabled = enabled;
         new FrameWork(loopVerticalScrollRect, rain);
     }
 
@@ -68,6 +73,13 @@ public sealed class FloorsController
     {
         var cell = loopVerticalScrollRect.CellFor(Constants.FloorsCount - floor);
         return cell is FloorController row && row.Shown && row.Index == floor ? row : null;
+    }
+
+    private FloorController NewRow(PlayFieldFeedback feedback)
+    {
+        var row = new FloorController(feedback);
+        foreach (var pot in row.Pots) drag.Attach(pot);
+        return row;
     }
 
     private PotController? VisiblePot(int floor, int slot)

@@ -1,4 +1,3 @@
-using Bloomquay.Services.Ads;
 using Bloomquay.State;
 
 namespace Bloomquay.Features.Floors;
@@ -8,11 +7,7 @@ public static class GrowthBoost
 {
     public static void Request(Plant flower)
     {
-        var ads = AdController.instance;
-        if (ads is null) return;
-        ads.ShowRewardedFor(AdPlaces.BOOST_PLANT);
-        string timer = flower.TimeoutTimerName;
-        // The controller drops earlier subscribers at each request, so only this flower is rewarded.
-        AdController.Reward += () => GameDataHolder.TimersRef().AddTime(timer, -Constants.BoostPlantForAdTime);
+        // Connected to the advert controller once it is part of the game.
+        _ = flower;
     }
 }

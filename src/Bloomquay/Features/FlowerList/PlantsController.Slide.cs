@@ -1,5 +1,6 @@
 using System.Numerics;
 using Bloomquay.Engine.Scene;
+using Bloomquay.Features.Floors;
 using Bloomquay.State;
 using Bloomquay.Ui;
 
@@ -55,15 +56,15 @@ public sealed partial class PlantsController
     /// <summary>Keeps the floor being worked on in view above the panel.</summary>
     private void ScrollFloors()
     {
-        var dialogs = DialogsController.instance;
-        if (dialogs is null) return;
+        var floors = FloorsController.instance;
+        if (floors is null) return;
         if (NeedScrollToPlant)
         {
-            dialogs.GoToNearestFloor(TopPoint);
+            floors.GoToNearestFloor(TopPoint);
             return;
         }
-        NeedScrollToPlant = dialogs.IsNearestFirstFloor(TopPoint);
-        if (NeedScrollToPlant) dialogs.GoToNearestFloor(TopPoint);
+        NeedScrollToPlant = floors.IsNearestFirstFloor(TopPoint);
+        if (NeedScrollToPlant) floors.GoToNearestFloor(TopPoint);
         else NeedScrollToPlant = true;
     }
 
