@@ -17,6 +17,12 @@ public sealed partial class GameController
     public const string HeldPerSecondText = "0/sec";
     public const float DailyOfferDelay = 0.5f;
 
+    /// <summary>
+    /// Frame times do not add up exactly in single precision (fifteen sixtieths of a second come
+    /// out a hair above a quarter), so a countdown this close to 0 counts as run out.
+    /// </summary>
+    public const float CountdownTolerance = 1e-4f;
+
     public void OnFrame(float deltaTime)
     {
         if (!GameDataHolder.IsDataLoaded()) return;
@@ -40,18 +46,18 @@ public sealed partial class GameController
             timer4 -= deltaTime;
         }
 
-        if (timer4 <= 0)
+        if (timer4 <= CountdownTolerance)
         {
             timer4 = halfMinute;
             PersistData.instance?.Save();
         }
-        if (timer2 <= 0)
+        if (timer2 <= CountdownTolerance)
         {
             timer2 = quarterSecond;
             UpdateEveryQuarterSecond();
             if (GameDataHolder.TimersRef().HasTimer(Booster.GetBoosterRainRef().TimerName)) gui.AnimateOxygenBounce(0, null);
         }
-        if (timer <= 0)
+        if (timer <= CountdownTolerance)
         {
             timer = second;
             UpdateEverySecond();

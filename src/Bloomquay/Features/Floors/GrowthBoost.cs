@@ -1,3 +1,4 @@
+using Bloomquay.Services.Ads;
 using Bloomquay.State;
 
 namespace Bloomquay.Features.Floors;
@@ -7,7 +8,11 @@ public static class GrowthBoost
 {
     public static void Request(Plant flower)
     {
-        // Connected to the advert controller once it is part of the game.
-        _ = flower;
+        var ads = AdController.instance;
+        if (ads is null) return;
+        ads.ShowRewardedFor(AdPlaces.BOOST_PLANT);
+        string timer = flower.TimeoutTimerName;
+        // The controller drops earlier subscribers at each request, so only this flower is rewarded.
+        AdController.Reward += () => GameDataHolder.TimersRef().AddTime(timer, -Constants.BoostPlantForAdTime);
     }
 }
