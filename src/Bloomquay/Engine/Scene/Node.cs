@@ -15,6 +15,7 @@ public class Node
     private readonly List<Node> children = new();
     private List<NodeBehaviour>? behaviours;
     private PointerEvents? pointer;
+    private bool shown = true;
 
     public Node(string name, float x = 0, float y = 0, float width = 0, float height = 0)
     {
@@ -38,7 +39,26 @@ public class Node
     public float Alpha { get; set; } = 1f;
 
     /// <summary>Hidden nodes and their children are neither drawn, hit, animated nor updated.</summary>
-    public bool Shown { get; set; } = true;
+    public bool Shown
+    {
+        get => shown;
+        set
+        {
+            if (shown == value) return;
+            shown = value;
+            try
+            {
+                ShownChanged?.Invoke(value);
+            }
+            catch (Exception ex)
+            {
+                Platform.GameLog.Error($"showing or hiding {Path} failed: {ex}");
+            }
+        }
+    }
+
+    /// <summary>The node was shown (true) or hidden (false); setting the same value again says nothing.</summary>
+    public event Action<bool>? ShownChanged;
 
     /// <summary>Children are drawn and hit only inside this node's rectangle.</summary>
     public bool ClipChildren { get; set; }
