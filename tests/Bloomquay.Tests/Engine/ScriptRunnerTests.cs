@@ -63,7 +63,7 @@ public sealed class ScriptRunnerTests : IDisposable
             advance 3600
             resume
             scroll Floors 9
-            expect Floors/Content/Floor1 visible
+            expect Floors/Floor1 visible
             drag Source Box
             dump {dump}
             quit
@@ -85,8 +85,8 @@ public sealed class ScriptRunnerTests : IDisposable
         Assert.Equal(JsonValueKind.Null, nodes["Hud/OxygenText"].GetProperty("interactable").ValueKind);
         Assert.Equal(0.5, nodes["Hud/Progress"].GetProperty("fill").GetDouble());
         Assert.False(nodes["Dialogs/Exit"].GetProperty("visible").GetBoolean());
-        Assert.True(nodes["Floors/Content/Floor1"].GetProperty("visible").GetBoolean());
-        Assert.False(nodes.ContainsKey("Floors/Content/Floor10"));
+        Assert.True(nodes["Floors/Floor1"].GetProperty("visible").GetBoolean());
+        Assert.False(nodes.ContainsKey("Floors/Floor10"));
     }
 
     [Fact]
