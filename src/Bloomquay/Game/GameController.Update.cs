@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Text;
 using Bloomquay.Engine.Media;
 using Bloomquay.Persistence;
+using Bloomquay.Services.Ads;
 using Bloomquay.State;
 using Bloomquay.Time;
 using Bloomquay.Ui;
@@ -85,6 +86,7 @@ public sealed partial class GameController
         if (!Constants.DEBUG_BUILD) return;
         var data = GameDataHolder.GameDataRef();
         gui.Debug.Shown = true;
+        gui.DebugVideo.Text = AdController.instance?.GetDebugInfo() ?? "";
         gui.DebugExperience.Text = DeveloperStatistics(data);
         debugLastExp = data.Experience;
     }
