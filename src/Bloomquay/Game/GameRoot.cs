@@ -43,6 +43,7 @@ public sealed class GameRoot
         Analytics.SecondService = platform.SecondAnalytics;
         NetUtils.Use(platform.Reachability);
         RemoteConfig.URLConstants = platform.Settings.SpreadsheetAddress ?? "";
+        Constants.UseRemoteConfigServer(platform.Settings.ServerBaseAddress);
         Holder = new GameDataHolder();
 
         // The scene and the shell of the game.
