@@ -88,7 +88,8 @@ internal static class ScriptParser
                 }
                 break;
             case "key":
-                if (!Enum.TryParse<Input.Key>(arguments[0], ignoreCase: false, out var key) || !Enum.IsDefined(key))
+                // Names only: Enum.TryParse would also take numbers.
+                if (!char.IsLetter(arguments[0][0]) || !Enum.TryParse<Input.Key>(arguments[0], ignoreCase: false, out var key) || !Enum.IsDefined(key))
                 {
                     throw new ScriptFailure(command.Line, command.Text,
                         $"unknown key \"{arguments[0]}\" (known: {string.Join(", ", Enum.GetNames<Input.Key>())})");
