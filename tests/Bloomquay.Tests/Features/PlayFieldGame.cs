@@ -13,33 +13,7 @@ internal sealed class PlayFieldGame : IDisposable
     {
         Game = new TestGame();
         Assert.True(Game.RunUntilLoaded());
-        StandInForTheGameLoop();
         Game.RunSeconds(0.5);
-    }
-
-    /// <summary>
-    /// Until the game controller builds the play field at load and refreshes it every quarter
-    /// second, the fixture does both as the game loop will.
-    /// </summary>
-    private void StandInForTheGameLoop()
-    {
-        if (Floors.loopVerticalScrollRect.CellCount > 0) return;
-        Floors.Load();
-        FlowerList.Load();
-        Game.Host.Engine.AddFrameListener(new QuarterRefresh(Floors));
-    }
-
-    private sealed class QuarterRefresh(FloorsController floors) : Bloomquay.Engine.IFrameListener
-    {
-        private float left;
-
-        public void OnFrame(float deltaTime)
-        {
-            left -= deltaTime;
-            if (left > 0) return;
-            left = 0.25f;
-            floors.UpdateView();
-        }
     }
 
     public TestGame Game { get; }

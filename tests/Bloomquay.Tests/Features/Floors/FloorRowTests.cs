@@ -21,10 +21,10 @@ public sealed class FloorRowTests : IDisposable
 
         game.Script("""
             scroll Floors 7
-            expect Floors/Content/Floor3/Locked visible
-            expect Floors/Content/Floor3/RequireText text require level 20
-            expect Floors/Content/Floor3/UnlockButton hidden
-            expect Floors/Content/Floor3/Pot1 hidden
+            expect Floors/Floor3/Locked visible
+            expect Floors/Floor3/RequireText text require level 20
+            expect Floors/Floor3/UnlockButton hidden
+            expect Floors/Floor3/Pot1 hidden
             """);
     }
 
@@ -36,14 +36,14 @@ public sealed class FloorRowTests : IDisposable
         game.Script("""
             scroll Floors 6
             wait 0.5
-            expect Floors/Content/Floor3/UnlockButton enabled
-            expect Floors/Content/Floor3/UnlockButton/UnlockPrice text 100k
-            expect Floors/Content/Floor4/UnlockButton disabled
-            expect Floors/Content/Floor4/UnlockButton/UnlockPrice text 1m
+            expect Floors/Floor3/UnlockButton enabled
+            expect Floors/Floor3/UnlockButton/UnlockPrice text 100k
+            expect Floors/Floor4/UnlockButton disabled
+            expect Floors/Floor4/UnlockButton/UnlockPrice text 1m
             scroll Floors 4
             wait 0.5
-            expect Floors/Content/Floor5/UnlockButton disabled
-            expect Floors/Content/Floor6/RequireText text require level 80
+            expect Floors/Floor5/UnlockButton disabled
+            expect Floors/Floor6/RequireText text require level 80
             """);
 
         game.Floors.VisibleRow(5)!.FloorUnlockClick();
@@ -52,10 +52,10 @@ public sealed class FloorRowTests : IDisposable
 
         game.Script("""
             scroll Floors 6
-            tap Floors/Content/Floor3/UnlockButton
+            tap Floors/Floor3/UnlockButton
             wait 0.5
-            expect Floors/Content/Floor3/Unlocked visible
-            expect Floors/Content/Floor4/UnlockButton enabled
+            expect Floors/Floor3/Unlocked visible
+            expect Floors/Floor4/UnlockButton enabled
             """);
         Assert.Equal(2, game.Record.UnlockedFloors);
         Assert.Equal(50_000_000 - 100_000, game.Record.Oxygen);
@@ -85,9 +85,9 @@ public sealed class FloorRowTests : IDisposable
         game.Run(0.5);
         game.Script("""
             scroll Floors 0
-            expect Floors/Content/Floor12/Locked visible
-            expect Floors/Content/Floor12/UnlockButton hidden
-            expect Floors/Content/Floor12/RequireText hidden
+            expect Floors/Floor12/Locked visible
+            expect Floors/Floor12/UnlockButton hidden
+            expect Floors/Floor12/RequireText hidden
             """);
     }
 }

@@ -58,7 +58,7 @@ public sealed class PotTapTests : IDisposable
     [Fact]
     public void The_first_tap_on_an_empty_pot_opens_the_flower_list_for_that_pot()
     {
-        game.Script("tap Floors/Content/Floor2/Pot3/PlantButton");
+        game.Script("tap Floors/Floor2/Pot3/PlantButton");
         game.Run(0.5);
 
         Assert.True(game.FlowerList.Shown);
