@@ -70,6 +70,18 @@ internal sealed class RecordReader
         throw WrongKind(record, member, typeName, value);
     }
 
+    /// <summary>
+    /// A member holding a value type (a GUID) written in place: it is not claimed, since a second
+    /// reference to it only gives a second copy of a value.
+    /// </summary>
+    public static ClassRecord? SystemValue(ClassRecord record, string member, string typeName)
+    {
+        var value = Reference(record, member);
+        if (value is null) return null;
+        if (value is ClassRecord found && IsSystem(found, typeName)) return found;
+        throw WrongKind(record, member, typeName, value);
+    }
+
     /// <summary>An array member of the given element type, after its length has been charged to the budget.</summary>
     public SZArrayRecord<T>? Array<T>(ClassRecord record, string member)
     {
