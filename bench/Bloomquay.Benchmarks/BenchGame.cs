@@ -8,7 +8,7 @@ using Bloomquay.State;
 namespace Bloomquay.Benchmarks;
 
 /// <summary>The real game on the headless host with the desktop services, offline, in a data directory of its own.</summary>
-internal sealed class BenchGame
+internal sealed class BenchGame : IDisposable
 {
     public BenchGame()
     {
@@ -35,6 +35,8 @@ internal sealed class BenchGame
         }
         return frames;
     }
+
+    public void Dispose() => System.IO.Directory.Delete(Directory, recursive: true);
 
     /// <summary>A store that never opens: the benchmarks buy nothing.</summary>
     private sealed class NoStore : IPurchaseService

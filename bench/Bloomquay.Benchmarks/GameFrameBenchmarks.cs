@@ -22,6 +22,9 @@ public class GameFrameBenchmarks
         game.Host.RunSeconds(2);
     }
 
+    [GlobalCleanup]
+    public void Cleanup() => game.Dispose();
+
     [Benchmark(Baseline = true)]
     public int EmptyScreenFrame()
     {

@@ -21,5 +21,9 @@ public class GameStartBenchmarks
     }
 
     [Benchmark]
-    public int StartToDataLoaded() => new BenchGame().RunUntilLoaded();
+    public int StartToDataLoaded()
+    {
+        using var game = new BenchGame();
+        return game.RunUntilLoaded();
+    }
 }

@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Text;
 using Bloomquay.Engine.Media;
+using Bloomquay.Features.Floors;
 using Bloomquay.Persistence;
 using Bloomquay.Services.Ads;
 using Bloomquay.State;
@@ -68,6 +69,7 @@ public sealed partial class GameController
     public void UpdateEveryQuarterSecond()
     {
         var data = GameDataHolder.GameDataRef();
+        FloorsController.instance?.UpdateView();
         foreach (var flower in Plant.InKeyOrder()) flower.Product(quarterSecond);
         gui.UpdateViewCoro();
 
