@@ -27,9 +27,12 @@ public sealed class DrawListTests
         var panel = Root.Add(new PanelNode("Panel", 20, 40, 200, 100) { Color = Rgba.Black, CornerRadius = 12 });
         panel.Add(new TextNode("Label", 10, 10, 100, 20, "Hello") { FontSize = 18 });
         Root.Add(new PanelNode("Hidden", 0, 0, 10, 10) { Shown = false });
+        Root.Add(new TextNode("Corner", 100, 300, text: "Placed by its corner"));
+        Root.Add(new TextNode("OffCanvas", 600, 300, text: "Never seen"));
 
         var commands = Draw();
-        Assert.Equal([DrawKind.Rectangle, DrawKind.Text], commands.Select(c => c.Kind));
+        Assert.Equal([DrawKind.Rectangle, DrawKind.Text, DrawKind.Text], commands.Select(c => c.Kind));
+        Assert.Equal("Placed by its corner", commands[2].Text);
         Assert.Equal(new Rect(20, 40, 200, 100), commands[0].Rect);
         Assert.Equal(12, commands[0].CornerRadius);
         Assert.Equal(new Rect(30, 50, 100, 20), commands[1].Rect);

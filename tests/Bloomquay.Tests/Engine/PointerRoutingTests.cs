@@ -52,6 +52,16 @@ public sealed class PointerRoutingTests
     }
 
     [Fact]
+    public void A_failing_handler_is_logged_and_the_frame_goes_on()
+    {
+        button.Pointer.Down += _ => throw new InvalidOperationException("broken handler");
+        button.AddClickListener(() => throw new InvalidOperationException("broken listener"));
+        button.AddClickListener(() => clicks += 10);
+        fixture.Tap(150, 120);
+        Assert.Equal(11, clicks);
+    }
+
+    [Fact]
     public void Scaled_parents_move_the_hit_area()
     {
         var holder = fixture.Engine.Root.Add(new Node("Holder", 0, 0, 540, 960) { Pivot = Vector2.Zero, Scale = new Vector2(2, 2) });

@@ -42,6 +42,10 @@ public sealed class TweenTests
         fixture.Host.RunSeconds(0.5);
         Assert.Equal(new Vector2(50, 50), child.WorldPosition);
         Assert.Equal(new Vector2(-70, -170), child.Position);
+
+        Tweens.MoveY(child, 400, 0.5f);
+        fixture.Host.RunSeconds(0.25);
+        Assert.Equal(new Vector2(50, 225), child.WorldPosition);
     }
 
     [Fact]

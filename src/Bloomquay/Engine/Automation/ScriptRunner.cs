@@ -182,12 +182,37 @@ public sealed class ScriptRunner
 
     private void Scroll(ScriptCommand command, string path, int cell)
     {
-        if (Find(command, path) is not RecyclingList list) throw new ScriptFailure(command.Line, command.Text, "the node is not a recycling list");
-        RequireShown(command, list);
+        var node = Find(command, path);
+        RequireShown(command, node);
         bool done = false;
-        list.ScrollToCell(cell, ScrollSpeed, () => done = true);
+        switch (node)
+        {
+            case RecyclingList list:
+                list.ScrollToCell(cell, ScrollSpeed, () => done = true);
+                break;
+            case ScrollView view when ShownRow(view, cell) is { } row:
+                view.ScrollToRow(row, ScrollSpeed, () => done = true);
+                break;
+            case ScrollView:
+                Fail(command, $"the scroll view has no shown row {cell}");
+                break;
+            default:
+                Fail(command, "the node is not a recycling list or scroll view");
+                break;
+        }
         for (int frame = 0; !done && frame < ScrollFrameLimit && !Engine.HasQuit; frame++) host.RunFrame();
         if (!done) Fail(command, "the list did not reach the cell");
+    }
+
+    private static Node? ShownRow(ScrollView view, int position)
+    {
+        for (int i = 0, shown = 0; i < view.Content.ChildCount; i++)
+        {
+            var row = view.Content.GetChild(i);
+            if (!row.Shown) continue;
+            if (shown++ == position) return row;
+        }
+        return null;
     }
 
     private void Dump(ScriptCommand command, string file)

@@ -6,10 +6,13 @@ namespace Bloomquay.Persistence.Remote;
 /// </summary>
 internal static class ParameterLimits
 {
-    // Divisors and loop bounds: zero or less would divide by zero or leave no floor to play on.
-    private static readonly HashSet<string> AtLeastOne = new(StringComparer.Ordinal)
+    // Divisors and loop bounds: zero or less would divide by zero or leave no floor to play on. A
+    // flower's price curve position is its level plus this many levels per earlier copy, in 32 bits.
+    private static readonly Dictionary<string, (int Min, int Max)> Ranges = new(StringComparer.Ordinal)
     {
-        "FloorsCount", "MaxPlantLevel", "RainTapsPerSec",
+        ["FloorsCount"] = (1, int.MaxValue),
+        ["MaxPlantLevel"] = (1, 10_000),
+        ["RainTapsPerSec"] = (1, int.MaxValue),
     };
 
     // Durations, waits and counts of seconds: a negative one has no meaning and ends waits at once.
@@ -32,10 +35,12 @@ internal static class ParameterLimits
                 return;
             case null:
                 throw new FormatException($"{name} cannot be empty");
-            case int number when AtLeastOne.Contains(name) && number < 1:
-                throw new FormatException($"{name} must be at least 1");
+            case int number when Ranges.TryGetValue(name, out var range) && (number < range.Min || number > range.Max):
+                throw new FormatException($"{name} must be between {range.Min} and {range.Max}");
             case double or float when !double.IsFinite(Convert.ToDouble(value)):
                 throw new FormatException($"{name} must be a finite number");
+            case object[] items when items.Any(item => item is null):
+                throw new FormatException($"{name} cannot hold empty entries");
             case double[] numbers when numbers.Any(number => !double.IsFinite(number)):
                 throw new FormatException($"{name} must hold finite numbers");
             case Array { Length: 0 } when name is "FloorsRequiredLevels" or "FloorsUnlockCosts":

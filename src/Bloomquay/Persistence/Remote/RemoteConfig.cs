@@ -84,8 +84,13 @@ public sealed class RemoteConfig
                 StringParams[name] = text;
         });
         yield return null;
-        yield return Download(Constants.RemoteConfigFlowersParamsURL, FlowersError,
-            body => StringParams[TextParameters.FlowersEntry] = body);
+        // The two whole-file entries are read once before they replace the shipped text, so that
+        // an unreadable download is reported here and the shipped file stays in force.
+        yield return Download(Constants.RemoteConfigFlowersParamsURL, FlowersError, body =>
+        {
+            ParameterJson.Read<ListFlowerParam>(body);
+            StringParams[TextParameters.FlowersEntry] = body;
+        });
         yield return null;
         yield return Download(Constants.RemoteConfigBoostersPricesURL, BoostersError, body =>
         {
@@ -93,8 +98,12 @@ public sealed class RemoteConfig
                 StringParams[name] = text;
         });
         yield return null;
-        yield return Download(Constants.RemoteConfigRequiredXPURL, RequiredXpError,
-            body => StringParams[TextParameters.RequiredExperienceEntry] = body);
+        yield return Download(Constants.RemoteConfigRequiredXPURL, RequiredXpError, body =>
+        {
+            ParameterJson.Read<RequiredXP>(body);
+            ParameterJson.Read<OxygenReward>(body);
+            StringParams[TextParameters.RequiredExperienceEntry] = body;
+        });
         isUpdated = true;
     }
 

@@ -53,17 +53,17 @@ public sealed class DownloadTests : IDisposable
     {
         server.Serve(Directory + "flowers_params.json", "gone", status: 404);
         server.Serve(Directory + "boosters_prices.json", """{"boosters_prices": [1, 2""");
+        server.Serve(Directory + "required_xp.json", """{"required_xp": "many"}""");
         game.Remote.ApplyLocalParams();
-        var shippedFlowers = game.Stored["FlowersJsonParams"];
-        var shippedRain = game.Stored["RainPrices"];
+        var shipped = game.Stored.ToDictionary();
 
         game.Remote.FetchDataServerAsync();
         Assert.True(game.RunUntil(() => game.Remote.isUpdated));
 
-        Assert.Equal(shippedFlowers, game.Stored["FlowersJsonParams"]);
-        Assert.Equal(shippedRain, game.Stored["RainPrices"]);
+        foreach (var name in new[] { "FlowersJsonParams", "RainPrices", "RequiredExperience" })
+            Assert.Equal(shipped[name], game.Stored[name]);
         Assert.Equal("900", game.Stored["OfflineMinutes"]);
-        Assert.Equal(["boosterserr"], game.Log.Errors);
+        Assert.Equal(["boosterserr", "reqxperr"], game.Log.Errors);
     }
 
     [Fact]

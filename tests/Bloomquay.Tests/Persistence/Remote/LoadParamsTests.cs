@@ -43,6 +43,7 @@ public sealed class LoadParamsTests : IDisposable
     [InlineData("FloorsCount", "-3")]
     [InlineData("FloorsCount", "0")]
     [InlineData("MaxPlantLevel", "0")]
+    [InlineData("MaxPlantLevel", "2000000000")]
     [InlineData("RainTapsPerSec", "0")]
     [InlineData("RemoteConfigTimeout", "-1")]
     [InlineData("BoostersTimeout", "-300")]
@@ -123,14 +124,16 @@ public sealed class LoadParamsTests : IDisposable
     }
 
     [Fact]
-    public void Price_tables_are_read_from_bare_arrays_and_an_empty_one_is_refused()
+    public void Price_tables_are_read_from_bare_arrays_and_empty_ones_are_refused()
     {
         game.Stored["RainPrices"] = """[{"level": 1, "price": 10}, {"level": 5, "price": 50}]""";
         game.Stored["PremiumPrices"] = "null";
+        game.Stored["FertilizerPrices"] = "[null]";
         game.Remote.LoadParams();
 
         Assert.Equal([(1, 10.0), (5, 50.0)], Constants.RainPrices.Select(p => (p.level, p.price)));
         Assert.Equal(200.0, Constants.PremiumPrices[0].price);
-        Assert.Equal("PremiumPrices - null", game.Log.Errors[0]);
+        Assert.Equal(2000.0, Constants.FertilizerPrices[0].price);
+        Assert.Equal(["PremiumPrices - null", "FertilizerPrices - [null]"], game.Log.Errors.Where((_, i) => i % 2 == 0));
     }
 }
