@@ -64,7 +64,8 @@ public sealed class GameRoot
         Scene.AddDialog(Dialogs, new MoreGamesController(platform.AddressOpener, platform.Settings.OtherGameStorePageAddress));
         Scene.AddDialog(Dialogs, new RequestPushesController());
         Scene.AddDialog(Dialogs, new InfoController());
-        Scene.AddDialog(Dialogs, new LoadingContoller());
+        var loading = new LoadingContoller();
+        Scene.AddDialog(Dialogs, loading);
 
         // Feature controllers: one line each, in this order (floors first: they go under the display).
         _ = new FloorsController(engine, Scene, Gui, platform.Vibration);
@@ -73,6 +74,8 @@ public sealed class GameRoot
         Scene.AddDialog(Dialogs, new GetPlantController());
         Scene.AddDialog(Dialogs, new BoxController(engine, platform.Vibration));
         Scene.AddDialog(Dialogs, new StoreController(platform.Purchases, engine.Scheduler, engine.Tweens, Gui, platform.Attribution, platform.Social, Game.click));
+
+        if (AdController.instance is { } ads) loading.CancelPending = ads.CancelLoading;
 
         // Every dialog type has its panel; features replace the plain ones with their own above.
         foreach (var type in Enum.GetValues<DialogTypes>())

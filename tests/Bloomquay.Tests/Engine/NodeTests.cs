@@ -23,6 +23,22 @@ public sealed class NodeTests
     }
 
     [Fact]
+    public void Layout_nodes_left_out_of_paths_lend_their_children_to_their_parent()
+    {
+        var fixture = new EngineFixture();
+        var plants = fixture.Engine.Root.Add(new Node("Dialogs")).Add(new Node("Plants"));
+        var list = plants.Add(new Node("PlantList") { OmitFromPaths = true });
+        var row = list.Add(new Node("Row0"));
+        var button = row.Add(new ButtonNode("PlantButton"));
+
+        Assert.Equal("Dialogs/Plants/Row0/PlantButton", button.Path);
+        Assert.Same(button, fixture.Engine.FindNode("Dialogs/Plants/Row0/PlantButton"));
+        var paths = System.Text.Json.JsonDocument.Parse(Bloomquay.Engine.Automation.SceneDump.ToJson(fixture.Engine.Root))
+            .RootElement.EnumerateArray().Select(node => node.GetProperty("path").GetString());
+        Assert.Equal(["Dialogs", "Dialogs/Plants", "Dialogs/Plants/Row0", "Dialogs/Plants/Row0/PlantButton"], paths);
+    }
+
+    [Fact]
     public void Visibility_counts_every_parent_and_changes_are_told_once()
     {
         var parent = new Node("Parent");
