@@ -1,4 +1,6 @@
 using Bloomquay.Engine;
+using Bloomquay.Features.LevelUp;
+using Bloomquay.Game.Offline;
 using Bloomquay.Persistence;
 using Bloomquay.Persistence.Remote;
 using Bloomquay.Platform;
@@ -65,6 +67,9 @@ public sealed class GameRoot
         // Feature controllers: one line each, in this order (floors first: they go under the display).
         AdController.Start(platform.Advertising, engine, platform.Attribution, platform.Settings);
         Scene.AddDialog(Dialogs, new StoreController(platform.Purchases, engine.Scheduler, engine.Tweens, Gui, platform.Attribution, platform.Social, Game.click));
+        Scene.AddDialog(Dialogs, new OfflineController(engine, Gui));
+        Game.offlineEarnings = new OfflineEarnings(Dialogs);
+        Scene.AddDialog(Dialogs, NewLevelController.Start(engine, Gui));
 
         // Every dialog type has its panel; features replace the plain ones with their own above.
         foreach (var type in Enum.GetValues<DialogTypes>())
