@@ -26,7 +26,7 @@ public sealed class AdControllerTests : IDisposable
         ads.Host.RunFrame();
 
         Assert.True(ads.Overlay.IsVisibleInTree);
-        Assert.Contains("desktop-rewarded-default", ads.Overlay.Label.Text);
+        Assert.Equal("desktop-rewarded-default", ads.Overlay.AdUnitText.Text);
         Assert.False(ads.Loading.IsShown);
         Assert.False(ads.Ads.scheduled);
     }
@@ -48,8 +48,8 @@ public sealed class AdControllerTests : IDisposable
 
         Assert.False(ads.Loading.IsShown);
         Assert.True(ads.Overlay.Shown);
-        Assert.Contains("x2_oxygen", ads.Overlay.Label.Text);
-        Assert.Contains("desktop-rewarded-offline", ads.Overlay.Label.Text);
+        Assert.Equal("x2_oxygen", ads.Overlay.Label.Text);
+        Assert.Equal("desktop-rewarded-offline", ads.Overlay.AdUnitText.Text);
         ads.WatchToEnd();
         Assert.Equal(1, ads.Rewards);
         Assert.Equal(["ad_showed"], ads.EventNames);
@@ -142,7 +142,7 @@ public sealed class AdControllerTests : IDisposable
         ads.Host.RunSeconds(3.2);
 
         Assert.True(ads.Overlay.Shown);
-        Assert.Contains("cheats", ads.Overlay.Label.Text);
+        Assert.Equal("cheats", ads.Overlay.Label.Text);
     }
 
     [Theory]

@@ -20,6 +20,7 @@ public sealed class DesktopStore : IPurchaseService, IStoreController, IExtensio
     private readonly HashSet<string> pending = new(StringComparer.Ordinal);
     private List<Product> products = new();
     private IStoreListener? listener;
+    private bool started;
     private int transactions;
 
     public DesktopStore(EngineLoop engine, DeploymentSettings settings, string dataDirectory, IClock clock)
@@ -42,6 +43,7 @@ public sealed class DesktopStore : IPurchaseService, IStoreController, IExtensio
     public void Initialize(IStoreListener listener, IReadOnlyList<string> consumableProductIds)
     {
         var ids = consumableProductIds.ToArray();
+        this.listener = listener;
         engine.Scheduler.After(settings.StoreInitDelaySeconds, () => Start(listener, ids), this);
     }
 
@@ -49,9 +51,9 @@ public sealed class DesktopStore : IPurchaseService, IStoreController, IExtensio
 
     public void InitiatePurchase(Product product)
     {
-        var known = listener is null ? null : WithID(product.Id);
+        var known = started ? WithID(product.Id) : null;
         PurchaseFailureReason? refusal =
-            listener is null ? PurchaseFailureReason.PurchasingUnavailable
+            !started ? PurchaseFailureReason.PurchasingUnavailable
             : known is null || !known.AvailableToPurchase ? PurchaseFailureReason.ProductUnavailable
             : Sheet.Shown || pending.Contains(known.Id) ? PurchaseFailureReason.ExistingPurchasePending
             : null;
@@ -79,7 +81,7 @@ public sealed class DesktopStore : IPurchaseService, IStoreController, IExtensio
             target.OnInitializeFailed(InitializationFailureReason.NoProductsAvailable);
             return;
         }
-        listener = target;
+        started = true;
         target.OnInitialized(this, this);
     }
 
