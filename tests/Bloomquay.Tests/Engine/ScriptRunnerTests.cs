@@ -102,6 +102,9 @@ public sealed class ScriptRunnerTests : IDisposable
 
         oxygen.Text = "1 000  oxygen";
         Assert.True(fixture.Host.RunScript("expect Hud/OxygenText text 1 000  oxygen").Succeeded);
+        oxygen.Text = "x10\n\"5k\"";
+        var quoted = fixture.Host.RunScript("expect Hud/OxygenText text \"x10\\n\\\"5k\\\"\"");
+        Assert.True(quoted.Succeeded, quoted.Error);
     }
 
     [Theory]

@@ -64,9 +64,18 @@ public sealed partial class StoreController
         }
     }
 
+    /// <summary>Scrolls the floors only when the floor nearest the panel's top edge is the first one.</summary>
     private void FloorCheck()
     {
-        // CONNECT: the floor scroll of the dialog manager.
+        var dialogs = DialogsController.instance;
+        if (dialogs is null) return;
+        if (!NeedScrollToPlant)
+        {
+            NeedScrollToPlant = dialogs.IsNearestFirstFloor(TopPoint);
+            if (!NeedScrollToPlant) return;
+        }
+        dialogs.GoToNearestFloor(TopPoint);
+        NeedScrollToPlant = false;
     }
 
     /// <summary>The three tab panels share one size: the flower list's.</summary>
