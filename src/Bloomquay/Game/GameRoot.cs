@@ -1,7 +1,9 @@
 using Bloomquay.Engine;
 using Bloomquay.Features.Floors;
 using Bloomquay.Features.FlowerList;
+using Bloomquay.Features.LevelUp;
 using Bloomquay.Features.Planting;
+using Bloomquay.Game.Offline;
 using Bloomquay.Persistence;
 using Bloomquay.Persistence.Remote;
 using Bloomquay.Platform;
@@ -74,6 +76,9 @@ public sealed class GameRoot
         Scene.AddDialog(Dialogs, new GetPlantController());
         Scene.AddDialog(Dialogs, new BoxController(engine, platform.Vibration));
         Scene.AddDialog(Dialogs, new StoreController(platform.Purchases, engine.Scheduler, engine.Tweens, Gui, platform.Attribution, platform.Social, Game.click));
+        Scene.AddDialog(Dialogs, new OfflineController(engine, Gui));
+        Game.offlineEarnings = new OfflineEarnings(Dialogs);
+        Scene.AddDialog(Dialogs, NewLevelController.Start(engine, Gui));
 
         if (AdController.instance is { } ads) loading.CancelPending = ads.CancelLoading;
 
