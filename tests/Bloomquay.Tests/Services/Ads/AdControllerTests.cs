@@ -204,6 +204,24 @@ public sealed class AdControllerTests : IDisposable
     }
 
     [Fact]
+    public void Rewards_arrive_on_the_main_thread_and_nothing_arrives_after_cleaning_up()
+    {
+        ads.LoadAll();
+        int rewardThread = 0;
+        ads.Ads.ShowRewardedFor(AdPlaces.X2_OXYGEN);
+        AdController.Reward += () => rewardThread = Environment.CurrentManagedThreadId;
+        ads.WatchToEnd();
+        Assert.Equal(Environment.CurrentManagedThreadId, rewardThread);
+
+        ads.Ads.Clean();
+        ads.Host.RunSeconds(2);
+
+        Assert.Null(AdController.instance);
+        Assert.Empty(ads.Ads.rewardedAds!);
+        Assert.Equal(AdController.StatusLoading, ads.Ads._lastStatuses![AdPlaces.DEFAULT]);
+    }
+
+    [Fact]
     public void Reloading_everything_drops_the_old_adverts_and_loads_new_ones()
     {
         ads.LoadAll();
