@@ -1,4 +1,5 @@
 using Bloomquay.Features.FlowerList;
+using Bloomquay.Features.LevelUp;
 using Bloomquay.Features.Planting;
 using Bloomquay.Game;
 using Bloomquay.State;
@@ -63,7 +64,7 @@ public sealed partial class DialogsController
             GameDataHolder.GameDataRef().Tutorial.Add(TutorialOpenNewLevel);
             Report("tutorial_open_new_level");
         }
-        AddDialog(DialogTypes.NewLevel);
+        (AddDialog(DialogTypes.NewLevel) as NewLevelController)?.Setup();
     }
 
     public void CheatsClick() => AddDialog(DialogTypes.Cheats);
