@@ -47,6 +47,13 @@ public sealed class HeadlessHost : IScriptHost
     /// <summary>Runs this much game time, 60 frames a second (rounded to whole frames).</summary>
     public void RunSeconds(double seconds) => RunFrames(FramesFor(seconds));
 
+    /// <summary>Quits as the window's close button would: the game gets its quit notification.</summary>
+    public void Quit()
+    {
+        Input.QuitRequested = true;
+        RunFrame();
+    }
+
     /// <summary>Time away: both clocks move (the device keeps running), no frame runs.</summary>
     public void AdvanceClock(double seconds) => Clock.Advance(seconds);
 

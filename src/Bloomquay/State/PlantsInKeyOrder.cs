@@ -90,13 +90,16 @@ public readonly struct PlantsInKeyOrder
                 }
 
                 // A gap: the keys below it were all visited, the rest follow in sorted order.
-                var gap = keyIndex;
-                sortedKeys = plants.Keys.Where(k => k > gap).Order().ToArray();
+                sortedKeys = KeysAbove(plants, keyIndex);
                 keyIndex = 0;
             }
 
             key = keyIndex < sortedKeys.Length ? sortedKeys[keyIndex] : 0;
             return keyIndex < sortedKeys.Length;
         }
+
+        // Kept apart so that the dense walk never pays for the closure.
+        private static int[] KeysAbove(Dictionary<int, List<Plant>> plants, int gap) =>
+            plants.Keys.Where(k => k > gap).Order().ToArray();
     }
 }

@@ -131,12 +131,13 @@ public sealed class ScriptRunner
         RequireShown(command, node);
         if (node is ButtonNode { Interactable: false }) Fail(command, "the button is not interactable");
         var point = node.WorldRect.Center;
+        var hit = PointerRouter.HitTest(Engine.Root, point);
         var target = PointerRouter.PressTargetAt(Engine.Root, point);
-        if (target is null || !(IsWithin(target, node) || IsWithin(node, target)))
+        if (target is null || !AreRelated(target, node))
         {
-            Fail(command, target is null
-                ? $"nothing takes a tap at its centre ({Format(point)})"
-                : $"its centre ({Format(point)}) is covered by {target.Path}");
+            Fail(command, hit is not null && !AreRelated(hit, node)
+                ? $"its centre ({Format(point)}) is covered by {hit.Path}"
+                : $"nothing takes a tap at its centre ({Format(point)})");
         }
         Press(point);
         Release(point);
@@ -150,6 +151,10 @@ public sealed class ScriptRunner
         RequireShown(command, to);
         var start = from.WorldRect.Center;
         var end = to.WorldRect.Center;
+        if (PointerRouter.HitTest(Engine.Root, start) is { } hit && !AreRelated(hit, from))
+        {
+            Fail(command, $"its start ({Format(start)}) is covered by {hit.Path}");
+        }
         Press(start);
         for (int i = 1; i <= DragFrames; i++)
         {
@@ -177,12 +182,37 @@ public sealed class ScriptRunner
 
     private void Scroll(ScriptCommand command, string path, int cell)
     {
-        if (Find(command, path) is not RecyclingList list) throw new ScriptFailure(command.Line, command.Text, "the node is not a recycling list");
-        RequireShown(command, list);
+        var node = Find(command, path);
+        RequireShown(command, node);
         bool done = false;
-        list.ScrollToCell(cell, ScrollSpeed, () => done = true);
+        switch (node)
+        {
+            case RecyclingList list:
+                list.ScrollToCell(cell, ScrollSpeed, () => done = true);
+                break;
+            case ScrollView view when ShownRow(view, cell) is { } row:
+                view.ScrollToRow(row, ScrollSpeed, () => done = true);
+                break;
+            case ScrollView:
+                Fail(command, $"the scroll view has no shown row {cell}");
+                break;
+            default:
+                Fail(command, "the node is not a recycling list or scroll view");
+                break;
+        }
         for (int frame = 0; !done && frame < ScrollFrameLimit && !Engine.HasQuit; frame++) host.RunFrame();
         if (!done) Fail(command, "the list did not reach the cell");
+    }
+
+    private static Node? ShownRow(ScrollView view, int position)
+    {
+        for (int i = 0, shown = 0; i < view.Content.ChildCount; i++)
+        {
+            var row = view.Content.GetChild(i);
+            if (!row.Shown) continue;
+            if (shown++ == position) return row;
+        }
+        return null;
     }
 
     private void Dump(ScriptCommand command, string file)
@@ -218,6 +248,9 @@ public sealed class ScriptRunner
     {
         if (!node.IsVisibleInTree) Fail(command, "the node is hidden");
     }
+
+    /// <summary>One node holds the other (a tap on a label reaches its button, a tap on a button its picture).</summary>
+    private static bool AreRelated(Node a, Node b) => IsWithin(a, b) || IsWithin(b, a);
 
     private static bool IsWithin(Node node, Node ancestor)
     {

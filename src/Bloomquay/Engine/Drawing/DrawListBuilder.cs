@@ -33,7 +33,9 @@ public sealed class DrawListBuilder
         var size = node.Size * scale;
         var rect = new Rect(offset.X, offset.Y, size.X, size.Y);
         tint = tint with { A = tint.A * node.Alpha };
-        if (rect.Overlaps(visible)) node.Draw(list, rect, tint, scale.Y, pictures);
+        // A node without area (a text placed by its corner) is drawn when its corner is in view.
+        bool inView = rect.Width > 0 && rect.Height > 0 ? rect.Overlaps(visible) : visible.Contains(offset);
+        if (inView) node.Draw(list, rect, tint, scale.Y, pictures);
 
         int count = node.ChildCount;
         if (count == 0) return;

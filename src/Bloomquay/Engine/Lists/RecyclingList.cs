@@ -6,28 +6,19 @@ namespace Bloomquay.Engine.Lists;
 
 /// <summary>
 /// A vertical list of CellCount cells of one height that holds only the cells in its window: a
-/// cell leaving the window is hidden and reused for the next cell entering it, and the list hands
-/// it its new cell number (showCell), so cells rebuild everything they show from that number.
-/// Cell 0 is at the top. The user scrolls it by dragging (with inertia) and with the wheel while
-/// <see cref="ScrollingEnabled"/>; the game scrolls it to a cell at a speed with a completion callback.
+/// cell leaving the window is hidden and kept as a spare for the next cell entering it, and the
+/// list hands it its new cell number (showCell), so cells rebuild everything they show from that
+/// number. Cell 0 is at the top. Scrolling as every <see cref="ScrollArea"/>.
 /// </summary>
-public sealed class RecyclingList : Node
+public sealed class RecyclingList : ScrollArea
 {
-    private const float StopSpeed = 1f;
-
     private readonly Func<Node> createCell;
     private readonly Action<Node, int> showCell;
-    private readonly Stack<Node> pool = new();
+    private readonly Stack<Node> spares = new();
     private List<Node?> held = new();
     private List<Node?> next = new();
     private int heldFirst;
     private int cellCount;
-    private float velocity;
-    private bool dragging;
-    private float dragPreviousOffset;
-    private float scrollTarget = float.NaN;
-    private float scrollSpeed;
-    private Action? scrollDone;
 
     public RecyclingList(string name, float x, float y, float width, float height, float cellHeight,
         Func<Node> createCell, Action<Node, int> showCell)
@@ -36,19 +27,9 @@ public sealed class RecyclingList : Node
         CellHeight = cellHeight;
         this.createCell = createCell;
         this.showCell = showCell;
-        ClipChildren = true;
-        BlocksPointer = true;
-        Content = Add(new Node("Content", 0, 0, width, 0));
-        Pointer.DragBegin += OnDragBegin;
-        Pointer.Drag += OnDrag;
-        Pointer.DragEnd += _ => dragging = false;
-        Pointer.Wheel += OnWheel;
     }
 
     public override string Kind => "list";
-
-    /// <summary>The node that holds the cells; its vertical position is the scroll position.</summary>
-    public Node Content { get; }
 
     public float CellHeight { get; }
 
@@ -58,15 +39,6 @@ public sealed class RecyclingList : Node
 
     public float PaddingBottom { get; init; }
 
-    /// <summary>Canvas units scrolled per wheel notch.</summary>
-    public float WheelStep { get; set; } = 80f;
-
-    /// <summary>Share of the fling speed kept after one second.</summary>
-    public float DecelerationRate { get; set; } = 0.135f;
-
-    /// <summary>The user may scroll the list (drag, wheel); off, only the game moves it.</summary>
-    public bool ScrollingEnabled { get; set; } = true;
-
     /// <summary>Setting it rebuilds the cells from the current scroll position.</summary>
     public int CellCount
     {
@@ -75,24 +47,15 @@ public sealed class RecyclingList : Node
         {
             cellCount = Math.Max(0, value);
             Content.Size = new Vector2(Size.X, ContentHeight);
-            RefillCells(Math.Min(FirstVisibleCell, Math.Max(0, cellCount - 1)));
+            RefillCells(FirstVisibleCell);
         }
     }
 
-    public float ContentHeight =>
+    public override float ContentHeight =>
         cellCount == 0 ? 0 : PaddingTop + cellCount * CellHeight + (cellCount - 1) * Spacing + PaddingBottom;
 
-    /// <summary>How far the content is scrolled up: 0 shows the top.</summary>
-    public float ScrollOffset
-    {
-        get => -Content.Position.Y;
-        set => Content.Position = new Vector2(Content.Position.X, -value);
-    }
-
-    public float MaxScrollOffset => MathF.Max(0, ContentHeight - Size.Y);
-
     /// <summary>A scroll to a cell is under way.</summary>
-    public bool IsScrollingToCell => !float.IsNaN(scrollTarget);
+    public bool IsScrollingToCell => IsAutoScrolling;
 
     /// <summary>Cells held now, in cell order (those overlapping the window).</summary>
     public int HeldCellCount => held.Count;
@@ -117,7 +80,7 @@ public sealed class RecyclingList : Node
     public void RefillCells(int firstCell = 0)
     {
         StopMotion();
-        ScrollOffset = cellCount == 0 ? 0 : Math.Clamp(CellTop(Math.Clamp(firstCell, 0, cellCount - 1)), 0, MaxScrollOffset);
+        ScrollOffset = OffsetFor(firstCell, ScrollAlign.Top);
         UpdateCells(rebindAll: true);
     }
 
@@ -131,16 +94,10 @@ public sealed class RecyclingList : Node
 
     /// <summary>
     /// Scrolls at the speed (canvas units per second) until the cell is in view, then calls back
-    /// once. A cell number outside the list scrolls to the nearest end. A new scroll replaces one
-    /// under way, whose callback is then never called.
+    /// once. A cell number outside the list scrolls to the nearest end.
     /// </summary>
-    public void ScrollToCell(int index, float speed, Action? onComplete = null, ScrollAlign align = ScrollAlign.Top)
-    {
-        StopMotion();
-        scrollTarget = OffsetFor(index, align);
-        scrollSpeed = speed > 0 && !float.IsNaN(speed) ? speed : float.PositiveInfinity;
-        scrollDone = onComplete;
-    }
+    public void ScrollToCell(int index, float speed, Action? onComplete = null, ScrollAlign align = ScrollAlign.Top) =>
+        ScrollTo(OffsetFor(index, align), speed, onComplete);
 
     /// <summary>The scroll offset that brings the cell into view (clamped to the list).</summary>
     public float OffsetFor(int index, ScrollAlign align)
@@ -151,102 +108,10 @@ public sealed class RecyclingList : Node
         return Math.Clamp(offset, 0, MaxScrollOffset);
     }
 
+    protected override void AfterScroll() => UpdateCells(rebindAll: false);
+
     private int FirstVisibleCell =>
         cellCount == 0 ? 0 : Math.Clamp((int)MathF.Floor((ScrollOffset - PaddingTop) / (CellHeight + Spacing)), 0, cellCount - 1);
-
-    protected internal override void OnFrame(float deltaTime)
-    {
-        base.OnFrame(deltaTime);
-        if (IsScrollingToCell) MoveToTarget(deltaTime);
-        else if (dragging) TrackDragSpeed(deltaTime);
-        else Coast(deltaTime);
-        UpdateCells(rebindAll: false);
-    }
-
-    private void MoveToTarget(float deltaTime)
-    {
-        float offset = ScrollOffset, step = scrollSpeed * deltaTime;
-        if (MathF.Abs(scrollTarget - offset) > step)
-        {
-            ScrollOffset = offset + MathF.Sign(scrollTarget - offset) * step;
-            return;
-        }
-        ScrollOffset = scrollTarget;
-        scrollTarget = float.NaN;
-        var done = scrollDone;
-        scrollDone = null;
-        UpdateCells(rebindAll: false);
-        try
-        {
-            done?.Invoke();
-        }
-        catch (Exception ex)
-        {
-            GameLog.Error($"the end of a scroll of {Path} failed: {ex}");
-        }
-    }
-
-    private void TrackDragSpeed(float deltaTime)
-    {
-        if (deltaTime <= 0) return;
-        float speed = (ScrollOffset - dragPreviousOffset) / deltaTime;
-        velocity = velocity + (speed - velocity) * MathF.Min(1, deltaTime * 10);
-        dragPreviousOffset = ScrollOffset;
-    }
-
-    private void Coast(float deltaTime)
-    {
-        if (!ScrollingEnabled) return;
-        float offset = ScrollOffset, max = MaxScrollOffset;
-        if (offset < 0 || offset > max)
-        {
-            // Pulled past an end: spring back.
-            float limit = offset < 0 ? 0 : max;
-            float back = (limit - offset) * MathF.Min(1, deltaTime * 12);
-            ScrollOffset = MathF.Abs(limit - offset) < 0.5f ? limit : offset + back;
-            velocity = 0;
-            return;
-        }
-        if (velocity == 0) return;
-        ScrollOffset = Math.Clamp(offset + velocity * deltaTime, 0, max);
-        velocity *= MathF.Pow(DecelerationRate, deltaTime);
-        if (MathF.Abs(velocity) < StopSpeed || ScrollOffset <= 0 || ScrollOffset >= max) velocity = 0;
-    }
-
-    private void OnDragBegin(PointerInfo info)
-    {
-        if (!ScrollingEnabled || IsScrollingToCell) return;
-        dragging = true;
-        velocity = 0;
-        dragPreviousOffset = ScrollOffset;
-    }
-
-    private void OnDrag(PointerInfo info)
-    {
-        if (!dragging) return;
-        float scale = WorldScale.Y;
-        float offset = ScrollOffset - info.Delta.Y / (scale == 0 ? 1 : scale);
-        float max = MaxScrollOffset;
-        // Past an end the content follows the pointer only half as far.
-        if (offset < 0) offset *= 0.5f;
-        else if (offset > max) offset = max + (offset - max) * 0.5f;
-        ScrollOffset = offset;
-    }
-
-    private void OnWheel(PointerInfo info)
-    {
-        if (!ScrollingEnabled || IsScrollingToCell) return;
-        velocity = 0;
-        ScrollOffset = Math.Clamp(ScrollOffset - info.Delta.Y * WheelStep, 0, MaxScrollOffset);
-    }
-
-    private void StopMotion()
-    {
-        velocity = 0;
-        dragging = false;
-        scrollTarget = float.NaN;
-        scrollDone = null;
-    }
 
     private void UpdateCells(bool rebindAll)
     {
@@ -284,7 +149,7 @@ public sealed class RecyclingList : Node
 
     private Node Take()
     {
-        if (pool.TryPop(out var cell))
+        if (spares.TryPop(out var cell))
         {
             cell.Shown = true;
             cell.IsSpare = false;
@@ -297,7 +162,7 @@ public sealed class RecyclingList : Node
     {
         cell.Shown = false;
         cell.IsSpare = true;
-        pool.Push(cell);
+        spares.Push(cell);
     }
 
     private void Show(Node cell, int index)

@@ -31,14 +31,27 @@ public sealed class PointerEvents
 
     internal bool HandlesWheel => Wheel is not null;
 
-    internal void RaiseDown(PointerInfo info) => Down?.Invoke(info);
-    internal void RaiseUp(PointerInfo info) => Up?.Invoke(info);
-    internal void RaiseClick(PointerInfo info) => Click?.Invoke(info);
-    internal void RaiseEnter(PointerInfo info) => Enter?.Invoke(info);
-    internal void RaiseLeave(PointerInfo info) => Leave?.Invoke(info);
-    internal void RaiseDragBegin(PointerInfo info) => DragBegin?.Invoke(info);
-    internal void RaiseDrag(PointerInfo info) => Drag?.Invoke(info);
-    internal void RaiseDragEnd(PointerInfo info) => DragEnd?.Invoke(info);
-    internal void RaiseDrop(PointerInfo info) => Drop?.Invoke(info);
-    internal void RaiseWheel(PointerInfo info) => Wheel?.Invoke(info);
+    internal void RaiseDown(PointerInfo info) => Invoke(Down, info);
+    internal void RaiseUp(PointerInfo info) => Invoke(Up, info);
+    internal void RaiseClick(PointerInfo info) => Invoke(Click, info);
+    internal void RaiseEnter(PointerInfo info) => Invoke(Enter, info);
+    internal void RaiseLeave(PointerInfo info) => Invoke(Leave, info);
+    internal void RaiseDragBegin(PointerInfo info) => Invoke(DragBegin, info);
+    internal void RaiseDrag(PointerInfo info) => Invoke(Drag, info);
+    internal void RaiseDragEnd(PointerInfo info) => Invoke(DragEnd, info);
+    internal void RaiseDrop(PointerInfo info) => Invoke(Drop, info);
+    internal void RaiseWheel(PointerInfo info) => Invoke(Wheel, info);
+
+    // A failing handler is logged and the frame goes on.
+    private static void Invoke(Action<PointerInfo>? handlers, PointerInfo info)
+    {
+        try
+        {
+            handlers?.Invoke(info);
+        }
+        catch (Exception ex)
+        {
+            Platform.GameLog.Error("a pointer handler failed: " + ex);
+        }
+    }
 }

@@ -16,6 +16,10 @@ public sealed class TweenRunner
     public Tween Move(Node node, Vector2 worldTarget, float seconds) =>
         Add(new VectorTween(node, node.WorldPosition, worldTarget, seconds, static (n, v) => n.WorldPosition = v));
 
+    /// <summary>Only the canvas vertical position of the pivot changes.</summary>
+    public Tween MoveY(Node node, float worldY, float seconds) =>
+        Add(new FloatTween(node, node.WorldPosition.Y, worldY, seconds, y => node.WorldPosition = node.WorldPosition with { Y = y }));
+
     public Tween MoveLocal(Node node, Vector2 localTarget, float seconds) =>
         Add(new VectorTween(node, node.Position, localTarget, seconds, static (n, v) => n.Position = v));
 

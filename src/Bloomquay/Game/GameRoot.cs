@@ -1,0 +1,118 @@
+using Bloomquay.Engine;
+using Bloomquay.Persistence;
+using Bloomquay.Persistence.Remote;
+using Bloomquay.Platform;
+using Bloomquay.Services.Ads;
+using Bloomquay.Services.Analytics;
+using Bloomquay.Services.Store;
+using Bloomquay.State;
+using Bloomquay.Time;
+using Bloomquay.Ui;
+using Bloomquay.Ui.Small;
+
+namespace Bloomquay.Game;
+
+/// <summary>
+/// The one composition root: builds the services, the scene and the controllers in a fixed
+/// order on an engine that a host (window, headless, tests) drives. A new root replaces every
+/// static of the previous one, so each run starts from a clean game.
+/// </summary>
+public sealed class GameRoot
+{
+    private GameRoot(EngineLoop engine, GamePlatform platform)
+    {
+        Engine = engine;
+        Platform = platform;
+
+        // Statics of any previous game.
+        GameController.ResetInstance();
+        DialogsController.ResetInstance();
+        GameDataHolder.ResetInstance();
+        PersistData.ResetInstance();
+        Analytics.Reset();
+        BalanceFeedback.Reset();
+        Constants.ResetToDefaults();
+
+        // Process-wide services.
+        Timers.Clock = platform.Clock;
+        GameLog.Use(platform.Logger);
+        Analytics.AppService = platform.AppAnalytics;
+        Analytics.SecondService = platform.SecondAnalytics;
+        NetUtils.Use(platform.Reachability);
+        RemoteConfig.URLConstants = platform.Settings.SpreadsheetAddress ?? "";
+        Holder = new GameDataHolder();
+
+        // The scene and the shell of the game.
+        Scene = new GameScene(engine.Root);
+        Dialogs = new DialogsController(() => engine.BackPressed);
+        Gui = new GUIController(engine.Root, engine.Scheduler, Dialogs, () => Game?.DragAndDropEnabled ?? false);
+        Scene.AddDialogLayer();
+        Persist = new PersistData(platform.DataDirectory, platform.Storage, platform.Notifications, engine.Scheduler);
+        Remote = new RemoteConfig(platform.Http, engine.Scheduler, SaveAndReload);
+        Game = new GameController(platform, engine, Dialogs, Gui, Remote, new GameSounds(engine.Sounds));
+        Persist.GameController = Game;
+        BalanceFeedback.CrystalsGained = Game.AnimateCrystals;
+
+        // The shell's own dialogs.
+        var quit = new EngineAppQuit(engine);
+        Scene.AddDialog(Dialogs, new ExitController(Game.OnApplicationQuit, Persist.Save, quit));
+        Scene.AddDialog(Dialogs, new RateGameController(platform.AddressOpener, platform.Settings.GameStorePageAddress));
+        Scene.AddDialog(Dialogs, new MoreGamesController(platform.AddressOpener, platform.Settings.OtherGameStorePageAddress));
+        Scene.AddDialog(Dialogs, new RequestPushesController());
+        Scene.AddDialog(Dialogs, new InfoController());
+        Scene.AddDialog(Dialogs, new LoadingContoller());
+
+        // Feature controllers: one line each, in this order (floors first: they go under the display).
+        AdController.Start(platform.Advertising, engine, platform.Attribution, platform.Settings);
+        Scene.AddDialog(Dialogs, new StoreController(platform.Purchases, engine.Scheduler, engine.Tweens, Gui, platform.Attribution, platform.Social, Game.click));
+
+        // Every dialog type has its panel; features replace the plain ones with their own above.
+        foreach (var type in Enum.GetValues<DialogTypes>())
+        {
+            if (type != DialogTypes.None && Dialogs.GetDialog(type) is null) Scene.AddDialog(Dialogs, new Dialog(type));
+        }
+
+        // Frames, lifecycle, and the splash that starts the main scene.
+        engine.AddFrameListener(Game);
+        engine.AddFrameListener(Dialogs);
+        var lifecycle = new AppLifecycle(Persist, Game);
+        engine.PauseChanged += lifecycle.OnPause;
+        engine.FocusChanged += lifecycle.OnFocus;
+        engine.Quitting += lifecycle.OnQuit;
+        new SplashController(engine.Scheduler, StartMainScene).Start();
+    }
+
+    public EngineLoop Engine { get; }
+
+    public GamePlatform Platform { get; }
+
+    public GameDataHolder Holder { get; }
+
+    public GameScene Scene { get; }
+
+    public DialogsController Dialogs { get; }
+
+    public GUIController Gui { get; }
+
+    public PersistData Persist { get; }
+
+    public RemoteConfig Remote { get; }
+
+    public GameController Game { get; }
+
+    /// <summary>Builds a new game on the engine; everything of a previous game is forgotten.</summary>
+    public static GameRoot Start(EngineLoop engine, GamePlatform platform) => new(engine, platform);
+
+    /// <summary>The main scene starts: the loader reads the save while the services start on their timeline.</summary>
+    private void StartMainScene()
+    {
+        Persist.Start();
+        Game.Start();
+    }
+
+    private void SaveAndReload()
+    {
+        Persist.Save();
+        Persist.Load();
+    }
+}

@@ -1,0 +1,196 @@
+using System.Collections;
+using Bloomquay.Engine;
+using Bloomquay.Engine.Scheduling;
+using Bloomquay.Platform;
+using Bloomquay.State;
+using Bloomquay.Time;
+
+namespace Bloomquay.Persistence;
+
+/// <summary>
+/// Keeps the one game record in the save file: reads it (or has a new game made) at start,
+/// hands over to the game controller's loading, writes it back when asked and at every pause,
+/// reloads on return from the background, and reschedules the reminders at every save.
+/// </summary>
+public sealed class PersistData
+{
+    public const string GameFileName = "/saves.dat";
+
+    /// <summary>The first-load wait and the time server's answer (no server: it answers after this).</summary>
+    public const double LoadDelaySeconds = 0.3;
+
+    public readonly object lockObject = new();
+
+    private readonly SaveFiles files;
+    private readonly INotificationService notifications;
+    private readonly Scheduler scheduler;
+    private bool gamePaused;
+    private string? pendingNotice;
+
+    public PersistData(DataDirectory dataDirectory, IFileStorage storage, INotificationService notifications, Scheduler scheduler)
+    {
+        GameFilePath = dataDirectory.UserData;
+        files = new SaveFiles(GameFilePath, storage, Timers.Clock);
+        this.notifications = notifications;
+        this.scheduler = scheduler;
+        instance ??= this;
+    }
+
+    public static PersistData? instance { get; private set; }
+
+    /// <summary>Directory of the save.</summary>
+    public string GameFilePath { get; }
+
+    public bool IsReloadEnabled { get; private set; } = true;
+
+    public bool IsPaused => gamePaused;
+
+    /// <summary>Where the loader hands over; the composition root connects the game controller.</summary>
+    public IGameLoading? GameController { get; set; }
+
+    public SaveFiles Files => files;
+
+    /// <summary>False for a copy made after the first: it does nothing.</summary>
+    public bool IsLive => ReferenceEquals(instance, this);
+
+    /// <summary>Forgets the live loader, so that a new composition root starts from a clean game.</summary>
+    public static void ResetInstance() => instance = null;
+
+    /// <summary>Starts the load sequence, as when the main scene is created.</summary>
+    public Sequence? Start() => IsLive ? scheduler.Start(DelayLoad(), this) : null;
+
+    /// <summary>What the player should be told about a damaged save, once; null when nothing happened.</summary>
+    public string? TakeLoadNotice()
+    {
+        var notice = pendingNotice;
+        pendingNotice = null;
+        return notice;
+    }
+
+    public void SetReloadEnabled(bool enabled) => IsReloadEnabled = enabled;
+
+    public void Save()
+    {
+        lock (lockObject)
+        {
+            var holder = GameDataHolder.instance;
+            if (holder is null || !holder.dataLoaded || holder.gameData is null || holder.timers is null) return;
+            var data = holder.gameData;
+            data.TimersData = holder.timers.Save();
+            data.Timestamp = holder.timers.UnbiasedTimestamp();
+            files.Write(data);
+            if (data.GameSettings?.Notifications == true)
+            {
+                CancelNotifications();
+                ScheduleNotifications();
+            }
+        }
+    }
+
+    public void Load()
+    {
+        lock (lockObject)
+        {
+            var holder = GameDataHolder.instance ?? new GameDataHolder();
+            var data = files.Read(out var notice) ?? Constants.CreateDefault();
+            pendingNotice ??= notice;
+            data.TimersData ??= new TimersData();
+            holder.gameData = data;
+            holder.timers = new Timers(null, false, data.TimersData);
+            Migrations.Migrate(data);
+            scheduler.Start(AfterServerTime(OnServerTime), this);
+        }
+    }
+
+    /// <summary>Deletes the save and its backup and loads a new game.</summary>
+    public void RemoveSaves()
+    {
+        lock (lockObject)
+        {
+            files.Delete();
+            Load();
+        }
+    }
+
+    public IEnumerator DelayLoad()
+    {
+        Monitor.Enter(lockObject);
+        try
+        {
+            if (!GameDataHolder.IsDataLoaded()) yield return Wait.Seconds(LoadDelaySeconds);
+            if (!IsReloadEnabled)
+            {
+                IsReloadEnabled = true;
+                GameController?.PartiallyLoad();
+            }
+            else if (GameDataHolder.IsDataLoaded())
+            {
+                GameController?.Load();
+            }
+            else
+            {
+                Load();
+            }
+        }
+        finally
+        {
+            Monitor.Exit(lockObject);
+        }
+    }
+
+    /// <summary>The platform's pause notification, in either direction: every one saves.</summary>
+    public void OnApplicationPause(bool paused)
+    {
+        if (paused && !gamePaused) gamePaused = true;
+        Save();
+    }
+
+    /// <summary>Focus regained after a pause reloads; focus changes without a pause do nothing.</summary>
+    public void OnApplicationFocus(bool focused)
+    {
+        if (!focused || !gamePaused) return;
+        gamePaused = false;
+        scheduler.Start(DelayLoad(), this);
+    }
+
+    /// <summary>Follows the engine's pause and focus notifications.</summary>
+    public void Attach(EngineLoop engine)
+    {
+        engine.PauseChanged += OnApplicationPause;
+        engine.FocusChanged += OnApplicationFocus;
+    }
+
+    public void ScheduleNotifications()
+    {
+        notifications.RegisterChannel(ReminderSchedule.Channel);
+        CancelNotifications();
+        foreach (var (minutes, text) in ReminderSchedule.Reminders)
+            ScheduleNotification(text, Timers.Clock.LocalNow.AddMinutes(minutes));
+    }
+
+    public void CancelNotifications()
+    {
+        notifications.CancelAllDisplayed();
+        notifications.CancelAllScheduled();
+        notifications.CancelAll();
+    }
+
+    public void ScheduleNotification(string text, DateTime fireDate) =>
+        notifications.Schedule(new LocalNotification(ReminderSchedule.Channel.Id, ReminderSchedule.Title, text,
+            ReminderSchedule.SmallIcon, ReminderSchedule.LargeIcon, fireDate));
+
+    // The game runs without a time server, which answers after its fixed pause.
+    private static IEnumerator AfterServerTime(Action callback)
+    {
+        yield return Wait.Seconds(LoadDelaySeconds);
+        callback();
+    }
+
+    private void OnServerTime()
+    {
+        var holder = GameDataHolder.instance;
+        if (holder?.gameData is { } data && !holder.dataLoaded) data.SessionCount++;
+        GameController?.Load();
+        CancelNotifications();
+    }
+}

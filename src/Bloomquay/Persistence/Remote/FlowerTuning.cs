@@ -1,0 +1,57 @@
+using System.Globalization;
+using Bloomquay.State;
+
+namespace Bloomquay.Persistence.Remote;
+
+/// <summary>Writes remote flower parameters into the catalogue entry and every owned copy of a flower.</summary>
+internal static class FlowerTuning
+{
+    public static void Apply(GameData record, ListFlowerParam list)
+    {
+        foreach (var param in list.flowers_params ?? [])
+        {
+            if (param is null)
+                continue;
+            foreach (var plant in FlowersAt(record, param.table_position))
+            {
+                // A file without a name keeps the flower's name rather than leaving it blank.
+                plant.Name = param.name ?? plant.Name;
+                plant.BaseRev = param.base_rev;
+                plant.RatePrice = param.rate_price;
+                plant.RateB = param.rate_b;
+                plant.C = param.c;
+                plant.Timeout = param.timeout;
+                plant.RequiredLevel = param.required_level;
+            }
+        }
+    }
+
+    /// <summary>Applies a spreadsheet flower entry: a table position and "base_rev;rate_price;rate_b".</summary>
+    public static void Apply(GameData record, string position, string values)
+    {
+        var tablePosition = int.Parse(position, NumberStyles.Integer, CultureInfo.InvariantCulture);
+        var numbers = values.Split(';')
+            .Select(piece => double.Parse(piece, NumberStyles.Float, CultureInfo.InvariantCulture))
+            .ToArray();
+        if (numbers.Length != 3 || numbers.Any(number => !double.IsFinite(number)))
+            throw new FormatException("A flower needs three finite numbers: base_rev;rate_price;rate_b");
+        foreach (var plant in FlowersAt(record, tablePosition))
+        {
+            plant.BaseRev = numbers[0];
+            plant.RatePrice = numbers[1];
+            plant.RateB = numbers[2];
+        }
+    }
+
+    private static IEnumerable<Plant> FlowersAt(GameData record, int tablePosition)
+    {
+        var count = record.Plants.Count;
+        for (var key = 0; key < count; key++)
+        {
+            if (!record.Plants.TryGetValue(key, out var copies))
+                continue;
+            foreach (var plant in copies.Where(plant => plant.TablePosition == tablePosition))
+                yield return plant;
+        }
+    }
+}

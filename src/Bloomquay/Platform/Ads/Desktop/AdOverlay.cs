@@ -1,0 +1,54 @@
+using Bloomquay.Engine;
+using Bloomquay.Engine.Scene;
+
+namespace Bloomquay.Platform.Ads.Desktop;
+
+/// <summary>
+/// The full-window panel on which the desktop ad network plays its adverts: what is advertised
+/// where, the countdown, and a close button that works at any moment.
+/// </summary>
+public sealed class AdOverlay : PanelNode
+{
+    public const string NodeName = "AdOverlay";
+
+    private static readonly Rgba Backdrop = new(0.08f, 0.1f, 0.16f, 0.97f);
+
+    public AdOverlay()
+        : base(NodeName, 0, 0, EngineLoop.CanvasWidth, EngineLoop.CanvasHeight)
+    {
+        Color = Backdrop;
+        Shown = false;
+        Heading = Add(new TextNode(nameof(Heading), 20, 300, EngineLoop.CanvasWidth - 40, 60) { FontSize = 40 });
+        Label = Add(new TextNode(nameof(Label), 20, 380, EngineLoop.CanvasWidth - 40, 100) { FontSize = 28, Wrap = true });
+        CountdownText = Add(new TextNode(nameof(CountdownText), 20, 520, EngineLoop.CanvasWidth - 40, 60) { FontSize = 32 });
+        CloseButton = Add(new ButtonNode(nameof(CloseButton), EngineLoop.CanvasWidth - 110, 30, 80, 80));
+        CloseButton.Add(new PanelNode("Background", 0, 0, 80, 80) { Color = new Rgba(1, 1, 1, 0.2f), CornerRadius = 40, BlocksPointer = false });
+        CloseButton.Add(new TextNode("Text", 0, 0, 80, 80, "X") { FontSize = 40 });
+    }
+
+    public TextNode Heading { get; }
+
+    public TextNode Label { get; }
+
+    public TextNode CountdownText { get; }
+
+    public ButtonNode CloseButton { get; }
+
+    /// <summary>Covers the whole screen with an advert; the close button is bound to <paramref name="onClose"/>.</summary>
+    public void Present(string heading, string label, Action onClose)
+    {
+        Heading.Text = heading;
+        Label.Text = label;
+        CountdownText.Text = "";
+        CloseButton.RemoveAllClickListeners();
+        CloseButton.AddClickListener(onClose);
+        Shown = true;
+        BringToFront();
+    }
+
+    public void Dismiss()
+    {
+        CloseButton.RemoveAllClickListeners();
+        Shown = false;
+    }
+}

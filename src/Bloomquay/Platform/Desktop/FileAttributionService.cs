@@ -1,0 +1,24 @@
+namespace Bloomquay.Platform.Desktop;
+
+/// <summary>The attribution service of the desktop program: every event becomes a line of attribution.jsonl.</summary>
+public sealed class FileAttributionService : IAttributionService
+{
+    public const string FileName = "attribution.jsonl";
+
+    private readonly JsonLinesFile file;
+    private readonly IClock clock;
+
+    public FileAttributionService(string dataDirectory, IClock clock)
+    {
+        file = new JsonLinesFile(Path.Combine(dataDirectory, FileName));
+        this.clock = clock;
+    }
+
+    public void TrackEvent(string eventName, IReadOnlyDictionary<string, string> values) =>
+        file.Append(new Dictionary<string, object?>
+        {
+            ["time"] = JsonLinesFile.Stamp(clock.LocalNow),
+            ["event"] = eventName,
+            ["values"] = new Dictionary<string, string>(values),
+        });
+}

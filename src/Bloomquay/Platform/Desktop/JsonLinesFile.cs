@@ -1,0 +1,41 @@
+using System.Text.Json;
+
+namespace Bloomquay.Platform.Desktop;
+
+/// <summary>
+/// A file of one JSON object a line, appended to and never rewritten. Writes come from the main
+/// thread and, for some services, from worker threads, so they are serialised by a lock.
+/// </summary>
+public sealed class JsonLinesFile
+{
+    private static readonly JsonSerializerOptions Options = new() { WriteIndented = false };
+
+    private readonly object writeLock = new();
+
+    public JsonLinesFile(string path) => Path = path;
+
+    public string Path { get; }
+
+    /// <summary>Appends one line; a failing disk is logged, never raised to the game.</summary>
+    public void Append(IReadOnlyDictionary<string, object?> record)
+    {
+        string line = JsonSerializer.Serialize(record, Options);
+        lock (writeLock)
+        {
+            try
+            {
+                string? directory = System.IO.Path.GetDirectoryName(Path);
+                if (!string.IsNullOrEmpty(directory)) Directory.CreateDirectory(directory);
+                File.AppendAllText(Path, line + "\n");
+            }
+            catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+            {
+                GameLog.Error("could not write " + Path + ": " + ex.Message);
+            }
+        }
+    }
+
+    /// <summary>The moment a line is written, in the invariant round-trip form.</summary>
+    public static string Stamp(DateTime localNow) =>
+        localNow.ToString("O", System.Globalization.CultureInfo.InvariantCulture);
+}

@@ -1,0 +1,86 @@
+using System.Text.Json;
+
+namespace Bloomquay.Platform;
+
+/// <summary>
+/// The desktop's local notifications: the registered channel and the schedule are kept in a JSON
+/// file of the data directory, so that a later run (or a person) can see what would fire when.
+/// A file that cannot be read starts an empty schedule; a failed write is logged and the game goes on.
+/// </summary>
+public sealed class FileNotificationService : INotificationService
+{
+    private static readonly JsonSerializerOptions Json = new() { WriteIndented = true };
+
+    private readonly string path;
+    private readonly List<LocalNotification> scheduled = new();
+    private NotificationChannel? channel;
+
+    public FileNotificationService(string path)
+    {
+        this.path = path;
+        Restore();
+    }
+
+    public NotificationChannel? Channel => channel;
+
+    public IReadOnlyList<LocalNotification> Scheduled => scheduled;
+
+    public void RegisterChannel(NotificationChannel newChannel)
+    {
+        if (newChannel == channel) return;
+        channel = newChannel;
+        Store();
+    }
+
+    public void Schedule(LocalNotification notification)
+    {
+        scheduled.Add(notification);
+        Store();
+    }
+
+    // Nothing is ever shown on the desktop, so there is nothing displayed to withdraw.
+    public void CancelAllDisplayed()
+    {
+    }
+
+    public void CancelAllScheduled()
+    {
+        if (scheduled.Count == 0) return;
+        scheduled.Clear();
+        Store();
+    }
+
+    public void CancelAll() => CancelAllScheduled();
+
+    private void Restore()
+    {
+        try
+        {
+            if (!File.Exists(path)) return;
+            var state = JsonSerializer.Deserialize<StoredState>(File.ReadAllText(path), Json);
+            channel = state?.Channel;
+            if (state?.Scheduled is { } stored) scheduled.AddRange(stored.Where(n => n is not null));
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException)
+        {
+            GameLog.Error("notifications file unreadable, starting empty: " + e.Message);
+        }
+    }
+
+    private void Store()
+    {
+        try
+        {
+            Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+            string temporary = path + ".tmp";
+            File.WriteAllText(temporary, JsonSerializer.Serialize(new StoredState(channel, scheduled), Json));
+            File.Move(temporary, path, overwrite: true);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            GameLog.Error("notifications file not written: " + e.Message);
+        }
+    }
+
+    private sealed record StoredState(NotificationChannel? Channel, List<LocalNotification>? Scheduled);
+}

@@ -1,0 +1,48 @@
+using Bloomquay.Platform.Ads;
+using Bloomquay.Platform.Purchases;
+using Microsoft.Extensions.Logging;
+using Microsoft.Extensions.Logging.Abstractions;
+
+namespace Bloomquay.Platform;
+
+/// <summary>
+/// Everything through which the game reaches the outside, as one bundle handed to the composition
+/// root: the desktop program fills it with its real services, tests with fakes.
+/// </summary>
+public sealed class GamePlatform
+{
+    public required IClock Clock { get; init; }
+
+    /// <summary>The persistent data directory (the save lives in its "userData" folder).</summary>
+    public required DataDirectory DataDirectory { get; init; }
+
+    public required IFileStorage Storage { get; init; }
+
+    public required INotificationService Notifications { get; init; }
+
+    public required IHttpService Http { get; init; }
+
+    public required INetworkReachability Reachability { get; init; }
+
+    public DeploymentSettings Settings { get; init; } = new();
+
+    public required IPreferences Preferences { get; init; }
+
+    public required IAppAnalyticsService AppAnalytics { get; init; }
+
+    public required ISecondAnalyticsService SecondAnalytics { get; init; }
+
+    public required IAttributionService Attribution { get; init; }
+
+    public required ISocialService Social { get; init; }
+
+    public required IVibration Vibration { get; init; }
+
+    public required IAddressOpener AddressOpener { get; init; }
+
+    public required IAdvertisingService Advertising { get; init; }
+
+    public required IPurchaseService Purchases { get; init; }
+
+    public ILogger Logger { get; init; } = NullLogger.Instance;
+}

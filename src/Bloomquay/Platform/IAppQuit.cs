@@ -1,0 +1,7 @@
+namespace Bloomquay.Platform;
+
+/// <summary>Ends the app, as the player closing it would.</summary>
+public interface IAppQuit
+{
+    void Quit();
+}

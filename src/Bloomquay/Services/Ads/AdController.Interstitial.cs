@@ -1,0 +1,77 @@
+using Bloomquay.Platform.Ads;
+using Bloomquay.State;
+
+namespace Bloomquay.Services.Ads;
+
+public sealed partial class AdController
+{
+    private const string InterstitialShowedEvent = "interstitial_showed";
+
+    /// <summary>Loads a fresh interstitial once the player is close to the level that shows them.</summary>
+    public void LoadInterstitial()
+    {
+        if (!Constants.InterstitialEnabled) return;
+        if (PlayerLevel() < Constants.MinInterstitialLevel - 2)
+        {
+            SetStatus(AdPlaces.INTERSTITIAL, StatusNotAvailable);
+            return;
+        }
+        if (interstitialAd is not null)
+        {
+            Detach(interstitialAd);
+            interstitialAd.Destroy();
+        }
+        interstitialAd = service.CreateInterstitialAd(settings.InterstitialAdUnitId);
+        Attach(interstitialAd);
+        SetStatus(AdPlaces.INTERSTITIAL, StatusLoading);
+        interstitialAd.Load();
+    }
+
+    /// <summary>After a level reward taken without a video: shows the interstitial if it is ready and allowed.</summary>
+    public void ShowInterstitial()
+    {
+        if (!Constants.InterstitialEnabled) return;
+        if (interstitialAd is null) LoadInterstitial();
+        if (PlayerLevel() < Constants.MinInterstitialLevel - 1) return;
+        if (interstitialAd is null || !interstitialAd.IsLoaded()) return;
+        string label = AdPlaceLabels.Of(AdPlaces.INTERSTITIAL)!;
+        interstitialAd.Show(label);
+        Analytics.Analytics.SendEvent(InterstitialShowedEvent, 0);
+        SendEventToAttribution(label);
+    }
+
+    private void Attach(IInterstitialAd ad)
+    {
+        ad.OnAdLoaded += HandleInterstitialLoaded;
+        ad.OnAdFailedToLoad += HandleInterstitialFailedToLoad;
+        ad.OnAdOpening += HandleInterstitialOpening;
+        ad.OnAdClosed += HandleInterstitialClosed;
+    }
+
+    private void Detach(IInterstitialAd ad)
+    {
+        ad.OnAdLoaded -= HandleInterstitialLoaded;
+        ad.OnAdFailedToLoad -= HandleInterstitialFailedToLoad;
+        ad.OnAdOpening -= HandleInterstitialOpening;
+        ad.OnAdClosed -= HandleInterstitialClosed;
+    }
+
+    private void HandleInterstitialLoaded(object? sender, EventArgs args) =>
+        dispatcher.Post(() => SetStatus(AdPlaces.INTERSTITIAL, StatusLoaded));
+
+    private void HandleInterstitialFailedToLoad(object? sender, AdErrorEventArgs args) =>
+        dispatcher.Post(() => SetStatus(AdPlaces.INTERSTITIAL, StatusError));
+
+    private void HandleInterstitialOpening(object? sender, EventArgs args) => dispatcher.Post(AdOpened);
+
+    private void HandleInterstitialClosed(object? sender, EventArgs args) => dispatcher.Post(InterstitialClosed);
+
+    private void InterstitialClosed()
+    {
+        LoadInterstitial();
+        CreditAdTimeToBoosters();
+    }
+
+    /// <summary>The stored level (from 0); 0 before a record exists.</summary>
+    private static int PlayerLevel() => GameDataHolder.instance?.gameData?.Level ?? 0;
+}

@@ -1,0 +1,117 @@
+using Bloomquay.Platform.Ads;
+using Bloomquay.Services.Analytics;
+using Bloomquay.State;
+
+namespace Bloomquay.Services.Ads;
+
+public sealed partial class AdController
+{
+    private const string UseBoosterEvent = "use_booster";
+    private const string BoosterNameParameter = "booster_name";
+    private const string AdShowedEvent = "ad_showed";
+    private const string PlaceParameter = "place";
+
+    // The service calls these on its own threads; each only hands its work to the main thread.
+    private void Attach(IRewardedAd ad)
+    {
+        ad.OnAdLoaded += HandleRewardedLoaded;
+        ad.OnAdFailedToLoad += HandleRewardedFailedToLoad;
+        ad.OnAdOpening += HandleRewardedOpening;
+        ad.OnAdFailedToShow += HandleRewardedFailedToShow;
+        ad.OnUserEarnedReward += HandleUserEarnedReward;
+        ad.OnAdClosed += HandleRewardedClosed;
+    }
+
+    private void Detach(IRewardedAd ad)
+    {
+        ad.OnAdLoaded -= HandleRewardedLoaded;
+        ad.OnAdFailedToLoad -= HandleRewardedFailedToLoad;
+        ad.OnAdOpening -= HandleRewardedOpening;
+        ad.OnAdFailedToShow -= HandleRewardedFailedToShow;
+        ad.OnUserEarnedReward -= HandleUserEarnedReward;
+        ad.OnAdClosed -= HandleRewardedClosed;
+    }
+
+    private void HandleRewardedLoaded(object? sender, EventArgs args) => dispatcher.Post(() => RewardedLoaded(sender));
+
+    private void HandleRewardedFailedToLoad(object? sender, AdErrorEventArgs args) => dispatcher.Post(() => RewardedFailed(sender));
+
+    private void HandleRewardedOpening(object? sender, EventArgs args) => dispatcher.Post(AdOpened);
+
+    private void HandleRewardedFailedToShow(object? sender, AdErrorEventArgs args) => dispatcher.Post(() => RewardedFailed(sender));
+
+    private void HandleUserEarnedReward(object? sender, AdRewardEventArgs args) => dispatcher.Post(() => rewarded = true);
+
+    private void HandleRewardedClosed(object? sender, EventArgs args) => dispatcher.Post(() => RewardedClosed(sender));
+
+    /// <summary>The placement whose advert this is; NONE for an advert no longer kept.</summary>
+    private AdPlaces PlaceOf(object? ad)
+    {
+        if (rewardedAds is null || ad is null) return AdPlaces.NONE;
+        foreach (var (place, kept) in rewardedAds)
+        {
+            if (ReferenceEquals(kept, ad)) return place;
+        }
+        return AdPlaces.NONE;
+    }
+
+    private void RewardedLoaded(object? sender)
+    {
+        var place = PlaceOf(sender);
+        // Whichever of the two shown adverts loads first serves the waiting request.
+        if (place is AdPlaces.DOUBLE_OFFLINE or AdPlaces.DEFAULT && scheduled && sender is IRewardedAd ad)
+        {
+            scheduler.Stop(timeoutRoutine);
+            timeoutRoutine = null;
+            CloseLoading();
+            scheduled = false;
+            SetReloadEnabled(false);
+            ad.Show(ShownLabel(currentPlace));
+        }
+        SetStatus(place, StatusLoaded);
+    }
+
+    private void RewardedFailed(object? sender)
+    {
+        SetStatus(PlaceOf(sender), StatusError);
+        InvokeFailed();
+        ReleaseWaitingButtons();
+    }
+
+    private void AdOpened() => TimeFromAdStart = UnbiasedNow();
+
+    private void RewardedClosed(object? sender)
+    {
+        var place = PlaceOf(sender);
+        if (place != AdPlaces.NONE)
+        {
+            Detach(rewardedAds![place]);
+            CreateRewardedAd(place, settings.GetAdUnitId(place)).Load();
+        }
+        CreditAdTimeToBoosters();
+        if (!rewarded)
+        {
+            scheduled = false;
+            ReleaseWaitingButtons();
+            return;
+        }
+        ReportReward(currentPlace);
+        InvokeReward();
+    }
+
+    private void ReportReward(AdPlaces place)
+    {
+        if (place < AdPlaces.REALOAD_BOOSTERS || place > AdPlaces.X2_OXYGEN) return;
+        if (place == AdPlaces.REALOAD_BOOSTERS)
+        {
+            var timers = GameDataHolder.instance?.timers;
+            timers?.RemoveTimer(Booster.GetBoosterRainRef().TimeoutTimerName);
+            timers?.RemoveTimer(Booster.GetBoosterFertilizerRef().TimeoutTimerName);
+            Analytics.Analytics.SendEvent(UseBoosterEvent, 0, new Dictionary<string, object> { [BoosterNameParameter] = AdPlaceLabels.Reload });
+            SendEventToAttribution(AdPlaceLabels.Reload);
+        }
+        string label = AdPlaceLabels.Of(place)!;
+        Analytics.Analytics.SendEvent(AdShowedEvent, 0, new Dictionary<string, object> { [PlaceParameter] = label });
+        SendEventToAttribution(label);
+    }
+}

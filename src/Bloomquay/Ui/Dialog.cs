@@ -1,0 +1,58 @@
+using Bloomquay.Engine;
+using Bloomquay.Engine.Scene;
+
+namespace Bloomquay.Ui;
+
+/// <summary>
+/// The base of every dialog panel: a node of the screen, hidden until the dialog manager shows it.
+/// By default it covers the whole canvas with a dim backdrop that keeps taps off the play field;
+/// derived dialogs lay out their own contents inside it.
+/// </summary>
+public class Dialog : PanelNode
+{
+    public static readonly Rgba Backdrop = new(0.05f, 0.08f, 0.12f, 0.55f);
+
+    /// <summary>Which dialog this is; fixed with the panel.</summary>
+    public readonly DialogTypes type;
+
+    /// <summary>Shown as soon as it is queued, over whatever is shown.</summary>
+    public bool isOverlay;
+
+    /// <summary>Seconds to wait at the front of the queue before showing.</summary>
+    public float delay;
+
+    /// <summary>False: the next show or close happens without the slide.</summary>
+    public bool animated = true;
+
+    public Action<Dialog>? OnClose;
+
+    public Dialog(DialogTypes type)
+        : base(type.ToString(), 0, 0, Layout.CanvasWidth, Layout.CanvasHeight)
+    {
+        this.type = type;
+        Color = Backdrop;
+        Shown = false;
+    }
+
+    public override string Kind => "dialog";
+
+    public bool IsShown => Shown;
+
+    /// <summary>Shows the panel and keeps the callback; nothing at all when already shown.</summary>
+    public virtual void Show(Action<Dialog>? onClose)
+    {
+        if (Shown) return;
+        Shown = true;
+        OnClose = onClose;
+    }
+
+    /// <summary>Hides the panel and tells the callback (which stays stored).</summary>
+    public virtual void Close()
+    {
+        Shown = false;
+        OnClose?.Invoke(this);
+    }
+
+    /// <summary>Hides the panel without telling anyone: the dialog stays where it is in the queue.</summary>
+    public void Hide() => Shown = false;
+}

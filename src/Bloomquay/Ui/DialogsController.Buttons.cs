@@ -1,0 +1,86 @@
+using Bloomquay.Game;
+using Bloomquay.State;
+
+namespace Bloomquay.Ui;
+
+/// <summary>The main screen's buttons that open dialogs.</summary>
+public sealed partial class DialogsController
+{
+    public void PlantsStoreClick()
+    {
+        if (!SwitchTab(DialogTypes.Plants, DialogTypes.Boosters, DialogTypes.Store)) AddDialog(DialogTypes.Plants);
+        if (IsTutorialStepCompleted(TutorialOpenPlantsListForUpgrade)) return;
+        var data = GameDataHolder.GameDataRef();
+        data.Tutorial.Add(TutorialOpenPlantsListForUpgrade);
+        Report("tutorial_open_plant_list_for_upgrade");
+    }
+
+    public void BoostersClick()
+    {
+        if (!SwitchTab(DialogTypes.Boosters, DialogTypes.Plants, DialogTypes.Store)) AddDialog(DialogTypes.Boosters);
+    }
+
+    public void StoreClick()
+    {
+        if (!SwitchTab(DialogTypes.Store, DialogTypes.Boosters, DialogTypes.Plants)) AddDialog(DialogTypes.Store);
+    }
+
+    public void MoreGamesClick()
+    {
+        AddDialog(DialogTypes.MoreGames);
+        Report("crosspromo_click_dialog");
+    }
+
+    /// <summary>The first press enters rearrange mode; a press while in it opens the seed box.</summary>
+    public void BoxClick()
+    {
+        var game = GameController.instance;
+        if (game is null) return;
+        if (game.DragAndDropEnabled)
+        {
+            AddDialog(DialogTypes.Box);
+            return;
+        }
+        game.DragAndDropEnabled = true;
+    }
+
+    public void DoneClick()
+    {
+        if (GameController.instance is { } game) game.DragAndDropEnabled = false;
+    }
+
+    public void LevelUpClick()
+    {
+        if (!IsTutorialStepCompleted(TutorialOpenNewLevel))
+        {
+            GameDataHolder.GameDataRef().Tutorial.Add(TutorialOpenNewLevel);
+            Report("tutorial_open_new_level");
+        }
+        AddDialog(DialogTypes.NewLevel);
+    }
+
+    public void CheatsClick() => AddDialog(DialogTypes.Cheats);
+
+    /// <summary>
+    /// Swaps one shown tab dialog for <paramref name="target"/> without the slide animations; false
+    /// when neither of the other tabs is shown.
+    /// </summary>
+    private bool SwitchTab(DialogTypes target, DialogTypes firstChecked, DialogTypes secondChecked)
+    {
+        var shown = GetDialog(firstChecked) is { IsShown: true } first ? first
+            : GetDialog(secondChecked) is { IsShown: true } second ? second
+            : null;
+        if (shown is null) return false;
+        shown.animated = false;
+        shown.Close();
+        if (GetDialog(target) is { } next) next.animated = false;
+        AddDialog(target, immediately: true);
+        return true;
+    }
+
+    private static bool IsTutorialStepCompleted(string step)
+    {
+        var data = GameDataHolder.GameDataRef();
+        return data.TutorialCompleted || data.Tutorial.Contains(step);
+    }
+}

@@ -1,0 +1,161 @@
+using Bloomquay.Engine;
+using Bloomquay.Services.Analytics;
+
+namespace Bloomquay.Ui;
+
+/// <summary>
+/// Owns the queue of dialogs that are open or waiting to open: the front one is on screen once its
+/// delay has run out, overlays are shown at once over it, and a dialog leaves the queue only by
+/// closing. Also answers the back key and carries the main screen's dialog buttons.
+/// </summary>
+public sealed partial class DialogsController : IFrameListener
+{
+    public const string TutorialOpenPlantsListForUpgrade = "TutorialOpenPlantsListForUpgrade";
+    public const string TutorialOpenNewLevel = "TutorialOpenNewLevel";
+
+    public static DialogsController? instance { get; private set; }
+
+    /// <summary>Guards every change of the queue; re-entrant, and only ever taken on the main thread.</summary>
+    public readonly object lockObject = new();
+
+    /// <summary>Every dialog panel of the scene.</summary>
+    public readonly List<Dialog> dialogs = new();
+
+    /// <summary>Position 0 is the front: the dialog on screen or about to be.</summary>
+    public readonly List<Dialog> dialogsQueue = new();
+
+    /// <summary>A copy of the queue for inspection, refreshed every frame.</summary>
+    public Dialog[] queueDebug = Array.Empty<Dialog>();
+
+    /// <summary>True while a floor scroll of <see cref="GoToNearestFloor"/> is under way.</summary>
+    public bool processing;
+
+    private readonly Action<Dialog> onDialogClosed;
+    private readonly Func<bool> backKeyDown;
+    private bool queueChanged;
+
+    /// <param name="backKeyDown">Whether the back key went down in this frame.</param>
+    public DialogsController(Func<bool> backKeyDown)
+    {
+        this.backKeyDown = backKeyDown;
+        onDialogClosed = OnDialogClosed;
+        instance ??= this;
+    }
+
+    /// <summary>Forgets the live controller, so that a new composition root starts clean.</summary>
+    public static void ResetInstance() => instance = null;
+
+    /// <summary>Adds a panel to the scene's dialogs; a panel of the same type is replaced.</summary>
+    public void Register(Dialog dialog)
+    {
+        dialogs.RemoveAll(existing => existing.type == dialog.type);
+        dialogs.Add(dialog);
+    }
+
+    public Dialog? AddDialog(DialogTypes type, bool first = false, bool overlay = false, bool immediately = false,
+        float delay = 0f, bool animated = true)
+    {
+        var dialog = GetDialog(type);
+        if (dialog is null) return null;
+        lock (lockObject)
+        {
+            if (first && dialogsQueue.Count > 0)
+            {
+                foreach (var queued in dialogsQueue) queued.Hide();
+                int index = dialogsQueue.IndexOf(dialog);
+                if (index > 0) dialogsQueue.RemoveAt(index);
+                if (index != 0) dialogsQueue.Insert(0, dialog);
+            }
+            else if (!dialogsQueue.Contains(dialog))
+            {
+                dialogsQueue.Add(dialog);
+            }
+            queueChanged = true;
+        }
+        dialog.isOverlay = overlay;
+        dialog.delay = delay;
+        if (immediately) UpdateDialogsStack(0f);
+        return dialog;
+    }
+
+    public Dialog? GetDialog(DialogTypes type)
+    {
+        foreach (var dialog in dialogs)
+        {
+            if (dialog.type == type) return dialog;
+        }
+        return null;
+    }
+
+    public bool AnyActiveDialog() => dialogsQueue.Count > 0;
+
+    public DialogTypes GetActiveDialog() => dialogsQueue.Count == 0 ? DialogTypes.None : dialogsQueue[0].type;
+
+    public bool IsDialogActive(DialogTypes type) => GetActiveDialog() == type;
+
+    public bool IsDialogInQueue(Dialog? dialog) =>
+        dialogsQueue.Count > 0 && dialog is not null && dialogsQueue.Contains(dialog);
+
+    public bool IsDialogInQueue(DialogTypes type) => IsDialogInQueue(GetDialog(type));
+
+    public void OnDialogClosed(Dialog dialog)
+    {
+        lock (lockObject)
+        {
+            if (dialogsQueue.Remove(dialog)) queueChanged = true;
+        }
+    }
+
+    /// <summary>One step of the queue: the front shows once its delay is over, overlays show at once.</summary>
+    public void UpdateDialogsStack(float deltaTime)
+    {
+        if (dialogsQueue.Count == 0) return;
+        var front = dialogsQueue[0];
+        if (!front.IsShown && front.delay <= 0)
+        {
+            lock (lockObject)
+            {
+                front.Show(onDialogClosed);
+            }
+        }
+        else
+        {
+            front.delay -= deltaTime;
+        }
+        for (int i = 0; i < dialogsQueue.Count; i++)
+        {
+            var dialog = dialogsQueue[i];
+            if (dialog.isOverlay && !dialog.IsShown) dialog.Show(onDialogClosed);
+        }
+    }
+
+    /// <summary>The frame's work: the back key, or else one step of the queue.</summary>
+    public void OnFrame(float deltaTime)
+    {
+        if (backKeyDown())
+        {
+            Back();
+            return;
+        }
+        UpdateDialogsStack(deltaTime);
+        if (queueChanged)
+        {
+            queueDebug = dialogsQueue.ToArray();
+            queueChanged = false;
+        }
+    }
+
+    private void Back()
+    {
+        if (dialogsQueue.Count == 0)
+        {
+            AddDialog(DialogTypes.Exit);
+            return;
+        }
+        var front = dialogsQueue[0];
+        if (front.type is DialogTypes.Loading or DialogTypes.NewLevel or DialogTypes.DailyBonus) return;
+        front.Close();
+    }
+
+    private static void Report(string eventName) => Analytics.SendEvent(eventName);
+}

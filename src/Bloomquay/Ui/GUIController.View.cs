@@ -1,0 +1,110 @@
+using System.Collections;
+using System.Globalization;
+using Bloomquay.Engine.Scheduling;
+using Bloomquay.State;
+
+namespace Bloomquay.Ui;
+
+/// <summary>Refreshing the display from the record.</summary>
+public sealed partial class GUIController
+{
+    public const string PerSecondSuffix = "/sec";
+
+    /// <summary>Called by the floors' owner: the floor list's own scrolling on or off.</summary>
+    public Action<bool>? SetFloorsScrolling;
+
+    public void UpdateView() => UpdateViewCoro();
+
+    /// <summary>Starts the refresh, which runs over the ends of the next frames.</summary>
+    public Sequence UpdateViewCoro() => scheduler.Start(Refresh(), this);
+
+    public void UpdateGrowth()
+    {
+        double rate = 0;
+        foreach (var plant in Plant.InKeyOrder())
+        {
+            if (plant.CanProduceOxygen()) rate += plant.Oxygen;
+        }
+        var timers = GameDataHolder.TimersRef();
+        if (timers.HasTimer(Booster.GetBoosterFertilizerRef().TimerName)) rate *= Constants.FertilizerMultiplier;
+        if (timers.HasTimer(Constants.X2TimerName)) rate += rate;
+        OxygenPerSecondText.Text = MoneyFormat.Default(TotalOxygenBySecond + rate) + PerSecondSuffix;
+        TotalOxygenBySecond = 0;
+    }
+
+    private IEnumerator Refresh()
+    {
+        var data = GameDataHolder.GameDataRef();
+        if (!animActive)
+        {
+            OxygenText.Text = MoneyFormat.Default(Math.Floor(data.Oxygen));
+            yield return Wait.EndOfFrame;
+            OxygenTextTwin.Text = OxygenText.Text;
+        }
+        yield return Wait.EndOfFrame;
+
+        PlantsNotification.Shown = HasFlowerNews(data);
+        CrystalsText.Text = data.Crystals.ToString(CultureInfo.InvariantCulture);
+        LevelText.Text = (data.Level + 1).ToString(CultureInfo.InvariantCulture);
+
+        float required = Constants.GetRequiredExp(data.Level);
+        float experience = data.Experience;
+        ExpBar.Progress = experience / required;
+        LevelUp.Shown = experience >= required;
+
+        BoostersNotification.Shown = !(IsBusy(Booster.GetBoosterRainRef()) && IsBusy(Booster.GetBoosterFertilizerRef()));
+        SelectionNotification.Shown = false;
+
+        bool rearranging = rearrangeMode();
+        InformerController.Shown = !rearranging;
+        DoneButton.Shown = rearranging;
+        ButtonsGroup.Shown = !rearranging;
+
+        if (dialogs.AnyActiveDialog() && dialogs.GetActiveDialog() is DialogTypes.Plants or DialogTypes.Boosters or DialogTypes.Store)
+        {
+            SetFloorsScrolling?.Invoke(false);
+        }
+        else
+        {
+            SetFloorsScrolling?.Invoke(!rearranging);
+            BoxButton.Shown = !rearranging;
+        }
+        BoxButtonBottom.Shown = rearranging;
+
+        string inBox = Plant.GetCountPlantsInBox().ToString(CultureInfo.InvariantCulture);
+        BoxCountText.Text = inBox;
+        BoxBottomCountText.Text = inBox;
+        PotDragAndDrop.Size = PotSize;
+    }
+
+    /// <summary>
+    /// A copy that has reached its top level, a bought flower waiting for a pot, or an affordable
+    /// flower to buy: the flower list has something to show.
+    /// </summary>
+    private static bool HasFlowerNews(GameData data)
+    {
+        foreach (var plant in Plant.InKeyOrder())
+        {
+            bool placed = plant.IsPlanted() || plant.InBox;
+            if (placed)
+            {
+                if ((plant.CanProduceOxygen() || plant.InBox) && plant.IsMaxed() &&
+                    data.Plants.TryGetValue(plant.TablePosition, out var copies) && plant.Counter == copies.Count)
+                {
+                    return true;
+                }
+            }
+            else if (plant.IsBuyed || (plant.IsAvailable() && data.CanBuy(plant.UpgradeCost, 0)))
+            {
+                return true;
+            }
+        }
+        return false;
+    }
+
+    private static bool IsBusy(Booster booster)
+    {
+        var timers = GameDataHolder.TimersRef();
+        return timers.HasTimer(booster.TimerName) || timers.HasTimer(booster.TimeoutTimerName);
+    }
+}

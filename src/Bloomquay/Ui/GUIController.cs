@@ -1,0 +1,179 @@
+using System.Numerics;
+using Bloomquay.Engine;
+using Bloomquay.Engine.Animation;
+using Bloomquay.Engine.Drawing;
+using Bloomquay.Engine.Scene;
+using Bloomquay.Engine.Scheduling;
+using Bloomquay.State;
+
+namespace Bloomquay.Ui;
+
+/// <summary>
+/// The heads-up display over the play field: balances, production per second, level and
+/// experience, the level-up button, badges, seed-box and rearrange buttons, the sound switch and
+/// the doubled-oxygen informer. Its nodes live under "Hud"; views are rebuilt from the record.
+/// </summary>
+public sealed partial class GUIController
+{
+    public const string OxygenIconBounceTrigger = "PlayOxygenIconBounce";
+    public const string OxygenTextBounceTrigger = "PlayOxygenTextBounce";
+    public const string ClickTrigger = "Click";
+
+    public readonly Node Root;
+    public readonly PanelNode Splash;
+    public readonly PanelNode OxygenNavBarCanvas;
+    public readonly TextNode OxygenTextTwin;
+    public readonly TextNode OxygenText;
+    public readonly TextNode OxygenPerSecondText;
+    public readonly TextNode LevelText;
+    public readonly ProgressBar ExpBar;
+    public readonly TextNode CrystalsText;
+    public readonly ButtonNode LevelUp;
+    public readonly ButtonNode ButtonOn;
+    public readonly ButtonNode ButtonOff;
+    public readonly PanelNode PlantsNotification;
+    public readonly PanelNode BoostersNotification;
+    public readonly PanelNode SelectionNotification;
+    public readonly InformerController InformerController;
+    public readonly Animator MainOxygenIconBounceAnimator;
+    public readonly Animator MainOxygenTextBounceAnimator;
+    public readonly Animator MainOxygenTextTwinBounceAnimator;
+    public readonly Animator MainCrystalIconBounceAnimator;
+    public readonly Animator MainCrystalTextBounceAnimator;
+    public readonly ButtonNode BoxButton;
+    public readonly ButtonNode BoxButtonBottom;
+    public readonly ImageNode BoxButtonImage;
+    public readonly ImageNode BoxButtonCountImage;
+    public readonly Node BoxCount;
+    public readonly TextNode BoxCountText;
+    public readonly TextNode BoxBottomCountText;
+    public readonly ButtonNode DoneButton;
+    public readonly Node ButtonsGroup;
+    public readonly ButtonNode MoreGamesButton;
+    public readonly ImageNode PotDragAndDrop;
+    public readonly ImageNode FlowerImageDAD;
+    public Vector2 PotSize = new(96, 96);
+
+    /// <summary>True while a count-up writes the balance texts.</summary>
+    public bool animActive;
+
+    /// <summary>Oxygen from taps and rain since the last per-second refresh.</summary>
+    public double TotalOxygenBySecond;
+
+    public readonly PanelNode Debug;
+    public readonly TextNode DebugVideo;
+    public readonly TextNode DebugExperience;
+
+    private readonly Scheduler scheduler;
+    private readonly DialogsController dialogs;
+    private readonly Func<bool> rearrangeMode;
+    private int raisedAbove = -1;
+
+    /// <param name="rearrangeMode">Whether the pots are in rearrange mode.</param>
+    public GUIController(Node screen, Scheduler scheduler, DialogsController dialogs, Func<bool> rearrangeMode)
+    {
+        this.scheduler = scheduler;
+        this.dialogs = dialogs;
+        this.rearrangeMode = rearrangeMode;
+        Root = screen.Add(new Node("Hud", 0, 0, Layout.CanvasWidth, Layout.CanvasHeight));
+
+        OxygenNavBarCanvas = Widgets.Panel(Root, nameof(OxygenNavBarCanvas), new Rect(0, 0, Layout.CanvasWidth, Layout.TopBarHeight), Palette.TopBar);
+        OxygenNavBarCanvas.BlocksPointer = true;
+        Widgets.Panel(OxygenNavBarCanvas, "Edge", new Rect(0, Layout.TopBarHeight - 6, Layout.CanvasWidth, 6), Palette.TopBarEdge);
+
+        var level = HudLevel.Build(Root, dialogs.LevelUpClick);
+        LevelText = level.Text;
+        ExpBar = level.Bar;
+        LevelUp = level.LevelUp;
+
+        var oxygenIcon = Widgets.Image(Root, "OxygenIcon", new Rect(150, 16, 44, 44), HudPictures.Oxygen);
+        OxygenTextTwin = Widgets.Text(Root, nameof(OxygenTextTwin), new Rect(200, 14, 200, 48), 40, Palette.Shadow, HorizontalAlign.Left);
+        OxygenText = Widgets.Text(Root, nameof(OxygenText), new Rect(198, 12, 200, 48), 40, Palette.Text, HorizontalAlign.Left);
+        OxygenPerSecondText = Widgets.Text(Root, nameof(OxygenPerSecondText), new Rect(200, 62, 200, 30), 22, Palette.Oxygen, HorizontalAlign.Left, "0/sec");
+        MainOxygenIconBounceAnimator = Bouncer(oxygenIcon);
+        MainOxygenTextBounceAnimator = Bouncer(OxygenText);
+        MainOxygenTextTwinBounceAnimator = Bouncer(OxygenTextTwin);
+
+        Widgets.Panel(Root, "CrystalsChip", new Rect(388, 20, 100, 40), Palette.Chip, 20);
+        var crystalIcon = Widgets.Image(Root, "CrystalIcon", new Rect(380, 14, 48, 48), HudPictures.Crystal);
+        CrystalsText = Widgets.Text(Root, nameof(CrystalsText), new Rect(424, 20, 62, 40), 26, Palette.Text, HorizontalAlign.Left);
+        MainCrystalIconBounceAnimator = Bouncer(crystalIcon);
+        MainCrystalTextBounceAnimator = Bouncer(CrystalsText);
+        MainCrystalTextBounceAnimator.Define(ClickTrigger, AnimationClip.Pulse(1.35f, 0.3f));
+
+        ButtonOff = Widgets.Button(Root, nameof(ButtonOff), new Rect(494, 22, 38, 38), Palette.Chip, "On", 15, ClickSoundOff);
+        ButtonOn = Widgets.Button(Root, nameof(ButtonOn), new Rect(494, 22, 38, 38), Palette.Chip, "Off", 15, ClickSoundOn, Palette.Negative);
+        ButtonOn.Shown = false;
+
+        InformerController = new InformerController(Root, new Rect(10, Layout.TopBarHeight + 6, 200, 44));
+
+        BoxButton = Widgets.Button(Root, nameof(BoxButton), new Rect(450, Layout.TopBarHeight + 4, 80, 48), Palette.Chip, "", 20, dialogs.BoxClick);
+        BoxButtonImage = Widgets.Image(BoxButton, nameof(BoxButtonImage), new Rect(8, 2, 44, 44), HudPictures.Box);
+        Widgets.Text(BoxButton, "Label", new Rect(0, 0, 80, 48), 16, Palette.Text, HorizontalAlign.Right, "Move  ");
+        BoxCount = BoxButton.Add(new Node(nameof(BoxCount), 52, -6, 30, 26));
+        BoxButtonCountImage = Widgets.Image(BoxCount, nameof(BoxButtonCountImage), new Rect(0, 0, 30, 26), HudPictures.CountBadge);
+        BoxCountText = Widgets.Text(BoxCount, nameof(BoxCountText), new Rect(0, 0, 30, 26), 18, Palette.Text, text: "0");
+
+        var tabs = HudTabBar.Build(Root, dialogs);
+        ButtonsGroup = tabs.Group;
+        PlantsNotification = tabs.PlantsNotification;
+        BoostersNotification = tabs.BoostersNotification;
+        SelectionNotification = tabs.SelectionNotification;
+        DoneButton = tabs.DoneButton;
+        BoxButtonBottom = tabs.BoxButtonBottom;
+        BoxBottomCountText = tabs.BoxBottomCountText;
+        MoreGamesButton = Widgets.Button(Root, nameof(MoreGamesButton), new Rect(468, Layout.FloorsBottom - 64, 62, 54), Palette.TabButtonStore, "Games", 15, dialogs.MoreGamesClick);
+        MoreGamesButton.Shown = false;
+
+        PotDragAndDrop = Widgets.Image(Root, nameof(PotDragAndDrop), new Rect(0, 0, PotSize.X, PotSize.Y), HudPictures.Pot);
+        FlowerImageDAD = Widgets.Image(PotDragAndDrop, nameof(FlowerImageDAD), new Rect(8, -40, PotSize.X - 16, PotSize.Y), null);
+        PotDragAndDrop.Shown = false;
+
+        Debug = Widgets.Panel(Root, nameof(Debug), new Rect(8, Layout.FloorsTop + 8, 320, 190), new Rgba(0, 0, 0, 0.6f), 8);
+        DebugVideo = Widgets.Text(Debug, nameof(DebugVideo), new Rect(8, 4, 304, 40), 13, Palette.Text, HorizontalAlign.Left);
+        DebugExperience = Widgets.Text(Debug, nameof(DebugExperience), new Rect(8, 44, 304, 140), 13, Palette.Text, HorizontalAlign.Left);
+        DebugExperience.Wrap = true;
+        Debug.Shown = false;
+
+        Splash = SplashCover.Build(Root);
+    }
+
+    /// <summary>The game data is loaded: the splash cover goes.</summary>
+    public void Load() => Splash.Shown = false;
+
+    public void ClickSoundOn() => SetSound(true);
+
+    public void ClickSoundOff() => SetSound(false);
+
+    /// <summary>Draws the whole display over the dialogs (reward count-ups) or back under them.</summary>
+    public void SetOxygenBarRaised(bool raised)
+    {
+        var screen = Root.Parent;
+        if (screen is null) return;
+        if (raised && raisedAbove < 0)
+        {
+            raisedAbove = Root.SiblingIndex;
+            Root.BringToFront();
+        }
+        else if (!raised && raisedAbove >= 0)
+        {
+            Root.SetSiblingIndex(raisedAbove);
+            raisedAbove = -1;
+        }
+    }
+
+    private static void SetSound(bool on)
+    {
+        var settings = GameDataHolder.GameDataRef().GameSettings;
+        settings.Music = on;
+        settings.SoundFx = on;
+    }
+
+    private static Animator Bouncer(Node node)
+    {
+        var animator = new Animator(node);
+        animator.Define(OxygenIconBounceTrigger, AnimationClip.Pulse(1.25f, 0.25f));
+        animator.Define(OxygenTextBounceTrigger, AnimationClip.Pulse(1.15f, 0.25f));
+        return animator;
+    }
+}

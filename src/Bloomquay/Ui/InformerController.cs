@@ -1,0 +1,50 @@
+using System.Globalization;
+using Bloomquay.Engine;
+using Bloomquay.Engine.Scene;
+using Bloomquay.State;
+
+namespace Bloomquay.Ui;
+
+/// <summary>
+/// The doubled-oxygen offer of the heads-up display: a video for ten minutes of doubled
+/// production, and while those run, their countdown.
+/// </summary>
+public sealed class InformerController : ButtonNode
+{
+    public const string OfferText = "x2 oxygen";
+
+    public readonly TextNode TimerText;
+    public readonly TextNode VideoText;
+    public readonly ImageNode VideoIcon;
+    public readonly ImageNode TimerIcon;
+
+    public InformerController(Node hud, Rect rect)
+        : base(nameof(InformerController), rect.X, rect.Y, rect.Width, rect.Height)
+    {
+        hud.Add(this);
+        Widgets.Panel(this, "Face", new Rect(0, 0, rect.Width, rect.Height), Palette.Chip, rect.Height / 2);
+        VideoIcon = Widgets.Image(this, nameof(VideoIcon), new Rect(6, 4, rect.Height - 8, rect.Height - 8), HudPictures.Video);
+        TimerIcon = Widgets.Image(this, nameof(TimerIcon), new Rect(6, 4, rect.Height - 8, rect.Height - 8), HudPictures.Clock);
+        VideoText = Widgets.Text(this, nameof(VideoText), new Rect(rect.Height, 0, rect.Width - rect.Height - 8, rect.Height), 22, Palette.Gold, Engine.Drawing.HorizontalAlign.Left, OfferText);
+        TimerText = Widgets.Text(this, nameof(TimerText), new Rect(rect.Height, 0, rect.Width - rect.Height - 8, rect.Height), 24, Palette.Text, Engine.Drawing.HorizontalAlign.Left, "00:00");
+        TimerText.Shown = false;
+        TimerIcon.Shown = false;
+    }
+
+    /// <summary>Remaining seconds as minutes and seconds, hours left out.</summary>
+    public static string FormatRemaining(double seconds) =>
+        TimeSpan.FromSeconds((int)seconds).ToString(@"mm\:ss", CultureInfo.InvariantCulture);
+
+    protected internal override void OnFrame(float deltaTime)
+    {
+        base.OnFrame(deltaTime);
+        if (!GameDataHolder.IsDataLoaded()) return;
+        var timers = GameDataHolder.TimersRef();
+        bool doubled = timers.HasTimer(Constants.X2TimerName);
+        VideoText.Shown = !doubled;
+        VideoIcon.Shown = !doubled;
+        TimerText.Shown = doubled;
+        TimerIcon.Shown = doubled;
+        if (doubled) TimerText.Text = FormatRemaining(timers.GetRemainingTime(Constants.X2TimerName, false));
+    }
+}

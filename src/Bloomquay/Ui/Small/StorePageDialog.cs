@@ -1,0 +1,44 @@
+using Bloomquay.Platform;
+using Bloomquay.Services.Analytics;
+
+namespace Bloomquay.Ui.Small;
+
+/// <summary>A yes-or-no card whose yes opens a store page (an address from the settings) and reports an event.</summary>
+public abstract class StorePageDialog : CardDialog
+{
+    private readonly IAddressOpener opener;
+    private readonly string? address;
+    private readonly string yesEvent;
+    private readonly string noEvent;
+
+    protected StorePageDialog(DialogTypes type, string title, string message, string yesLabel, string noLabel,
+        IAddressOpener opener, string? address, string yesEvent, string noEvent)
+        : base(type, title, message)
+    {
+        this.opener = opener;
+        this.address = address;
+        this.yesEvent = yesEvent;
+        this.noEvent = noEvent;
+        AddButtons(
+            (nameof(ClickNo), noLabel, Palette.Neutral, ClickNo),
+            (nameof(ClickYes), yesLabel, Palette.Positive, ClickYes));
+    }
+
+    public void ClickYes()
+    {
+        Close();
+        Analytics.SendEvent(yesEvent);
+        if (string.IsNullOrEmpty(address))
+        {
+            GameLog.Error("no store address is configured for " + type);
+            return;
+        }
+        opener.Open(address);
+    }
+
+    public void ClickNo()
+    {
+        Close();
+        Analytics.SendEvent(noEvent);
+    }
+}

@@ -1,0 +1,102 @@
+using Bloomquay.Game;
+using Bloomquay.State;
+
+namespace Bloomquay.Tests.Game;
+
+[Collection(GameCollection.Name)]
+public sealed class StartupTests
+{
+    [Fact]
+    public void A_first_start_without_network_installs_then_starts_and_shows_the_new_game()
+    {
+        using var game = new TestGame();
+        Assert.True(game.RunUntilLoaded());
+        game.RunSeconds(0.1);
+
+        var events = game.Analytics.Events;
+        int install = events.IndexOf("game_install");
+        Assert.True(install >= 0);
+        Assert.Equal("app_start", events[install + 1]);
+        Assert.DoesNotContain("remote_config_load_timedout", events);
+        Assert.Equal(1, game.Preferences.GetInt(GameController.AppInstallKey));
+        Assert.Equal(1, game.Record.SessionCount);
+        Assert.Equal(1, game.Record.UnlockedFloors);
+        Assert.Single(game.Record.Days);
+
+        Assert.False(game.Gui.Splash.Shown);
+        Assert.Equal("600", game.Gui.OxygenText.Text);
+        Assert.Equal("600", game.Gui.OxygenTextTwin.Text);
+        Assert.Equal("100", game.Gui.CrystalsText.Text);
+        Assert.Equal("1", game.Gui.LevelText.Text);
+        Assert.Equal("0/sec", game.Gui.OxygenPerSecondText.Text);
+    }
+
+    [Fact]
+    public void The_record_is_loaded_after_the_splash_and_both_loader_waits()
+    {
+        using var game = new TestGame();
+        game.RunSeconds(0.8);
+        Assert.False(GameDataHolder.IsDataLoaded());
+        Assert.True(game.RunUntilLoaded());
+        Assert.InRange(game.Host.Engine.Time, 0.85, 0.85 + 2.5 / 60);
+    }
+
+    [Fact]
+    public void A_network_that_never_answers_holds_the_start_for_the_time_out_and_reports_it_once()
+    {
+        using var game = new TestGame(online: true);
+        game.RunSeconds(5.5);
+        Assert.False(GameDataHolder.IsDataLoaded());
+        Assert.True(game.RunUntilLoaded());
+        Assert.InRange(game.Host.Engine.Time, 5.85, 6.0);
+        Assert.Equal(1, game.Analytics.Count("remote_config_load_timedout"));
+        Assert.True(game.Http.Requests > 0);
+    }
+
+    [Fact]
+    public void A_second_start_counts_a_session_and_starts_without_installing_again()
+    {
+        using var first = new TestGame();
+        Assert.True(first.RunUntilLoaded());
+        first.RunSeconds(1);
+        using var second = first.Next();
+        Assert.True(second.RunUntilLoaded());
+        Assert.Equal(0, second.Analytics.Count("game_install"));
+        Assert.Equal(1, second.Analytics.Count("app_start"));
+        Assert.Equal(2, second.Record.SessionCount);
+        Assert.Single(second.Record.Days);
+    }
+
+    [Theory]
+    [InlineData(5, 0)]
+    [InlineData(25, 1)]
+    [InlineData(31, 1)]
+    public void A_return_from_the_background_counts_as_a_start_after_twenty_minutes(int minutesAway, int appStarts)
+    {
+        using var game = new TestGame();
+        Assert.True(game.RunUntilLoaded());
+        game.RunSeconds(1);
+        int before = game.Analytics.Count("app_start");
+        game.Away(minutesAway * 60);
+        game.RunSeconds(1);
+        Assert.Equal(appStarts, game.Analytics.Count("app_start") - before);
+        Assert.Equal(1, game.Record.SessionCount);
+    }
+
+    [Fact]
+    public void A_reload_leaves_unlocked_floors_alone_and_counts_days_by_day_of_the_year()
+    {
+        using var game = new TestGame();
+        Assert.True(game.RunUntilLoaded());
+        game.Record.UnlockedFloors = 3;
+        game.Away(60);
+        Assert.Equal(3, game.Record.UnlockedFloors);
+        Assert.Single(game.Record.Days);
+
+        game.Away(365 * 24 * 3600);
+        Assert.Single(game.Record.Days);
+
+        game.Away(24 * 3600);
+        Assert.Equal(2, game.Record.Days.Count);
+    }
+}

@@ -1,0 +1,77 @@
+using Bloomquay.Persistence.Format;
+
+namespace Bloomquay.Tests.Persistence;
+
+/// <summary>Small hand-made files whose shapes are wrong in one way each.</summary>
+internal static class CraftedSaves
+{
+    private static readonly ClassLayout WithTutorial = new("Bloomquay.State.GameData", false,
+        MemberLayout.SystemClass("<Tutorial>k__BackingField", "System.Collections.Generic.List`1[[System.String, mscorlib]]"));
+
+    private static readonly ClassLayout WithTextOxygen = new("Bloomquay.State.GameData", false,
+        MemberLayout.String("<Oxygen>k__BackingField"));
+
+    private static readonly ClassLayout WithBoosters = new("Bloomquay.State.GameData", false,
+        MemberLayout.SystemClass("<Boosters>k__BackingField", "System.Collections.Generic.List`1[[Bloomquay.State.Booster, Bloomquay]]"));
+
+    private static readonly ClassLayout StringList = new("System.Collections.Generic.List`1[[System.String, mscorlib]]", true,
+        MemberLayout.StringArray("_items"), MemberLayout.Of("_size", PrimitiveKind.Int32), MemberLayout.Of("_version", PrimitiveKind.Int32));
+
+    private static readonly ClassLayout BoosterList = new("System.Collections.Generic.List`1[[Bloomquay.State.Booster, Bloomquay]]", true,
+        MemberLayout.Class("_items", "Bloomquay.State.Booster[]"), MemberLayout.Of("_size", PrimitiveKind.Int32), MemberLayout.Of("_version", PrimitiveKind.Int32));
+
+    private static readonly ClassLayout Booster = new("Bloomquay.State.Booster", false, MemberLayout.Of("<Level>k__BackingField", PrimitiveKind.Int32));
+
+    private static readonly ClassLayout Quest = new("Bloomquay.State.Quest", false);
+
+    public static byte[] With(string fault)
+    {
+        using var stream = new MemoryStream();
+        using (var output = new NrbfWriter(stream))
+        {
+            output.Header("Bloomquay");
+            switch (fault)
+            {
+                case "count": TutorialList(output, size: 5, slots: 1); break;
+                case "huge": TutorialList(output, size: 0, slots: 50_000_000); break;
+                case "kind":
+                    output.Class(NrbfWriter.RootId, WithTextOxygen);
+                    output.String("plenty");
+                    break;
+                case "cycle": SharedBooster(output); break;
+                case "root": output.Class(NrbfWriter.RootId, Quest); break;
+            }
+            output.End();
+        }
+        return stream.ToArray();
+    }
+
+    private static void TutorialList(NrbfWriter output, int size, int slots)
+    {
+        int list = output.NextId(), items = output.NextId();
+        output.Class(NrbfWriter.RootId, WithTutorial);
+        output.Reference(list);
+        output.Class(list, StringList);
+        output.Reference(items);
+        output.Int32(size).Int32(size);
+        output.ArraySingleString(items, slots);
+        output.String("TutorialOpenNewLevel");
+        output.Nulls(slots - 1);
+    }
+
+    // Two slots of the booster list point at one booster record.
+    private static void SharedBooster(NrbfWriter output)
+    {
+        int list = output.NextId(), items = output.NextId(), booster = output.NextId();
+        output.Class(NrbfWriter.RootId, WithBoosters);
+        output.Reference(list);
+        output.Class(list, BoosterList);
+        output.Reference(items);
+        output.Int32(2).Int32(2);
+        output.ClassArray(items, 2, "Bloomquay.State.Booster", systemClass: false);
+        output.Reference(booster);
+        output.Reference(booster);
+        output.Class(booster, Booster);
+        output.Int32(3);
+    }
+}

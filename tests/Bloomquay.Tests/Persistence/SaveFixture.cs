@@ -1,0 +1,146 @@
+using Bloomquay.Engine;
+using Bloomquay.Persistence;
+using Bloomquay.Platform;
+using Bloomquay.State;
+using Bloomquay.Time;
+
+namespace Bloomquay.Tests.Persistence;
+
+/// <summary>
+/// A loader on a headless engine and a simulated clock, over a fresh data directory in the temp
+/// folder. The stand-in game controller marks the record loaded on its first load, as the game does.
+/// </summary>
+internal sealed class SaveFixture : IDisposable
+{
+    public static readonly DateTime Start = new(2026, 3, 14, 9, 30, 0, DateTimeKind.Local);
+
+    public SaveFixture()
+    {
+        Constants.ResetToDefaults();
+        Clock = new SimulatedClock(Start);
+        Timers.Clock = Clock;
+        GameDataHolder.ResetInstance();
+        PersistData.ResetInstance();
+        Holder = new GameDataHolder();
+        Directory = new DataDirectory(Path.Combine(Path.GetTempPath(), "bloomquay-save-" + Guid.NewGuid().ToString("N")));
+        Host = new HeadlessHost(Clock, _ => { });
+        Notifications = new FileNotificationService(Directory.NotificationsFile);
+        Persist = new PersistData(Directory, Storage, Notifications, Host.Engine.Scheduler) { GameController = Controller };
+    }
+
+    public SimulatedClock Clock { get; }
+
+    public GameDataHolder Holder { get; }
+
+    public DataDirectory Directory { get; }
+
+    public HeadlessHost Host { get; }
+
+    public CountingStorage Storage { get; } = new();
+
+    public FileNotificationService Notifications { get; }
+
+    public RecordingController Controller { get; } = new();
+
+    public PersistData Persist { get; }
+
+    public string SavePath => Persist.Files.SavePath;
+
+    public GameData Data => Holder.gameData!;
+
+    /// <summary>Starts the loader as the main scene does and runs until the game controller has loaded.</summary>
+    public void StartAndLoad()
+    {
+        Persist.Start();
+        Host.RunSeconds(0.7);
+    }
+
+    public void WriteSave(byte[] bytes, string? path = null)
+    {
+        System.IO.Directory.CreateDirectory(Directory.UserData);
+        File.WriteAllBytes(path ?? SavePath, bytes);
+    }
+
+    public string[] FilesInUserData() =>
+        System.IO.Directory.Exists(Directory.UserData)
+            ? System.IO.Directory.GetFiles(Directory.UserData).Select(Path.GetFileName).Order().ToArray()!
+            : [];
+
+    public void Dispose()
+    {
+        PersistData.ResetInstance();
+        GameDataHolder.ResetInstance();
+        if (System.IO.Directory.Exists(Directory.Path)) System.IO.Directory.Delete(Directory.Path, recursive: true);
+    }
+
+    internal sealed class RecordingController : IGameLoading
+    {
+        public int Loads { get; private set; }
+
+        public int PartialLoads { get; private set; }
+
+        public void Load()
+        {
+            Loads++;
+            GameDataHolder.instance!.dataLoaded = true;
+        }
+
+        public void PartiallyLoad() => PartialLoads++;
+    }
+
+    /// <summary>The real file system, counting saves, and refusing writes while <see cref="DiskFull"/>.</summary>
+    internal sealed class CountingStorage : IFileStorage
+    {
+        private readonly LocalFileStorage files = new();
+
+        public bool DiskFull { get; set; }
+
+        public int Creates { get; private set; }
+
+        public bool Exists(string path) => files.Exists(path);
+
+        public void CreateDirectory(string path) => files.CreateDirectory(path);
+
+        public Stream OpenRead(string path) => files.OpenRead(path);
+
+        public Stream Create(string path)
+        {
+            Creates++;
+            var stream = files.Create(path);
+            return DiskFull ? new FullDiskStream(stream) : stream;
+        }
+
+        public void FlushToDisk(Stream stream) => files.FlushToDisk(stream);
+
+        public void Move(string source, string destination, bool overwrite) => files.Move(source, destination, overwrite);
+
+        public void Delete(string path) => files.Delete(path);
+    }
+
+    /// <summary>Takes the first few bytes, then fails as a full disk does.</summary>
+    private sealed class FullDiskStream(Stream inner) : Stream
+    {
+        public override bool CanRead => false;
+        public override bool CanSeek => false;
+        public override bool CanWrite => true;
+        public override long Length => inner.Length;
+        public override long Position { get => inner.Position; set => throw new NotSupportedException(); }
+
+        public override void Write(byte[] buffer, int offset, int count)
+        {
+            inner.Write(buffer, offset, Math.Min(count, 100));
+            throw new IOException("No space left on device");
+        }
+
+        public override void Flush() => inner.Flush();
+        public override int Read(byte[] buffer, int offset, int count) => throw new NotSupportedException();
+        public override long Seek(long offset, SeekOrigin origin) => throw new NotSupportedException();
+        public override void SetLength(long value) => throw new NotSupportedException();
+
+        protected override void Dispose(bool disposing)
+        {
+            if (disposing) inner.Dispose();
+            base.Dispose(disposing);
+        }
+    }
+}

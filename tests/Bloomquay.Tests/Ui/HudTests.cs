@@ -1,0 +1,107 @@
+using Bloomquay.State;
+using Bloomquay.Tests.Game;
+using Bloomquay.Ui;
+
+namespace Bloomquay.Tests.Ui;
+
+[Collection(GameCollection.Name)]
+public sealed class HudTests : IDisposable
+{
+    private readonly TestGame game = new();
+
+    public HudTests() => Assert.True(game.RunUntilLoaded());
+
+    public void Dispose() => game.Dispose();
+
+    [Fact]
+    public void The_oxygen_count_up_shows_ten_figures_then_calls_back_once()
+    {
+        game.RunSeconds(1);
+        game.Record.Oxygen = 250;
+        var figures = new List<string>();
+        int ends = 0;
+        game.Gui.AnimateOxygenBounce(1000, () => ends++);
+        for (int frame = 0; frame < 30; frame++)
+        {
+            if (figures.Count == 0 || figures[^1] != game.Gui.OxygenText.Text) figures.Add(game.Gui.OxygenText.Text);
+            game.Host.RunFrame();
+        }
+        Assert.Equal(new[] { "350", "450", "550", "650", "750", "850", "950", "1.05k", "1.15k", "1.25k" }, figures.Take(10));
+        Assert.Equal(1, ends);
+        Assert.False(game.Gui.animActive);
+    }
+
+    [Fact]
+    public void A_bounce_without_an_amount_never_calls_back()
+    {
+        int ends = 0;
+        game.Gui.AnimateOxygenBounce(0, () => ends++);
+        game.RunSeconds(1);
+        Assert.Equal(0, ends);
+        Assert.False(game.Gui.animActive);
+    }
+
+    [Fact]
+    public void Level_bar_and_level_up_button_follow_the_experience()
+    {
+        long required = Constants.GetRequiredExp(0);
+        game.Record.Experience = required / 2;
+        game.RunSeconds(0.5);
+        Assert.Equal("1", game.Gui.LevelText.Text);
+        Assert.Equal(0.5f, game.Gui.ExpBar.Progress, 2);
+        Assert.False(game.Gui.LevelUp.Shown);
+
+        game.Record.Experience = required;
+        game.RunSeconds(0.5);
+        Assert.True(game.Gui.LevelUp.Shown);
+        Assert.Equal(0, game.Record.Level);
+    }
+
+    [Fact]
+    public void The_boosters_badge_goes_only_when_rain_and_fertilizer_are_both_busy()
+    {
+        var timers = GameDataHolder.TimersRef();
+        game.RunSeconds(0.5);
+        Assert.True(game.Gui.BoostersNotification.Shown);
+
+        timers.SetTimer(Booster.GetBoosterRainRef().TimerName, 30, false);
+        game.RunSeconds(0.5);
+        Assert.True(game.Gui.BoostersNotification.Shown);
+
+        timers.SetTimer(Booster.GetBoosterFertilizerRef().TimeoutTimerName, 300, true);
+        game.RunSeconds(0.5);
+        Assert.False(game.Gui.BoostersNotification.Shown);
+    }
+
+    [Fact]
+    public void The_informer_counts_down_the_doubled_oxygen_in_minutes_and_seconds()
+    {
+        var informer = game.Gui.InformerController;
+        game.Host.RunFrame();
+        Assert.True(informer.VideoText.Shown);
+        Assert.False(informer.TimerText.Shown);
+
+        GameDataHolder.TimersRef().SetTimer(Constants.X2TimerName, 65, true);
+        game.Host.RunFrame();
+        Assert.Equal("01:05", informer.TimerText.Text);
+        Assert.True(informer.TimerText.Shown);
+        Assert.False(informer.VideoIcon.Shown);
+    }
+
+    [Fact]
+    public void The_sound_switch_turns_music_and_effects_on_and_off_together()
+    {
+        game.Gui.ButtonOff.Click();
+        game.Host.RunFrame();
+        Assert.False(game.Record.GameSettings.Music);
+        Assert.False(game.Record.GameSettings.SoundFx);
+        Assert.True(game.Gui.ButtonOn.Shown);
+        Assert.False(game.Gui.ButtonOff.Shown);
+        Assert.True(game.Root.Game.music.Mute);
+
+        game.Gui.ButtonOn.Click();
+        game.Host.RunFrame();
+        Assert.True(game.Record.GameSettings.SoundFx);
+        Assert.False(game.Root.Game.click.Mute);
+    }
+}
