@@ -1,4 +1,7 @@
 using Bloomquay.Engine;
+using Bloomquay.Features.Floors;
+using Bloomquay.Features.FlowerList;
+using Bloomquay.Features.Planting;
 using Bloomquay.Persistence;
 using Bloomquay.Persistence.Remote;
 using Bloomquay.Platform;
@@ -63,7 +66,11 @@ public sealed class GameRoot
         Scene.AddDialog(Dialogs, new LoadingContoller());
 
         // Feature controllers: one line each, in this order (floors first: they go under the display).
+        _ = new FloorsController(engine, Scene, Gui, platform.Vibration);
         AdController.Start(platform.Advertising, engine, platform.Attribution, platform.Settings);
+        Scene.AddDialog(Dialogs, new PlantsController(engine, Gui, platform.Vibration));
+        Scene.AddDialog(Dialogs, new GetPlantController());
+        Scene.AddDialog(Dialogs, new BoxController(engine, platform.Vibration));
         Scene.AddDialog(Dialogs, new StoreController(platform.Purchases, engine.Scheduler, engine.Tweens, Gui, platform.Attribution, platform.Social, Game.click));
 
         // Every dialog type has its panel; features replace the plain ones with their own above.

@@ -1,0 +1,202 @@
+using System.Collections;
+using System.Globalization;
+using Bloomquay.Engine;
+using Bloomquay.Engine.Scene;
+using Bloomquay.Engine.Scheduling;
+using Bloomquay.Services.Analytics;
+using Bloomquay.State;
+using Bloomquay.Ui;
+
+namespace Bloomquay.Features.Floors;
+
+/// <summary>
+/// One row of the building: an open floor with its four pots, or a locked one with its level
+/// requirement or its price. Rows are reused for other floors as the list scrolls, so everything
+/// is rebuilt from the record.
+/// </summary>
+public sealed class FloorController : Node
+{
+    public const string RequiredLevel = "require level ";
+    private const int CheatsFloor = 10;
+
+    public int Index;
+    public readonly PanelNode Locked;
+    public readonly PanelNode Unlocked;
+    public readonly ButtonNode UnlockButton;
+    public readonly TextNode RequireText;
+    public readonly TextNode UnlockText;
+    public readonly ImageNode OxygenIcon;
+    public readonly Node LockedIcon;
+    public readonly TextNode UnlockPrice;
+    public readonly TextNode UnlockLevel;
+    public readonly TextNode UnlockedLevel;
+    public readonly Node PrevBg;
+    public readonly Node PrevBg2;
+    public readonly Node PrevBg3;
+    public readonly Node NextBg;
+    public readonly ButtonNode Cheats;
+    public readonly PotController[] Pots = new PotController[Plant.SlotsPerFloor];
+    public double floorCost;
+    public bool coroRunning;
+
+    private readonly EngineLoop engine;
+    private int textsFor = -1;
+
+    public FloorController(PlayFieldFeedback feedback)
+        : base("Floor", 0, 0, FloorParts.Width, FloorParts.Height)
+    {
+        engine = feedback.Engine;
+        Locked = Add(FloorParts.Locked());
+        Unlocked = Add(FloorParts.Unlocked());
+        var badge = Unlocked.Add(FloorParts.Panel("LevelBadge", new Rect(14, 8, 44, 30), PlayFieldColors.FloorBadge, 8));
+        UnlockedLevel = badge.Add(FloorParts.Text(nameof(UnlockedLevel), new Rect(0, 0, 44, 30), 22, Rgba.White));
+        float gap = (FloorParts.Width - Plant.SlotsPerFloor * PotLayout.Width) / (Plant.SlotsPerFloor + 1);
+        for (int i = 0; i < Pots.Length; i++)
+        {
+            Pots[i] = Add(new PotController(feedback, i + 1, gap + i * (PotLayout.Width + gap), FloorParts.Height - 28 - PotLayout.Height));
+        }
+
+        LockedIcon = Add(FloorParts.LockedIcon());
+        UnlockLevel = Add(FloorParts.Text(nameof(UnlockLevel), new Rect(20, 20, 90, 70), 56, PlayFieldColors.LockedText));
+        RequireText = Add(FloorParts.Text(nameof(RequireText), new Rect(0, 118, FloorParts.Width, 44), 32, PlayFieldColors.LockedText));
+        (UnlockButton, UnlockText, OxygenIcon, UnlockPrice) = FloorParts.UnlockButton(FloorUnlockClick);
+        Add(UnlockButton);
+
+        (PrevBg, PrevBg2, PrevBg3) = FloorParts.Ground();
+        Add(PrevBg);
+        Add(PrevBg2);
+        Add(PrevBg3);
+        NextBg = Add(FloorParts.Roof());
+        Cheats = Add(new ButtonNode(nameof(Cheats), FloorParts.Width - 96, 6, 84, 32));
+        Cheats.Add(FloorParts.Panel("Face", new Rect(0, 0, 84, 32), PlayFieldColors.Cheats, 10));
+        Cheats.Add(FloorParts.Text("Label", new Rect(0, 0, 84, 32), 18, Rgba.White, "Cheats"));
+        Cheats.AddClickListener(CheatsClick);
+    }
+
+    /// <summary>The list shows this row for cell <paramref name="idx"/>; the top cell is the top floor.</summary>
+    public void ScrollCellIndex(int idx)
+    {
+        int index = Constants.FloorsCount - idx;
+        if (index != Index)
+        {
+            Index = index;
+            Name = "Floor" + index.ToString(CultureInfo.InvariantCulture);
+            ReleaseNameFromSiblings();
+            Rebind();
+        }
+        if (Index >= 0 && Index <= Constants.FloorsCount) UpdateView();
+    }
+
+    public void UpdateView()
+    {
+        var data = GameDataHolder.GameDataRef();
+        WriteTexts();
+        PrevBg.Shown = PrevBg2.Shown = PrevBg3.Shown = Index == 1;
+        NextBg.Shown = Index == Constants.FloorsCount;
+        Cheats.Shown = Index == CheatsFloor;
+
+        var state = FloorLock.StateOf(data, Index);
+        bool locked = state != FloorLockState.Unlocked;
+        if (Locked.Shown != locked) Locked.Shown = locked;
+        if (Unlocked.Shown == locked) Unlocked.Shown = !locked;
+        foreach (var pot in Pots) pot.Shown = !locked;
+        LockedIcon.Shown = UnlockLevel.Shown = locked;
+        RequireText.Shown = state is FloorLockState.NeedsLevel;
+        UnlockButton.Shown = state is FloorLockState.OffersUnlock or FloorLockState.AwaitsLowerFloor;
+        UnlockButton.Interactable = state is FloorLockState.OffersUnlock;
+
+        double cost = FloorLock.UnlockCost(Index) ?? 0;
+        if (cost != floorCost) UnlockPrice.Text = MoneyFormat.Default(Math.Floor(cost));
+        floorCost = cost;
+
+        if (locked) return;
+        engine.Scheduler.Start(RefreshPots(), this);
+        AnimateProductivity();
+    }
+
+    /// <summary>
+    /// Floors open one at a time from the bottom: only the lowest locked floor's button is usable,
+    /// and it charges that floor's own price.
+    /// </summary>
+    public void FloorUnlockClick()
+    {
+        var data = GameDataHolder.GameDataRef();
+        if (FloorLock.StateOf(data, Index) != FloorLockState.OffersUnlock) return;
+        double cost = FloorLock.UnlockCost(Index) ?? double.PositiveInfinity;
+        if (!data.CanBuy(cost, 0)) return;
+        Analytics.SendEvent("unlock_floor", null, new Dictionary<string, object> { ["floor"] = Index });
+        data.AddToBalance(-cost, 0, 0, 0);
+        data.UnlockedFloors += 1;
+    }
+
+    public void CheatsClick() => DialogsController.instance?.AddDialog(DialogTypes.Cheats, false, false, false, 0, true);
+
+    public void AnimateProductivity()
+    {
+        if (coroRunning) return;
+        engine.Scheduler.Start(ProductivityCascade(), this);
+    }
+
+    /// <summary>A row parked by the list may still carry this floor's name; paths must find the shown one.</summary>
+    private void ReleaseNameFromSiblings()
+    {
+        if (Parent is not { } content) return;
+        for (int i = 0; i < content.ChildCount; i++)
+        {
+            var sibling = content.GetChild(i);
+            if (!ReferenceEquals(sibling, this) && sibling.Name == Name) sibling.Name = "Floor";
+        }
+    }
+
+    /// <summary>The row now shows another floor: pending work for the old one stops.</summary>
+    private void Rebind()
+    {
+        engine.Scheduler.StopAll(this);
+        coroRunning = false;
+        floorCost = double.NaN;
+        for (int i = 0; i < Pots.Length; i++)
+        {
+            Pots[i].Floor = Index;
+            Pots[i].Slot = i + 1;
+            Pots[i].DropPopups();
+        }
+    }
+
+    private void WriteTexts()
+    {
+        if (textsFor == Index) return;
+        textsFor = Index;
+        string number = Index.ToString(CultureInfo.InvariantCulture);
+        UnlockLevel.Text = number;
+        UnlockedLevel.Text = number;
+        int? required = FloorLock.RequiredLevel(Index);
+        RequireText.Text = required is null ? "" : RequiredLevel + required.Value.ToString(CultureInfo.InvariantCulture);
+    }
+
+    /// <summary>One pot a frame, so that a refresh of the whole floor never lands in one frame.</summary>
+    private IEnumerator RefreshPots()
+    {
+        yield return Wait.EndOfFrame;
+        for (int i = 0; i < Pots.Length; i++)
+        {
+            yield return Wait.EndOfFrame;
+            var pot = Pots[i];
+            pot.Floor = Index;
+            pot.Slot = i + 1;
+            pot.UpdateView();
+        }
+    }
+
+    private IEnumerator ProductivityCascade()
+    {
+        coroRunning = true;
+        Pots[0].AnimateProductivityPlant();
+        yield return Wait.Seconds(0.25);
+        Pots[1].AnimateProductivityPlant();
+        yield return Wait.Seconds(0.5);
+        Pots[2].AnimateProductivityPlant();
+        yield return Wait.Seconds(0.75);
+        Pots[3].AnimateProductivityPlant();
+        coroRunning = false;
+    }
+}

@@ -1,0 +1,95 @@
+using Bloomquay.Engine;
+using Bloomquay.Engine.Lists;
+using Bloomquay.Engine.Scene;
+using Bloomquay.Platform;
+using Bloomquay.State;
+using Bloomquay.Ui;
+
+namespace Bloomquay.Features.Floors;
+
+/// <summary>
+/// The building: a recycling list with one row per floor, the top floor in the top cell and floor 1
+/// at the bottom, over the ground. Also runs the Rain booster's automatic taps.
+/// </summary>
+public sealed partial class FloorsController
+{
+    public const string NodeName = "Floors";
+
+    public static FloorsController? instance { get; private set; }
+
+    public readonly RecyclingList loopVerticalScrollRect;
+
+    private readonly EngineLoop engine;
+    private readonly RainTaps rain;
+    private readonly RearrangeDrag drag;
+
+    public FloorsController(EngineLoop engine, GameScene scene, GUIController gui, IVibration vibration)
+    {
+        instance = this;
+        this.engine = engine;
+        var feedback = new PlayFieldFeedback(engine, vibration);
+        loopVerticalScrollRect = new RecyclingList(NodeName, GameScene.FloorsArea.X, GameScene.FloorsArea.Y, GameScene.FloorsArea.Width, GameScene.FloorsArea.Height, FloorParts.Height,
+            () => NewRow(feedback), static (cell, index) => ((FloorController)cell).ScrollCellIndex(index))
+        {
+            PaddingTop = FloorParts.RoofHeight,
+            PaddingBottom = FloorParts.GroundHeight,
+        };
+        scene.AddFloors(loopVerticalScrollRect);
+        rain = new RainTaps(VisiblePot);
+        drag = new RearrangeDrag(engine, gui);
+        gui.SetFloorsScrolling = enabled => loopVerticalScrollRect.ScrollingEnabled = enabled;
+        new FrameWork(loopVerticalScrollRect, rain);
+    }
+
+    /// <summary>Forgets the live controller, so that a new composition root starts clean.</summary>
+    public static void ResetInstance() => instance = null;
+
+    /// <summary>Builds the rows for the record and shows the ground floor at the bottom of the screen.</summary>
+    public void Load()
+    {
+        loopVerticalScrollRect.CellCount = Math.Max(0, Constants.FloorsCount);
+        loopVerticalScrollRect.RefillCells(Math.Max(0, Constants.FloorsCount - 1));
+        loopVerticalScrollRect.JumpToCell(Math.Max(0, Constants.FloorsCount - 1));
+    }
+
+    /// <summary>Refreshes the rows on screen.</summary>
+    public void UpdateView() => loopVerticalScrollRect.RefreshCells();
+
+    /// <summary>The rows the list holds now, top to bottom.</summary>
+    public IEnumerable<FloorController> HeldRows()
+    {
+        for (int i = 0; i < loopVerticalScrollRect.HeldCellCount; i++)
+        {
+            yield return (FloorController)loopVerticalScrollRect.HeldCell(i);
+        }
+    }
+
+    /// <summary>Scrolls a floor into view, centred, then calls back.</summary>
+    public void ScrollToFloor(int floor, float speed, Action? onComplete) =>
+        loopVerticalScrollRect.ScrollToCell(Constants.FloorsCount - floor, speed, onComplete, ScrollAlign.Centre);
+
+    /// <summary>The row on screen for a floor, or null.</summary>
+    public FloorController? VisibleRow(int floor)
+    {
+        var cell = loopVerticalScrollRect.CellFor(Constants.FloorsCount - floor);
+        return cell is FloorController row && row.Shown && row.Index == floor ? row : null;
+    }
+
+    private FloorController NewRow(PlayFieldFeedback feedback)
+    {
+        var row = new FloorController(feedback);
+        foreach (var pot in row.Pots) drag.Attach(pot);
+        return row;
+    }
+
+    private PotController? VisiblePot(int floor, int slot)
+    {
+        var row = VisibleRow(floor);
+        return row is not null && slot >= 1 && slot <= row.Pots.Length ? row.Pots[slot - 1] : null;
+    }
+
+    private sealed class FrameWork(Node node, RainTaps rain) : NodeBehaviour(node)
+    {
+        protected internal override void OnFrame(float deltaTime) => rain.Tick(deltaTime);
+    }
+}

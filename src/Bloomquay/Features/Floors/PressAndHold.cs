@@ -1,0 +1,52 @@
+namespace Bloomquay.Features.Floors;
+
+/// <summary>
+/// Repeats a button's action while it is held: at once, then ever faster
+/// (0.25 s, 0.222 s, 0.2 s, ...). Fed by the button's pointer events and by one tick a frame.
+/// </summary>
+public sealed class PressAndHold
+{
+    private const float CounterStep = 0.125f;
+
+    private readonly float diff = 0.25f;
+    private bool holding;
+    private float timer;
+    private bool looping;
+    private float counter;
+
+    /// <summary>The repeated action; bound by whoever puts the repeater on a button.</summary>
+    public event Action? OnEveryQuarterSecond;
+
+    public bool IsHolding => holding;
+
+    public void PointerDown()
+    {
+        timer = 0;
+        holding = true;
+        looping = true;
+        counter = 1;
+    }
+
+    public void PointerUp() => holding = false;
+
+    public void PointerExit() => holding = false;
+
+    /// <summary>Entering again resumes a running loop; it never starts a new one.</summary>
+    public void PointerEnter() => holding = true;
+
+    /// <summary>One frame of the repeat loop; the loop ends at the first frame the button is not held.</summary>
+    public void Tick(float frameTime)
+    {
+        if (!looping) return;
+        if (!holding)
+        {
+            looping = false;
+            return;
+        }
+        timer -= frameTime;
+        if (timer > 0) return;
+        timer = diff / counter;
+        OnEveryQuarterSecond?.Invoke();
+        counter += CounterStep;
+    }
+}

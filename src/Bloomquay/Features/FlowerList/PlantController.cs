@@ -1,0 +1,199 @@
+using System.Globalization;
+using Bloomquay.Engine;
+using Bloomquay.Engine.Drawing;
+using Bloomquay.Engine.Scene;
+using Bloomquay.Features.Floors;
+using Bloomquay.State;
+using Bloomquay.Time;
+
+namespace Bloomquay.Features.FlowerList;
+
+/// <summary>
+/// One row of the flower list: buy, plant, upgrade one or ten levels, or start a new copy of a
+/// flower that has bloomed. Rebuilt from the record at every refresh.
+/// </summary>
+public sealed partial class PlantController
+{
+    public const string Seed = "Seed";
+    public const string Bloom = "Bloom";
+    public const string PlantLabel = "Plant";
+    public const string UpgradeLabel = "Upgrade";
+    public const string RequireLevel = "Require\nlevel ";
+    public const string OxygenPerSecond = " oxygen/s";
+
+    public Plant Data;
+    public readonly Node Root;
+    public readonly ImageNode Icon;
+    public readonly TextNode Name;
+    public readonly TextNode Level;
+    public readonly TextNode Productivity;
+    public readonly TextNode Grade;
+    public readonly PanelNode GradeBar;
+    public readonly ButtonNode X10;
+    public readonly TextNode X10Amount;
+    public readonly ButtonNode PlantButton;
+    public readonly TextNode PlantText;
+    public readonly Node Upgrade;
+    public readonly TextNode UpgradeText;
+    public readonly TextNode UpgradeTextAmount;
+    public Rgba EnabledColor = PlantRowParts.Enabled;
+    public Rgba DisabledColor = PlantRowParts.Disabled;
+    public Rgba GreenColor = PlantRowParts.Green;
+    public PlantController controller;
+
+    private readonly PlantsController list;
+    private readonly PanelNode buttonFace;
+    private readonly TextNode missingMark;
+
+    public PlantController(PlantsController list, Plant data, int row)
+    {
+        this.list = list;
+        Data = data;
+        controller = this;
+        Root = new Node("Row" + row.ToString(CultureInfo.InvariantCulture), 0, 0, PlantRowParts.Width, PlantRowParts.Height);
+        PlantRowParts.Panel(Root, "Card", new Rect(8, 4, PlantRowParts.Width - 16, PlantRowParts.Height - 8), PlantRowParts.Card, 14);
+        PlantRowParts.Panel(Root, "IconBack", new Rect(16, 10, 80, 80), PlantRowParts.Track, 12);
+        missingMark = PlantRowParts.Text(Root, "MissingPicture", new Rect(16, 10, 80, 80), 44, PlantRowParts.Detail, HorizontalAlign.Centre, "?");
+        Icon = Root.Add(new ImageNode(nameof(Icon), 16, 10, 80, 80) { PreserveAspect = true, BlocksPointer = false });
+        Name = PlantRowParts.Text(Root, nameof(Name), new Rect(106, 6, 240, 28), 24, PlantRowParts.Title);
+        Level = PlantRowParts.Text(Root, nameof(Level), new Rect(106, 34, 170, 24), 18, PlantRowParts.Detail);
+        Grade = PlantRowParts.Text(Root, nameof(Grade), new Rect(266, 34, 80, 24), 18, PlantRowParts.Detail, HorizontalAlign.Right);
+        PlantRowParts.Panel(Root, "GradeTrack", new Rect(106, 60, 240, 10), PlantRowParts.Track, 5);
+        GradeBar = PlantRowParts.Panel(Root, nameof(GradeBar), new Rect(106, 60, 240, 10), PlantRowParts.Fill, 5);
+        GradeBar.FillMethod = FillMethod.Horizontal;
+        Productivity = PlantRowParts.Text(Root, nameof(Productivity), new Rect(106, 72, 240, 24), 18, PlantRowParts.Production);
+
+        (X10, _) = PlantRowParts.Button(Root, nameof(X10), new Rect(352, 14, 70, 72), PlantRowParts.Ten, ClickPlantX10);
+        X10Amount = PlantRowParts.Text(X10, nameof(X10Amount), new Rect(0, 0, 70, 72), 17, Rgba.White, HorizontalAlign.Centre);
+        X10Amount.Wrap = true;
+
+        (PlantButton, buttonFace) = PlantRowParts.Button(Root, nameof(PlantButton), new Rect(428, 12, 104, 76), EnabledColor, ClickPlant);
+        PlantText = PlantRowParts.Text(PlantButton, nameof(PlantText), new Rect(0, 0, 104, 76), 22, Rgba.White, HorizontalAlign.Centre);
+        PlantText.Wrap = true;
+        Upgrade = PlantButton.Add(new Node(nameof(Upgrade), 0, 0, 104, 76));
+        UpgradeText = PlantRowParts.Text(Upgrade, nameof(UpgradeText), new Rect(0, 6, 104, 30), 20, Rgba.White, HorizontalAlign.Centre);
+        UpgradeTextAmount = PlantRowParts.Text(Upgrade, nameof(UpgradeTextAmount), new Rect(0, 38, 104, 32), 22, Rgba.White, HorizontalAlign.Centre);
+    }
+
+    public void UpdateView()
+    {
+        var flower = Data;
+        Name.Text = flower.Name;
+        int count = Plant.GetCountByIndex(flower.TablePosition);
+        switch (PlantRowRules.StateOf(flower))
+        {
+            case PlantRowState.Owned:
+                ShowOwned(flower, count, Plant.GetOxygenSumByIndex(flower.TablePosition));
+                break;
+            case PlantRowState.Growing:
+                ShowGrowing(flower);
+                break;
+            case PlantRowState.BoughtNotPlaced:
+                SetButton(GreenColor, true);
+                ShowPlantText(PlantLabel);
+                ShowSeedRow(flower, count);
+                break;
+            case PlantRowState.ForSale:
+                SetButton(GreenColor, GameDataHolder.GameDataRef().CanBuy(flower.UpgradeCost, 0));
+                Upgrade.Shown = true;
+                PlantText.Shown = false;
+                UpgradeText.Text = PlantLabel;
+                UpgradeTextAmount.Text = MoneyFormat.Default(flower.UpgradeCost);
+                ShowSeedRow(flower, count);
+                break;
+            default:
+                SetButton(DisabledColor, false);
+                ShowPlantText(RequireLevel + flower.RequiredLevel.ToString(CultureInfo.InvariantCulture));
+                ShowSeedRow(flower, count);
+                break;
+        }
+    }
+
+    private void ShowOwned(Plant flower, int count, double sum)
+    {
+        bool maxed = flower.IsMaxed();
+        var data = GameDataHolder.GameDataRef();
+        Productivity.Shown = Level.Shown = Grade.Shown = true;
+        Upgrade.Shown = !maxed;
+        PlantText.Shown = maxed;
+        if (maxed) SetButton(GreenColor, true);
+        else SetButton(EnabledColor, data.CanBuy(flower.UpgradeCost, 0));
+
+        string levelNumber = ShownLevel(flower);
+        if (maxed)
+        {
+            Level.Text = SeedText(count);
+            Productivity.Shown = false;
+        }
+        else
+        {
+            string copies = count >= 2 ? count.ToString(CultureInfo.InvariantCulture) + " Plants " : "";
+            Level.Text = copies + "Level " + levelNumber;
+            Productivity.Text = MoneyFormat.Default(sum) + OxygenPerSecond;
+        }
+        ShowIcon(flower.ImageName3);
+        UpgradeTextAmount.Text = MoneyFormat.Default(flower.UpgradeCost);
+
+        if (maxed || !data.CanBuy(flower.UpgradeCostX10, 0))
+        {
+            flower.clickCounter = 0;
+            X10.Shown = false;
+        }
+        else
+        {
+            X10.Shown = flower.clickCounter > 2;
+        }
+        X10Amount.Text = "x" + flower.UpgradeLevels().ToString(CultureInfo.InvariantCulture) + "\n" + MoneyFormat.Default(flower.UpgradeCostX10);
+
+        UpgradeText.Text = UpgradeLabel;
+        PlantText.Text = PlantLabel;
+        GradeBar.FillAmount = Math.Clamp(flower.Level / (float)Math.Max(1, Constants.MaxPlantLevel), 0f, 1f);
+        Grade.Text = maxed ? Bloom : levelNumber + "/" + Constants.MaxPlantLevel.ToString(CultureInfo.InvariantCulture);
+    }
+
+    private void ShowGrowing(Plant flower)
+    {
+        SetButton(EnabledColor, true);
+        int remaining = (int)GameDataHolder.TimersRef().GetRemainingTime(flower.TimeoutTimerName, false);
+        ShowPlantText(Timers.ConvertSecondsToString(remaining));
+        Productivity.Shown = Level.Shown = Grade.Shown = false;
+    }
+
+    /// <summary>What the three not-yet-growing states share.</summary>
+    private void ShowSeedRow(Plant flower, int count)
+    {
+        Level.Shown = true;
+        Level.Text = SeedText(count);
+        Grade.Shown = Productivity.Shown = false;
+        X10.Shown = false;
+        GradeBar.FillAmount = 0;
+        ShowIcon(flower.ImageName1);
+    }
+
+    private void ShowPlantText(string text)
+    {
+        Upgrade.Shown = false;
+        PlantText.Text = text;
+        PlantText.Shown = true;
+    }
+
+    private void SetButton(Rgba color, bool usable)
+    {
+        buttonFace.Color = color;
+        PlantButton.Interactable = usable;
+    }
+
+    private void ShowIcon(string picture)
+    {
+        bool found = list.Pictures.Contains(picture);
+        if (!found) MissingPictures.Report(picture);
+        Icon.Sprite = found ? picture : null;
+        missingMark.Shown = !found;
+    }
+
+    private static string SeedText(int count) => count <= 1 ? Seed : Seed + " " + count.ToString(CultureInfo.InvariantCulture);
+
+    /// <summary>A new copy starts at level 0 and reads as level 1.</summary>
+    private static string ShownLevel(Plant flower) =>
+        (flower.Level == 0 ? 1 : flower.Level).ToString(CultureInfo.InvariantCulture);
+}

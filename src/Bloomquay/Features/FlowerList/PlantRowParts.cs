@@ -1,0 +1,49 @@
+using Bloomquay.Engine;
+using Bloomquay.Engine.Drawing;
+using Bloomquay.Engine.Scene;
+
+namespace Bloomquay.Features.FlowerList;
+
+/// <summary>Where the parts of a flower-list row sit, and their colours.</summary>
+public static class PlantRowParts
+{
+    public const float Width = 540, Height = 100;
+
+    public static readonly Rgba Card = Rgba.FromBytes(252, 248, 236);
+    public static readonly Rgba CardEdge = Rgba.FromBytes(214, 196, 160);
+    public static readonly Rgba Title = Rgba.FromBytes(52, 44, 36);
+    public static readonly Rgba Detail = Rgba.FromBytes(110, 96, 80);
+    public static readonly Rgba Production = Rgba.FromBytes(30, 110, 180);
+    public static readonly Rgba Track = Rgba.FromBytes(226, 214, 190);
+    public static readonly Rgba Fill = Rgba.FromBytes(255, 196, 60);
+    public static readonly Rgba Enabled = Rgba.FromBytes(236, 146, 52);
+    public static readonly Rgba Disabled = Rgba.FromBytes(160, 152, 140);
+    public static readonly Rgba Green = Rgba.FromBytes(86, 170, 76);
+    public static readonly Rgba Ten = Rgba.FromBytes(200, 90, 180);
+
+    public static TextNode Text(Node parent, string name, Rect rect, float size, Rgba color,
+        HorizontalAlign align = HorizontalAlign.Left, string text = "") =>
+        parent.Add(new TextNode(name, rect.X, rect.Y, rect.Width, rect.Height, text)
+        {
+            FontSize = size,
+            Color = color,
+            HorizontalAlign = align,
+        });
+
+    public static PanelNode Panel(Node parent, string name, Rect rect, Rgba color, float corner = 0) =>
+        parent.Add(new PanelNode(name, rect.X, rect.Y, rect.Width, rect.Height)
+        {
+            Color = color,
+            CornerRadius = corner,
+            BlocksPointer = false,
+        });
+
+    /// <summary>A button whose face colour the row changes with its state.</summary>
+    public static (ButtonNode Button, PanelNode Face) Button(Node parent, string name, Rect rect, Rgba color, Action onClick)
+    {
+        var button = parent.Add(new ButtonNode(name, rect.X, rect.Y, rect.Width, rect.Height));
+        var face = Panel(button, "Face", new Rect(0, 0, rect.Width, rect.Height), color, 16);
+        button.AddClickListener(onClick);
+        return (button, face);
+    }
+}

@@ -1,0 +1,104 @@
+using Bloomquay.Features.Floors;
+using Bloomquay.Features.FlowerList;
+using Bloomquay.Services.Analytics;
+using Bloomquay.State;
+using Bloomquay.Ui;
+
+namespace Bloomquay.Features.Planting;
+
+/// <summary>
+/// Puts a flower into a pot: closes the flower list, scrolls the building to the floor that
+/// receives it, then places it, starts its growth and plays the pot's planting animation.
+/// It is registered as the planting dialog but never shows a panel of its own.
+/// </summary>
+public sealed class GetPlantController : Dialog
+{
+    public const float ScrollSpeed = 2500f;
+
+    public Plant? plant;
+    public bool newPlant;
+
+    public GetPlantController()
+        : base(DialogTypes.GetPlant)
+    {
+    }
+
+    /// <summary>Starts planting <paramref name="plant"/>, or a new copy of it when <paramref name="newPlant"/>.</summary>
+    public static void PlantFlower(Plant plant, bool newPlant)
+    {
+        var dialogs = DialogsController.instance;
+        if (!GameData.HasFreeSlot())
+        {
+            dialogs?.AddDialog(DialogTypes.Info, false, true, false, 0, false);
+            return;
+        }
+        if (PlantsController.Find() is { } list)
+        {
+            list.animated = false;
+            list.Close();
+        }
+        if (ClickedPot.ClickedFloor != 0 && Plant.FindPlant(ClickedPot.ClickedFloor, ClickedPot.ClickedSlot) is not null)
+        {
+            ClickedPot.Clear();
+        }
+        var controller = dialogs?.GetDialog(DialogTypes.GetPlant) as GetPlantController ?? new GetPlantController();
+        controller.Setup(plant, newPlant);
+        controller.Animate();
+    }
+
+    public void Setup(Plant data, bool newPlant)
+    {
+        plant = data;
+        this.newPlant = newPlant;
+    }
+
+    /// <summary>Scrolls to the receiving floor, then plants.</summary>
+    private void Animate()
+    {
+        int floor = ClickedPot.ClickedFloor != 0 ? ClickedPot.ClickedFloor : GameData.GetFreeFloor();
+        var floors = FloorsController.instance;
+        if (floors is null)
+        {
+            Finish();
+            return;
+        }
+        floors.ScrollToFloor(floor, ScrollSpeed, Finish);
+    }
+
+    private void Finish()
+    {
+        Put();
+        ClickedPot.Clear();
+        PlantsController.Find()?.UpdateView();
+        FloorsController.instance?.UpdateView();
+    }
+
+    private void Put()
+    {
+        if (plant is null) return;
+        var timers = GameDataHolder.TimersRef();
+        if (newPlant)
+        {
+            var copy = Plant.CreateDublicate(plant);
+            GameDataHolder.GameDataRef().Plants[plant.TablePosition].Add(copy);
+            copy.SetFreeSlot();
+            copy.putAnimation = true;
+            timers.SetTimer(copy.TimeoutTimerName, copy.Timeout, true);
+        }
+        else
+        {
+            bool wasInBox = plant.InBox;
+            plant.SetFreeSlot();
+            plant.putAnimation = true;
+            // The tutorial's first flower and flowers back from the seed box produce at once.
+            if (!wasInBox && PlayFieldTutorial.IsCompleted(PlayFieldTutorial.PlantFirstFlower))
+            {
+                timers.SetTimer(plant.TimeoutTimerName, plant.Timeout, true);
+            }
+        }
+        Analytics.SendEvent("plant_flower", null, new Dictionary<string, object> { ["flowers_name"] = plant.Name });
+        PlayFieldTutorial.Complete(PlayFieldTutorial.PlantFirstFlower, "tutorial_plant");
+        var plantQuest = Quest.GetQuestIdx(2);
+        plantQuest.Current = plantQuest.Current + 1;
+    }
+}
