@@ -17,12 +17,17 @@ public static class ArtBook
     ];
 
     /// <summary>Paints every piece, on all cores: each picture is independent of the others.</summary>
-    public static PixelCanvas[] PaintAll(IReadOnlyList<ArtPiece> pieces, float pixelsPerUnit = PixelsPerUnit)
+    public static PaintedPicture[] PaintAll(IReadOnlyList<ArtPiece> pieces, float pixelsPerUnit = PixelsPerUnit)
     {
-        var canvases = new PixelCanvas[pieces.Count];
+        var pictures = new PaintedPicture[pieces.Count];
         // Largest first, one at a time per worker, so a big picture does not start last.
         var order = Enumerable.Range(0, pieces.Count).OrderByDescending(i => pieces[i].UnitsWide * pieces[i].UnitsHigh).ToArray();
-        Parallel.ForEach(Partitioner.Create(order, EnumerablePartitionerOptions.NoBuffering), i => canvases[i] = pieces[i].Render(pixelsPerUnit));
-        return canvases;
+        Parallel.ForEach(Partitioner.Create(order, EnumerablePartitionerOptions.NoBuffering), i =>
+        {
+            var canvas = pieces[i].Render(pixelsPerUnit);
+            var levels = MipChain.Build(canvas.ToRgba(), canvas.Width, canvas.Height);
+            pictures[i] = new PaintedPicture(pieces[i].Name, canvas.Width, canvas.Height, levels, MipChain.LevelCount(canvas.Width, canvas.Height));
+        });
+        return pictures;
     }
 }

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Bloomquay.Platform;
 
 namespace Bloomquay.Desktop.CommandLine;
 
@@ -54,10 +55,12 @@ public static class LaunchOptionsParser
             throw new CommandLineException("--screenshot needs a window; it cannot be used with --headless");
         if (screenshot is not null && seconds is null && script is null)
             throw new CommandLineException("--screenshot needs --seconds or --script to know when to take it");
+        if (headless && seconds is null && script is null && !help)
+            throw new CommandLineException("--headless needs --seconds or --script, or it would never end");
 
         return new LaunchOptions
         {
-            DataDirectory = dataDirectory ?? DefaultDataDirectory.Resolve(environment),
+            DataDirectory = DataDirectory.Resolve(dataDirectory, environment).Path,
             Headless = headless,
             Seconds = seconds,
             ClockOffsetSeconds = clockOffset ?? 0,

@@ -5,10 +5,11 @@ namespace Bloomquay.Desktop.Rendering;
 /// <summary>Raylib images made from painted RGBA bytes, in memory Raylib owns (freed by UnloadImage).</summary>
 public static class RgbaImage
 {
-    public static unsafe Image FromBytes(ReadOnlySpan<byte> rgba, int width, int height)
+    /// <param name="rgba">The picture's pixels, followed by those of its smaller copies when there are several levels.</param>
+    public static unsafe Image FromBytes(ReadOnlySpan<byte> rgba, int width, int height, int levels = 1)
     {
-        if (rgba.Length != width * height * 4)
-            throw new ArgumentException($"expected {width * height * 4} bytes for {width} x {height}, got {rgba.Length}");
+        if (rgba.Length < width * height * 4)
+            throw new ArgumentException($"expected at least {width * height * 4} bytes for {width} x {height}, got {rgba.Length}");
         var data = Raylib.MemAlloc((uint)rgba.Length);
         rgba.CopyTo(new Span<byte>(data, rgba.Length));
         return new Image
@@ -16,7 +17,7 @@ public static class RgbaImage
             Data = data,
             Width = width,
             Height = height,
-            Mipmaps = 1,
+            Mipmaps = levels,
             Format = PixelFormat.UncompressedR8G8B8A8,
         };
     }
