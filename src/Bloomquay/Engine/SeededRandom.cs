@@ -10,7 +10,7 @@ public sealed class SeededRandom
 
     public SeededRandom(int seed) => random = new Random(seed);
 
-    /// <summary>A value from min to max, both included.</summary>
+    /// <summary>A value from min (included) to max (excluded).</summary>
     public float Range(float min, float max) => min + (float)random.NextDouble() * (max - min);
 
     /// <summary>A whole number from min (included) to max (excluded); min when the range is empty.</summary>

@@ -1,4 +1,5 @@
 using Bloomquay.Persistence;
+using Bloomquay.Services.Ads;
 
 namespace Bloomquay.Game;
 
@@ -38,10 +39,11 @@ public sealed class AppLifecycle
         persist.OnApplicationPause(false);
     }
 
-    /// <summary>Leaving the game: the analytics service is let go and the game is saved.</summary>
+    /// <summary>Leaving the game: the analytics service and the adverts are let go and the game is saved.</summary>
     public void OnQuit()
     {
         game.OnApplicationQuit();
+        AdController.instance?.Clean();
         persist.Save();
     }
 }

@@ -1,17 +1,13 @@
+using Bloomquay.Services.Ads;
+
 namespace Bloomquay.Game;
 
 /// <summary>What the game controller asks of the advert gateway.</summary>
 public sealed partial class GameController
 {
-    private void LoadOfflineAd()
-    {
-    }
+    private static void LoadOfflineAd() => AdController.instance?.LoadAd(AdPlaces.DOUBLE_OFFLINE);
 
-    private void InitializeOtherAdPlaces()
-    {
-    }
+    private static void InitializeOtherAdPlaces() => AdController.instance?.Initialize();
 
-    private void ReloadAllAds()
-    {
-    }
+    private static void ReloadAllAds() => AdController.instance?.RealoadAll();
 }

@@ -1,5 +1,7 @@
 using System.Collections;
 using Bloomquay.Engine.Scheduling;
+using Bloomquay.Features.Floors;
+using Bloomquay.Features.FlowerList;
 using Bloomquay.Persistence.Remote;
 using Bloomquay.Platform;
 using Bloomquay.Services.Analytics;
@@ -52,6 +54,8 @@ public sealed partial class GameController
     {
         RemoteConfigUtil.LoadParams();
         GameDataHolder.instance!.dataLoaded = true;
+        PlantsController.Find()?.Load();
+        FloorsController.instance?.Load();
         var data = GameDataHolder.GameDataRef();
         if (data.UnlockedFloors == 0)
         {

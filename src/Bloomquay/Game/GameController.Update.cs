@@ -1,7 +1,9 @@
 using System.Globalization;
 using System.Text;
 using Bloomquay.Engine.Media;
+using Bloomquay.Features.Floors;
 using Bloomquay.Persistence;
+using Bloomquay.Services.Ads;
 using Bloomquay.State;
 using Bloomquay.Time;
 using Bloomquay.Ui;
@@ -67,6 +69,7 @@ public sealed partial class GameController
     public void UpdateEveryQuarterSecond()
     {
         var data = GameDataHolder.GameDataRef();
+        FloorsController.instance?.UpdateView();
         foreach (var flower in Plant.InKeyOrder()) flower.Product(quarterSecond);
         gui.UpdateViewCoro();
 
@@ -85,6 +88,7 @@ public sealed partial class GameController
         if (!Constants.DEBUG_BUILD) return;
         var data = GameDataHolder.GameDataRef();
         gui.Debug.Shown = true;
+        gui.DebugVideo.Text = AdController.instance?.GetDebugInfo() ?? "";
         gui.DebugExperience.Text = DeveloperStatistics(data);
         debugLastExp = data.Experience;
     }

@@ -1,7 +1,9 @@
 using Bloomquay.Engine;
 using Bloomquay.Features.Floors;
 using Bloomquay.Features.FlowerList;
+using Bloomquay.Features.LevelUp;
 using Bloomquay.Features.Planting;
+using Bloomquay.Game.Offline;
 using Bloomquay.Persistence;
 using Bloomquay.Persistence.Remote;
 using Bloomquay.Platform;
@@ -43,6 +45,7 @@ public sealed class GameRoot
         Analytics.SecondService = platform.SecondAnalytics;
         NetUtils.Use(platform.Reachability);
         RemoteConfig.URLConstants = platform.Settings.SpreadsheetAddress ?? "";
+        Constants.UseRemoteConfigServer(platform.Settings.ServerBaseAddress);
         Holder = new GameDataHolder();
 
         // The scene and the shell of the game.
@@ -63,7 +66,8 @@ public sealed class GameRoot
         Scene.AddDialog(Dialogs, new MoreGamesController(platform.AddressOpener, platform.Settings.OtherGameStorePageAddress));
         Scene.AddDialog(Dialogs, new RequestPushesController());
         Scene.AddDialog(Dialogs, new InfoController());
-        Scene.AddDialog(Dialogs, new LoadingContoller());
+        var loading = new LoadingContoller();
+        Scene.AddDialog(Dialogs, loading);
 
         // Feature controllers: one line each, in this order (floors first: they go under the display).
         _ = new FloorsController(engine, Scene, Gui, platform.Vibration);
@@ -72,6 +76,11 @@ public sealed class GameRoot
         Scene.AddDialog(Dialogs, new GetPlantController());
         Scene.AddDialog(Dialogs, new BoxController(engine, platform.Vibration));
         Scene.AddDialog(Dialogs, new StoreController(platform.Purchases, engine.Scheduler, engine.Tweens, Gui, platform.Attribution, platform.Social, Game.click));
+        Scene.AddDialog(Dialogs, new OfflineController(engine, Gui));
+        Game.offlineEarnings = new OfflineEarnings(Dialogs);
+        Scene.AddDialog(Dialogs, NewLevelController.Start(engine, Gui));
+
+        if (AdController.instance is { } ads) loading.CancelPending = ads.CancelLoading;
 
         // Every dialog type has its panel; features replace the plain ones with their own above.
         foreach (var type in Enum.GetValues<DialogTypes>())

@@ -35,8 +35,7 @@ internal sealed class RecordReader
 
     public static string? String(ClassRecord record, string member)
     {
-        if (!record.HasMember(member)) return null;
-        return record.GetRawValue(member) switch
+        return Reference(record, member) switch
         {
             null => null,
             string text => text,
@@ -47,8 +46,7 @@ internal sealed class RecordReader
     /// <summary>A boxed primitive or string of a member typed as object.</summary>
     public static object? Value(ClassRecord record, string member)
     {
-        if (!record.HasMember(member)) return null;
-        var value = record.GetRawValue(member);
+        var value = Reference(record, member);
         return value is SerializationRecord other ? throw WrongKind(record, member, "a string or a primitive", other) : value;
     }
 
@@ -67,6 +65,18 @@ internal sealed class RecordReader
         var value = Reference(record, member);
         if (value is null) return null;
         if (value is ClassRecord found && IsSystem(found, typeName)) return Claim(found);
+        throw WrongKind(record, member, typeName, value);
+    }
+
+    /// <summary>
+    /// A member holding a value type (a GUID) written in place: it is not claimed, since a second
+    /// reference to it only gives a second copy of a value.
+    /// </summary>
+    public static ClassRecord? SystemValue(ClassRecord record, string member, string typeName)
+    {
+        var value = Reference(record, member);
+        if (value is null) return null;
+        if (value is ClassRecord found && IsSystem(found, typeName)) return found;
         throw WrongKind(record, member, typeName, value);
     }
 
@@ -101,13 +111,27 @@ internal sealed class RecordReader
 
     private static T Primitive<T>(ClassRecord record, string member, string kind) where T : struct
     {
-        if (!record.HasMember(member)) return default;
-        var value = record.GetRawValue(member);
+        if (!TryGetValue(record, member, out var value)) return default;
         return value is T typed ? typed : throw WrongKind(record, member, kind, value);
     }
 
     private static object? Reference(ClassRecord record, string member) =>
-        record.HasMember(member) ? record.GetRawValue(member) : null;
+        TryGetValue(record, member, out var value) ? value : null;
+
+    // One lookup per member on the common path; only members missing from older records pay for the miss.
+    private static bool TryGetValue(ClassRecord record, string member, out object? value)
+    {
+        try
+        {
+            value = record.GetRawValue(member);
+            return true;
+        }
+        catch (KeyNotFoundException)
+        {
+            value = null;
+            return false;
+        }
+    }
 
     private static bool IsRecord(ClassRecord record, string typeName) =>
         !record.TypeName.IsConstructedGenericType && !record.TypeName.IsArray && record.TypeName.Name == typeName;

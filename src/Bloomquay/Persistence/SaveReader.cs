@@ -115,7 +115,7 @@ internal sealed class SaveReader
         Slot = Int32(record, "<Slot>k__BackingField"),
         IsBuyed = Boolean(record, "<IsBuyed>k__BackingField"),
         InBox = Boolean(record, "<InBox>k__BackingField"),
-        UID = ReadGuid(records.SystemRecord(record, "<UID>k__BackingField", "System.Guid")),
+        UID = ReadGuid(SystemValue(record, "<UID>k__BackingField", "System.Guid")),
     };
 
     private Booster ReadBooster(ClassRecord record) => new()

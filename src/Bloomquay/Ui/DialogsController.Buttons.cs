@@ -1,3 +1,5 @@
+using Bloomquay.Features.FlowerList;
+using Bloomquay.Features.Planting;
 using Bloomquay.Game;
 using Bloomquay.State;
 
@@ -8,6 +10,11 @@ public sealed partial class DialogsController
 {
     public void PlantsStoreClick()
     {
+        if (PlantsController.Find() is { } plants)
+        {
+            plants.UpdateView();
+            plants.NeedScrollToPlant = false;
+        }
         if (!SwitchTab(DialogTypes.Plants, DialogTypes.Boosters, DialogTypes.Store)) AddDialog(DialogTypes.Plants);
         if (IsTutorialStepCompleted(TutorialOpenPlantsListForUpgrade)) return;
         var data = GameDataHolder.GameDataRef();
@@ -38,7 +45,7 @@ public sealed partial class DialogsController
         if (game is null) return;
         if (game.DragAndDropEnabled)
         {
-            AddDialog(DialogTypes.Box);
+            (AddDialog(DialogTypes.Box) as BoxController)?.Load();
             return;
         }
         game.DragAndDropEnabled = true;

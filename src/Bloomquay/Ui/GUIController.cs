@@ -43,7 +43,7 @@ public sealed partial class GUIController
     public readonly ButtonNode BoxButton;
     public readonly ButtonNode BoxButtonBottom;
     public readonly ImageNode BoxButtonImage;
-    public readonly ImageNode BoxButtonCountImage;
+    public readonly PanelNode BoxButtonCountImage;
     public readonly Node BoxCount;
     public readonly TextNode BoxCountText;
     public readonly TextNode BoxBottomCountText;
@@ -111,7 +111,7 @@ public sealed partial class GUIController
         BoxButtonImage = Widgets.Image(BoxButton, nameof(BoxButtonImage), new Rect(8, 2, 44, 44), HudPictures.Box);
         Widgets.Text(BoxButton, "Label", new Rect(0, 0, 80, 48), 16, Palette.Text, HorizontalAlign.Right, "Move  ");
         BoxCount = BoxButton.Add(new Node(nameof(BoxCount), 52, -6, 30, 26));
-        BoxButtonCountImage = Widgets.Image(BoxCount, nameof(BoxButtonCountImage), new Rect(0, 0, 30, 26), HudPictures.CountBadge);
+        BoxButtonCountImage = Widgets.Panel(BoxCount, nameof(BoxButtonCountImage), new Rect(0, 0, 30, 26), Palette.Badge, 13);
         BoxCountText = Widgets.Text(BoxCount, nameof(BoxCountText), new Rect(0, 0, 30, 26), 18, Palette.Text, text: "0");
 
         var tabs = HudTabBar.Build(Root, dialogs);

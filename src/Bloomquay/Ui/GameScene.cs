@@ -18,6 +18,7 @@ public sealed class GameScene
     {
         Screen = screen;
         Background = Widgets.Panel(screen, "Background", new Rect(0, 0, Layout.CanvasWidth, Layout.CanvasHeight), Palette.Sky);
+        Background.Add(new ImageNode("Sky", 0, 0, Layout.CanvasWidth, Layout.CanvasHeight, HudPictures.Sky) { BlocksPointer = false });
         Dialogs = new Node("Dialogs", 0, 0, Layout.CanvasWidth, Layout.CanvasHeight);
     }
 

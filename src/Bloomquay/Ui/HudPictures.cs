@@ -1,18 +1,21 @@
 namespace Bloomquay.Ui;
 
-/// <summary>Names of the interface pictures the screens use; the program draws them under exactly these names.</summary>
+/// <summary>Names of the interface pictures the screens use, as the program paints them.</summary>
 public static class HudPictures
 {
-    public const string Oxygen = "icon_oxygen";
-    public const string Crystal = "icon_crystal";
-    public const string Star = "icon_star";
-    public const string Video = "icon_video";
-    public const string Clock = "icon_clock";
-    public const string Box = "icon_box";
-    public const string CountBadge = "icon_count";
-    public const string Flowers = "icon_flowers";
-    public const string Boosters = "icon_boosters";
-    public const string Store = "icon_store";
+    public const string Oxygen = "oxygen";
+    public const string Crystal = "crystal";
+    public const string Star = "star";
+    public const string Video = "video";
+    public const string Clock = "clock";
+    public const string Box = "seed";
+    public const string Flowers = "tab_flowers";
+    public const string Boosters = "tab_boosters";
+    public const string Store = "tab_store";
     public const string Pot = "pot";
-    public const string Logo = "logo";
+    public const string Sky = "sky";
+    public const string Cloud = "cloud";
+
+    /// <summary>The grown peony of the catalogue, on the splash cover.</summary>
+    public const string Logo = "pion_3";
 }

@@ -1,6 +1,7 @@
 using System.Globalization;
 using Bloomquay.Engine;
 using Bloomquay.Engine.Scene;
+using Bloomquay.Services.Ads;
 using Bloomquay.State;
 
 namespace Bloomquay.Ui;
@@ -18,6 +19,8 @@ public sealed class InformerController : ButtonNode
     public readonly ImageNode VideoIcon;
     public readonly ImageNode TimerIcon;
 
+    private readonly Action onDoubledOxygenEarned;
+
     public InformerController(Node hud, Rect rect)
         : base(nameof(InformerController), rect.X, rect.Y, rect.Width, rect.Height)
     {
@@ -29,6 +32,18 @@ public sealed class InformerController : ButtonNode
         TimerText = Widgets.Text(this, nameof(TimerText), new Rect(rect.Height, 0, rect.Width - rect.Height - 8, rect.Height), 24, Palette.Text, Engine.Drawing.HorizontalAlign.Left, "00:00");
         TimerText.Shown = false;
         TimerIcon.Shown = false;
+        onDoubledOxygenEarned = StartDoubledOxygen;
+        AddClickListener(OnClick);
+    }
+
+    /// <summary>Offers the video; once it has been watched, production counts double for a while.</summary>
+    public void OnClick()
+    {
+        if (GameDataHolder.TimersRef().HasTimer(Constants.X2TimerName)) return;
+        var ads = AdController.instance;
+        if (ads is null) return;
+        ads.ShowRewardedFor(AdPlaces.X2_OXYGEN);
+        AdController.Reward += onDoubledOxygenEarned;
     }
 
     /// <summary>Remaining seconds as minutes and seconds, hours left out.</summary>
@@ -47,4 +62,7 @@ public sealed class InformerController : ButtonNode
         TimerIcon.Shown = doubled;
         if (doubled) TimerText.Text = FormatRemaining(timers.GetRemainingTime(Constants.X2TimerName, false));
     }
+
+    private static void StartDoubledOxygen() =>
+        GameDataHolder.TimersRef().SetTimer(Constants.X2TimerName, Constants.X2Time, true);
 }

@@ -41,8 +41,8 @@ public sealed class RecyclingListTests
         Assert.Equal(4, list.HeldCellCount);
         Assert.Equal(4, created);
         Assert.Equal(["Floor10", "Floor9", "Floor8", "Floor7"], HeldNames());
-        Assert.NotNull(fixture.Engine.FindNode("Floors/Content/Floor9"));
-        Assert.Null(fixture.Engine.FindNode("Floors/Content/Floor1"));
+        Assert.NotNull(fixture.Engine.FindNode("Floors/Floor9"));
+        Assert.Null(fixture.Engine.FindNode("Floors/Floor1"));
     }
 
     [Theory]
@@ -75,7 +75,7 @@ public sealed class RecyclingListTests
         Assert.Equal(1, calls);
         Assert.Equal(["Floor4", "Floor3", "Floor2", "Floor1"], HeldNames());
         Assert.InRange(created, 4, 6);
-        Assert.Equal("1", ((TextNode)fixture.Engine.FindNode("Floors/Content/Floor1/Label")!).Text);
+        Assert.Equal("1", ((TextNode)fixture.Engine.FindNode("Floors/Floor1/Label")!).Text);
     }
 
     [Fact]

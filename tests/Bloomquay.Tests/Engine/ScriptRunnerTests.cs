@@ -63,7 +63,7 @@ public sealed class ScriptRunnerTests : IDisposable
             advance 3600
             resume
             scroll Floors 9
-            expect Floors/Content/Floor1 visible
+            expect Floors/Floor1 visible
             drag Source Box
             dump {dump}
             quit
@@ -85,8 +85,8 @@ public sealed class ScriptRunnerTests : IDisposable
         Assert.Equal(JsonValueKind.Null, nodes["Hud/OxygenText"].GetProperty("interactable").ValueKind);
         Assert.Equal(0.5, nodes["Hud/Progress"].GetProperty("fill").GetDouble());
         Assert.False(nodes["Dialogs/Exit"].GetProperty("visible").GetBoolean());
-        Assert.True(nodes["Floors/Content/Floor1"].GetProperty("visible").GetBoolean());
-        Assert.False(nodes.ContainsKey("Floors/Content/Floor10"));
+        Assert.True(nodes["Floors/Floor1"].GetProperty("visible").GetBoolean());
+        Assert.False(nodes.ContainsKey("Floors/Floor10"));
     }
 
     [Fact]
@@ -102,6 +102,9 @@ public sealed class ScriptRunnerTests : IDisposable
 
         oxygen.Text = "1 000  oxygen";
         Assert.True(fixture.Host.RunScript("expect Hud/OxygenText text 1 000  oxygen").Succeeded);
+        oxygen.Text = "x10\n\"5k\"";
+        var quoted = fixture.Host.RunScript("expect Hud/OxygenText text \"x10\\n\\\"5k\\\"\"");
+        Assert.True(quoted.Succeeded, quoted.Error);
     }
 
     [Theory]
@@ -109,6 +112,7 @@ public sealed class ScriptRunnerTests : IDisposable
     [InlineData("wait soon", "test:1: wait soon: \"soon\" is not a number of seconds (0 or more)")]
     [InlineData("advance -5", "test:1: advance -5: \"-5\" is not a number of seconds (0 or more)")]
     [InlineData("tap", "test:1: tap: \"tap\" takes one node path")]
+    [InlineData("key 0", "test:1: key 0: unknown key \"0\" (known: Escape, Enter, Space, Backspace, Tab, Up, Down, Left, Right, PageUp, PageDown, Home, End, F1, F2, F3, F4, F5, F6, F7, F8, F9, F10, F11, F12)")]
     [InlineData("key Esc", "test:1: key Esc: unknown key \"Esc\" (known: Escape, Enter, Space, Backspace, Tab, Up, Down, Left, Right, PageUp, PageDown, Home, End, F1, F2, F3, F4, F5, F6, F7, F8, F9, F10, F11, F12)")]
     [InlineData("expect Hud/OxygenText shining", "test:1: expect Hud/OxygenText shining: \"expect\" takes a node path and one of: text VALUE, visible, hidden, enabled, disabled")]
     [InlineData("expect Hud/OxygenText text \"0", "test:1: expect Hud/OxygenText text \"0: a quoted word is not closed")]

@@ -17,9 +17,15 @@ internal sealed class TestGame : IDisposable
     public static readonly DateTime DefaultStart = new(2026, 12, 23, 10, 0, 0);
 
     private readonly bool ownsDirectory;
+    private readonly IHttpService? http;
+    private readonly DeploymentSettings settings;
 
-    public TestGame(bool online = false, DateTime? start = null, string? dataDirectory = null, MemoryPreferences? preferences = null)
+    /// <param name="http">Real requests in place of the silent fake, with <paramref name="settings"/> naming the server.</param>
+    public TestGame(bool online = false, DateTime? start = null, string? dataDirectory = null, MemoryPreferences? preferences = null,
+        IHttpService? http = null, DeploymentSettings? settings = null)
     {
+        this.http = http;
+        this.settings = settings ?? new DeploymentSettings();
         ownsDirectory = dataDirectory is null;
         DataDirectory = dataDirectory ?? Directory.CreateTempSubdirectory("bloomquay-game-").FullName;
         Preferences = preferences ?? new MemoryPreferences();
@@ -100,8 +106,9 @@ internal sealed class TestGame : IDisposable
         DataDirectory = new DataDirectory(DataDirectory),
         Storage = new LocalFileStorage(),
         Notifications = new FileNotificationService(Path.Combine(DataDirectory, "notifications.json")),
-        Http = Http,
+        Http = http ?? Http,
         Reachability = Reachability,
+        Settings = settings,
         Preferences = Preferences,
         AppAnalytics = Analytics,
         SecondAnalytics = Analytics,

@@ -104,4 +104,26 @@ public sealed class HudTests : IDisposable
         Assert.True(game.Record.GameSettings.SoundFx);
         Assert.False(game.Root.Game.click.Mute);
     }
+
+    [Fact]
+    public void A_watched_informer_video_doubles_oxygen_for_ten_minutes_and_a_second_tap_does_nothing()
+    {
+        game.RunSeconds(6);
+        game.Gui.InformerController.Click();
+        game.RunSeconds(8);
+        var overlay = game.Host.Engine.FindNode("AdOverlay/CloseButton") as Bloomquay.Engine.Scene.ButtonNode;
+        Assert.NotNull(overlay);
+        overlay.Click();
+        game.RunSeconds(0.5);
+
+        var timers = GameDataHolder.TimersRef();
+        Assert.True(timers.HasTimer(Constants.X2TimerName));
+        Assert.InRange(timers.GetRemainingTime(Constants.X2TimerName, false), 598, 600);
+
+        double before = timers.GetRemainingTime(Constants.X2TimerName, false);
+        game.Gui.InformerController.Click();
+        game.RunSeconds(8);
+        Assert.False(game.Host.Engine.FindNode("AdOverlay")!.Shown);
+        Assert.True(timers.GetRemainingTime(Constants.X2TimerName, false) < before);
+    }
 }

@@ -6,7 +6,8 @@ namespace Bloomquay.Engine.Automation;
 /// <summary>
 /// The screen tree as a JSON array, one object per node in drawing order: path, kind, visible
 /// (shown with every parent), text (texts only), interactable (buttons only), fill (pictures and
-/// panels only); null where a field does not apply. A list's spare rows are left out.
+/// panels only); null where a field does not apply. A list's spare rows are left out, and so are
+/// nodes left out of paths (their children are listed under their parent).
 /// </summary>
 public static class SceneDump
 {
@@ -28,8 +29,13 @@ public static class SceneDump
     private static void WriteNode(Utf8JsonWriter writer, Node node, string parentPath, bool parentVisible)
     {
         if (node.IsSpare) return;
-        string path = parentPath.Length == 0 ? node.Name : parentPath + "/" + node.Name;
         bool visible = parentVisible && node.Shown;
+        if (node.OmitFromPaths)
+        {
+            for (int i = 0; i < node.ChildCount; i++) WriteNode(writer, node.GetChild(i), parentPath, visible);
+            return;
+        }
+        string path = parentPath.Length == 0 ? node.Name : parentPath + "/" + node.Name;
         writer.WriteStartObject();
         writer.WriteString("path", path);
         writer.WriteString("kind", node.Kind);

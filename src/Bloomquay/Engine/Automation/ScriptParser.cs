@@ -5,7 +5,8 @@ namespace Bloomquay.Engine.Automation;
 
 /// <summary>
 /// Reads a script: one command a line, words separated by spaces, "#" at the start of a word
-/// begins a comment. A word in double quotes may hold spaces and "#" (\" and \\ inside). The text
+/// begins a comment. A word in double quotes may hold spaces and "#" (\", \\ and \n for a line
+/// break inside). The text
 /// of <c>expect PATH text VALUE</c> is the rest of the line as written, or one quoted word.
 /// Every line is checked before anything runs.
 /// </summary>
@@ -88,7 +89,8 @@ internal static class ScriptParser
                 }
                 break;
             case "key":
-                if (!Enum.TryParse<Input.Key>(arguments[0], ignoreCase: false, out var key) || !Enum.IsDefined(key))
+                // Names only: Enum.TryParse would also take numbers.
+                if (!char.IsLetter(arguments[0][0]) || !Enum.TryParse<Input.Key>(arguments[0], ignoreCase: false, out var key) || !Enum.IsDefined(key))
                 {
                     throw new ScriptFailure(command.Line, command.Text,
                         $"unknown key \"{arguments[0]}\" (known: {string.Join(", ", Enum.GetNames<Input.Key>())})");
@@ -146,9 +148,10 @@ internal static class ScriptParser
         for (i++; i < raw.Length; i++)
         {
             char c = raw[i];
-            if (c == '\\' && i + 1 < raw.Length && raw[i + 1] is '"' or '\\')
+            if (c == '\\' && i + 1 < raw.Length && raw[i + 1] is '"' or '\\' or 'n')
             {
-                value.Append(raw[++i]);
+                char escaped = raw[++i];
+                value.Append(escaped == 'n' ? '\n' : escaped);
             }
             else if (c == '"')
             {

@@ -26,14 +26,17 @@ public abstract class ScrollArea : Node
     {
         ClipChildren = true;
         BlocksPointer = true;
-        Content = Add(new Node("Content", 0, 0, width, 0) { Pivot = Vector2.Zero });
+        Content = Add(new Node("Content", 0, 0, width, 0) { Pivot = Vector2.Zero, OmitFromPaths = true });
         Pointer.DragBegin += OnDragBegin;
         Pointer.Drag += OnDrag;
         Pointer.DragEnd += _ => dragging = false;
         Pointer.Wheel += OnWheel;
     }
 
-    /// <summary>The node that holds what scrolls; its vertical position is the scroll position.</summary>
+    /// <summary>
+    /// The node that holds what scrolls; its vertical position is the scroll position. Paths
+    /// leave it out: the rows of list Floors are Floors/Floor1 and so on.
+    /// </summary>
     public Node Content { get; }
 
     /// <summary>Canvas units scrolled per wheel notch.</summary>

@@ -15,6 +15,7 @@ public class Node
     private readonly List<Node> children = new();
     private List<NodeBehaviour>? behaviours;
     private PointerEvents? pointer;
+    private bool shown = true;
 
     public Node(string name, float x = 0, float y = 0, float width = 0, float height = 0)
     {
@@ -38,7 +39,26 @@ public class Node
     public float Alpha { get; set; } = 1f;
 
     /// <summary>Hidden nodes and their children are neither drawn, hit, animated nor updated.</summary>
-    public bool Shown { get; set; } = true;
+    public bool Shown
+    {
+        get => shown;
+        set
+        {
+            if (shown == value) return;
+            shown = value;
+            try
+            {
+                ShownChanged?.Invoke(value);
+            }
+            catch (Exception ex)
+            {
+                Platform.GameLog.Error($"showing or hiding {Path} failed: {ex}");
+            }
+        }
+    }
+
+    /// <summary>The node was shown (true) or hidden (false); setting the same value again says nothing.</summary>
+    public event Action<bool>? ShownChanged;
 
     /// <summary>Children are drawn and hit only inside this node's rectangle.</summary>
     public bool ClipChildren { get; set; }
@@ -112,19 +132,31 @@ public class Node
     public void BringToFront() => SetSiblingIndex(int.MaxValue);
 
     /// <summary>
-    /// The child with this name, or null; a shown child is preferred to a hidden one of the same
-    /// name (a list's spare rows keep the names of the rows they last showed).
+    /// The child with this name, or null; children of a child left out of paths count as this
+    /// node's own. A shown child is preferred to a hidden one of the same name (a list's spare rows
+    /// keep the names of the rows they last showed).
     /// </summary>
     public Node? Child(string name)
     {
         Node? hidden = null;
+        var shown = FindChild(name, ref hidden);
+        return shown ?? hidden;
+    }
+
+    private Node? FindChild(string name, ref Node? hidden)
+    {
         foreach (var child in children)
         {
+            if (child.OmitFromPaths)
+            {
+                if (child.FindChild(name, ref hidden) is { } inner) return inner;
+                continue;
+            }
             if (child.Name != name) continue;
             if (child.Shown && !child.IsSpare) return child;
             hidden ??= child;
         }
-        return hidden;
+        return null;
     }
 
     /// <summary>The node at a path of names joined by '/', below this node; null when missing.</summary>
@@ -146,9 +178,16 @@ public class Node
         {
             if (Parent is null) return "";
             string parentPath = Parent.Path;
+            if (OmitFromPaths) return parentPath;
             return parentPath.Length == 0 ? Name : parentPath + "/" + Name;
         }
     }
+
+    /// <summary>
+    /// A layout node (a list's content) whose name paths leave out: its children are addressed
+    /// as children of its parent, so paths read like the fields that hold the nodes.
+    /// </summary>
+    public bool OmitFromPaths { get; set; }
 
     public T AddBehaviour<T>(T behaviour) where T : NodeBehaviour
     {

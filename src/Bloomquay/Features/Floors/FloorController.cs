@@ -81,7 +81,6 @@ public sealed class FloorController : Node
         {
             Index = index;
             Name = "Floor" + index.ToString(CultureInfo.InvariantCulture);
-            ReleaseNameFromSiblings();
             Rebind();
         }
         if (Index >= 0 && Index <= Constants.FloorsCount) UpdateView();
@@ -135,17 +134,6 @@ public sealed class FloorController : Node
     {
         if (coroRunning) return;
         engine.Scheduler.Start(ProductivityCascade(), this);
-    }
-
-    /// <summary>A row parked by the list may still carry this floor's name; paths must find the shown one.</summary>
-    private void ReleaseNameFromSiblings()
-    {
-        if (Parent is not { } content) return;
-        for (int i = 0; i < content.ChildCount; i++)
-        {
-            var sibling = content.GetChild(i);
-            if (!ReferenceEquals(sibling, this) && sibling.Name == Name) sibling.Name = "Floor";
-        }
     }
 
     /// <summary>The row now shows another floor: pending work for the old one stops.</summary>

@@ -74,7 +74,7 @@ public sealed partial class PlantController
 
         list.UpdateView();
         list.SetClicked(flower.Floor, flower.Slot);
-        FloorsController.instance?.GoToNearestFloor(list.TopPoint);
+        DialogsController.instance?.GoToNearestFloor(list.TopPoint);
     }
 
     /// <summary>Pays for a flower and plants it, or, with every pot taken, explains why not and keeps the oxygen.</summary>

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Bloomquay.Engine.Scene;
-using Bloomquay.Features.Floors;
 using Bloomquay.State;
 using Bloomquay.Ui;
 
@@ -56,15 +55,15 @@ public sealed partial class PlantsController
     /// <summary>Keeps the floor being worked on in view above the panel.</summary>
     private void ScrollFloors()
     {
-        var floors = FloorsController.instance;
-        if (floors is null) return;
+        var dialogs = DialogsController.instance;
+        if (dialogs is null) return;
         if (NeedScrollToPlant)
         {
-            floors.GoToNearestFloor(TopPoint);
+            dialogs.GoToNearestFloor(TopPoint);
             return;
         }
-        NeedScrollToPlant = floors.IsNearestFirstFloor(TopPoint);
-        if (NeedScrollToPlant) floors.GoToNearestFloor(TopPoint);
+        NeedScrollToPlant = dialogs.IsNearestFirstFloor(TopPoint);
+        if (NeedScrollToPlant) dialogs.GoToNearestFloor(TopPoint);
         else NeedScrollToPlant = true;
     }
 

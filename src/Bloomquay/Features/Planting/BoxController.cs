@@ -45,12 +45,6 @@ public sealed class BoxController : Dialog
 
     public IPictureAtlas Pictures => engine.Pictures;
 
-    public override void Show(Action<Dialog>? onClose)
-    {
-        if (!Shown) Load();
-        base.Show(onClose);
-    }
-
     /// <summary>Rebuilds the rows from the record: every flower in the box, in catalogue order.</summary>
     public void Load()
     {

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Bloomquay.Features.FlowerList;
 using Bloomquay.State;
 using Bloomquay.Ui;
 
@@ -18,7 +19,11 @@ public sealed partial class StoreController
     {
         if (float.IsPositiveInfinity(defaultPosition.X))
         {
-            if (PlantsPanelSize() is { } size) Background.Size = size;
+            if (PlantsPanelSize() is { } size)
+            {
+                Background.Size = size;
+                Background.Position = new Vector2(Background.Position.X, Layout.FloorsBottom - size.Y);
+            }
             defaultPosition = Background.Position;
         }
         if (animated) Background.Position = new Vector2(defaultPosition.X, HiddenY);
@@ -59,11 +64,21 @@ public sealed partial class StoreController
         }
     }
 
+    /// <summary>Scrolls the floors only when the floor nearest the panel's top edge is the first one.</summary>
     private void FloorCheck()
     {
-        // CONNECT: the floor scroll of the dialog manager.
+        var dialogs = DialogsController.instance;
+        if (dialogs is null) return;
+        if (!NeedScrollToPlant)
+        {
+            NeedScrollToPlant = dialogs.IsNearestFirstFloor(TopPoint);
+            if (!NeedScrollToPlant) return;
+        }
+        dialogs.GoToNearestFloor(TopPoint);
+        NeedScrollToPlant = false;
     }
 
     /// <summary>The three tab panels share one size: the flower list's.</summary>
-    private static Vector2? PlantsPanelSize() => null;
+    private static Vector2? PlantsPanelSize() =>
+        (DialogsController.instance?.GetDialog(DialogTypes.Plants) as PlantsController)?.GetSize();
 }

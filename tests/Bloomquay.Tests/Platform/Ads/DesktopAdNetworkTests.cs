@@ -77,7 +77,7 @@ public sealed class DesktopAdNetworkTests
         ad.Show("x2_oxygen");
         host.RunFrame();
         Assert.True(network.Overlay.IsVisibleInTree);
-        Assert.Contains("x2_oxygen", network.Overlay.Label.Text);
+        Assert.Equal("x2_oxygen", network.Overlay.Label.Text);
         Assert.Equal("Reward in 5 s", network.Overlay.CountdownText.Text);
 
         host.RunSeconds(4.9);

@@ -26,7 +26,7 @@ public sealed class AdControllerTests : IDisposable
         ads.Host.RunFrame();
 
         Assert.True(ads.Overlay.IsVisibleInTree);
-        Assert.Contains("desktop-rewarded-default", ads.Overlay.Label.Text);
+        Assert.Equal("desktop-rewarded-default", ads.Overlay.AdUnitText.Text);
         Assert.False(ads.Loading.IsShown);
         Assert.False(ads.Ads.scheduled);
     }
@@ -48,8 +48,8 @@ public sealed class AdControllerTests : IDisposable
 
         Assert.False(ads.Loading.IsShown);
         Assert.True(ads.Overlay.Shown);
-        Assert.Contains("x2_oxygen", ads.Overlay.Label.Text);
-        Assert.Contains("desktop-rewarded-offline", ads.Overlay.Label.Text);
+        Assert.Equal("x2_oxygen", ads.Overlay.Label.Text);
+        Assert.Equal("desktop-rewarded-offline", ads.Overlay.AdUnitText.Text);
         ads.WatchToEnd();
         Assert.Equal(1, ads.Rewards);
         Assert.Equal(["ad_showed"], ads.EventNames);
@@ -142,7 +142,7 @@ public sealed class AdControllerTests : IDisposable
         ads.Host.RunSeconds(3.2);
 
         Assert.True(ads.Overlay.Shown);
-        Assert.Contains("cheats", ads.Overlay.Label.Text);
+        Assert.Equal("cheats", ads.Overlay.Label.Text);
     }
 
     [Theory]
@@ -201,6 +201,24 @@ public sealed class AdControllerTests : IDisposable
         Assert.False(ads.Overlay.Shown);
         Assert.Equal(AdPlaces.NONE, ads.Ads.currentPlace);
         Assert.Equal("DOUBLE_OFFLINE:loaded\nINTERSTITIAL:not available\n", ads.Ads.GetDebugInfo());
+    }
+
+    [Fact]
+    public void Rewards_arrive_on_the_main_thread_and_nothing_arrives_after_cleaning_up()
+    {
+        ads.LoadAll();
+        int rewardThread = 0;
+        ads.Ads.ShowRewardedFor(AdPlaces.X2_OXYGEN);
+        AdController.Reward += () => rewardThread = Environment.CurrentManagedThreadId;
+        ads.WatchToEnd();
+        Assert.Equal(Environment.CurrentManagedThreadId, rewardThread);
+
+        ads.Ads.Clean();
+        ads.Host.RunSeconds(2);
+
+        Assert.Null(AdController.instance);
+        Assert.Empty(ads.Ads.rewardedAds!);
+        Assert.Equal(AdController.StatusLoading, ads.Ads._lastStatuses![AdPlaces.DEFAULT]);
     }
 
     [Fact]

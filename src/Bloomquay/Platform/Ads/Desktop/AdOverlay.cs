@@ -19,7 +19,8 @@ public sealed class AdOverlay : PanelNode
         Color = Backdrop;
         Shown = false;
         Heading = Add(new TextNode(nameof(Heading), 20, 300, EngineLoop.CanvasWidth - 40, 60) { FontSize = 40 });
-        Label = Add(new TextNode(nameof(Label), 20, 380, EngineLoop.CanvasWidth - 40, 100) { FontSize = 28, Wrap = true });
+        Label = Add(new TextNode(nameof(Label), 20, 380, EngineLoop.CanvasWidth - 40, 50) { FontSize = 30 });
+        AdUnitText = Add(new TextNode(nameof(AdUnitText), 20, 440, EngineLoop.CanvasWidth - 40, 40) { FontSize = 20, Color = new Rgba(1, 1, 1, 0.6f) });
         CountdownText = Add(new TextNode(nameof(CountdownText), 20, 520, EngineLoop.CanvasWidth - 40, 60) { FontSize = 32 });
         CloseButton = Add(new ButtonNode(nameof(CloseButton), EngineLoop.CanvasWidth - 110, 30, 80, 80));
         CloseButton.Add(new PanelNode("Background", 0, 0, 80, 80) { Color = new Rgba(1, 1, 1, 0.2f), CornerRadius = 40, BlocksPointer = false });
@@ -28,17 +29,21 @@ public sealed class AdOverlay : PanelNode
 
     public TextNode Heading { get; }
 
+    /// <summary>Where the game shows the advert.</summary>
     public TextNode Label { get; }
+
+    public TextNode AdUnitText { get; }
 
     public TextNode CountdownText { get; }
 
     public ButtonNode CloseButton { get; }
 
     /// <summary>Covers the whole screen with an advert; the close button is bound to <paramref name="onClose"/>.</summary>
-    public void Present(string heading, string label, Action onClose)
+    public void Present(string heading, string label, string adUnitId, Action onClose)
     {
         Heading.Text = heading;
         Label.Text = label;
+        AdUnitText.Text = adUnitId;
         CountdownText.Text = "";
         CloseButton.RemoveAllClickListeners();
         CloseButton.AddClickListener(onClose);

@@ -76,7 +76,7 @@ public abstract class DesktopFullScreenAd : IFullScreenAd
         }
         state = DesktopAdState.Showing;
         string heading = network.TestMode ? "Test " + KindName : KindName;
-        network.Overlay.Present(heading, placement + "\n" + AdUnitId, Close);
+        network.Overlay.Present(heading, placement, AdUnitId, Close);
         Raise(() => OnAdOpening?.Invoke(this, EventArgs.Empty));
         playing = network.Scheduler.Start(PlayRoutine(), this);
     }

@@ -20,6 +20,7 @@ public sealed class DesktopStore : IPurchaseService, IStoreController, IExtensio
     private readonly HashSet<string> pending = new(StringComparer.Ordinal);
     private List<Product> products = new();
     private IStoreListener? listener;
+    private bool started;
     private int transactions;
 
     public DesktopStore(EngineLoop engine, DeploymentSettings settings, string dataDirectory, IClock clock)
@@ -42,6 +43,7 @@ public sealed class DesktopStore : IPurchaseService, IStoreController, IExtensio
     public void Initialize(IStoreListener listener, IReadOnlyList<string> consumableProductIds)
     {
         var ids = consumableProductIds.ToArray();
+        this.listener = listener;
         engine.Scheduler.After(settings.StoreInitDelaySeconds, () => Start(listener, ids), this);
     }
 
@@ -49,19 +51,14 @@ public sealed class DesktopStore : IPurchaseService, IStoreController, IExtensio
 
     public void InitiatePurchase(Product product)
     {
-        var known = listener is null ? null : WithID(product.Id);
-        PurchaseFailureReason? refusal =
-            listener is null ? PurchaseFailureReason.PurchasingUnavailable
-            : known is null || !known.AvailableToPurchase ? PurchaseFailureReason.ProductUnavailable
-            : Sheet.Shown || pending.Contains(known.Id) ? PurchaseFailureReason.ExistingPurchasePending
-            : null;
-        if (refusal is { } reason)
+        var offered = started ? WithID(product.Id) : null;
+        if (Refusal(offered) is { } reason)
         {
             engine.Scheduler.After(0, () => listener?.OnPurchaseFailed(product, reason), this);
             return;
         }
-        var offered = known!;
-        Sheet.Present(offered.Metadata?.LocalizedTitle ?? offered.Id, offered.Metadata?.LocalizedPriceString ?? "", () => Buy(offered), () => Cancel(offered));
+        Sheet.Present(offered!.Metadata?.LocalizedTitle ?? offered.Id, offered.Metadata?.LocalizedPriceString ?? "",
+            () => Buy(offered), () => Cancel(offered));
     }
 
     public void ConfirmPendingPurchase(Product product)
@@ -79,8 +76,17 @@ public sealed class DesktopStore : IPurchaseService, IStoreController, IExtensio
             target.OnInitializeFailed(InitializationFailureReason.NoProductsAvailable);
             return;
         }
-        listener = target;
+        started = true;
         target.OnInitialized(this, this);
+    }
+
+    /// <summary>Why the sheet cannot open for this product; null when it can.</summary>
+    private PurchaseFailureReason? Refusal(Product? offered)
+    {
+        if (!started) return PurchaseFailureReason.PurchasingUnavailable;
+        if (offered is null || !offered.AvailableToPurchase) return PurchaseFailureReason.ProductUnavailable;
+        if (Sheet.Shown || pending.Contains(offered.Id)) return PurchaseFailureReason.ExistingPurchasePending;
+        return null;
     }
 
     private Product Describe(string id)

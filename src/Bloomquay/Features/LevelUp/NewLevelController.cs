@@ -1,0 +1,122 @@
+using System.Globalization;
+using System.Numerics;
+using Bloomquay.Engine;
+using Bloomquay.Engine.Scene;
+using Bloomquay.Game.Offline;
+using Bloomquay.Persistence;
+using Bloomquay.Services.Ads;
+using Bloomquay.Services.Analytics;
+using Bloomquay.State;
+using Bloomquay.Ui;
+
+namespace Bloomquay.Features.LevelUp;
+
+/// <summary>
+/// The level-up dialog: announces the level being reached and its oxygen reward, taken as it is
+/// or tripled by an advert. Either way the level rises by one and the experience starts again.
+/// </summary>
+public sealed class NewLevelController : RewardDialog
+{
+    public const string LevelUpEvent = "level_up";
+    public const string LevelParameter = "level";
+    public const string MultiplierLabel = "x3";
+
+    public static NewLevelController? instance { get; private set; }
+
+    /// <summary>The reward line.</summary>
+    public readonly TextNode Amount;
+
+    /// <summary>The title line.</summary>
+    public readonly TextNode Level;
+
+    public NewLevelController(EngineLoop engine, GUIController gui)
+        : base(DialogTypes.NewLevel, engine, gui, MultiplierLabel, "Take", "x3")
+    {
+        instance ??= this;
+        Level = AddLine(nameof(Level), 22, 60, 36);
+        Amount = AddLine(nameof(Amount), 260, 80, 30);
+        Amount.Wrap = true;
+    }
+
+    /// <summary>The composition root's one level-up dialog of a new game.</summary>
+    public static NewLevelController Start(EngineLoop engine, GUIController gui)
+    {
+        instance = null;
+        return new NewLevelController(engine, gui);
+    }
+
+    public static string RewardText(double amount) => "You receive " + MoneyFormat.Default(amount) + " oxygen!";
+
+    /// <summary>The dialog manager opens the dialog: the texts for the level being reached.</summary>
+    public override void Show(Action<Dialog>? onClose)
+    {
+        bool opening = !IsShown;
+        base.Show(onClose);
+        if (opening) Setup();
+    }
+
+    public void Setup()
+    {
+        SetButtonsInteractable(true);
+        int level = GameDataHolder.GameDataRef().Level;
+        Level.Text = "You reached " + (level + 2).ToString(CultureInfo.InvariantCulture) + " level!";
+        Amount.Text = RewardText(Constants.GetOxygenReward(level));
+        Analytics.SendEvent(LevelUpEvent, 0, new Dictionary<string, object> { [LevelParameter] = level });
+    }
+
+    public void OnTakeClick()
+    {
+        SetButtonsInteractable(false);
+        gui.SetOxygenBarRaised(true);
+        FlyIconToDisplay(Waypoints, () =>
+        {
+            double reward = Constants.GetOxygenReward(GameDataHolder.GameDataRef().Level);
+            Credit(reward, () =>
+            {
+                FinishPaying();
+                AdController.instance?.ShowInterstitial();
+            });
+        });
+    }
+
+    public void OnVideoClick()
+    {
+        SetButtonsInteractable(false);
+        AdController.instance?.ShowRewardedFor(AdPlaces.NEW_LEVEL);
+        AdController.Reward += OnReward;
+    }
+
+    /// <summary>Counts the reward line up to the amount in ten steps, then calls the action.</summary>
+    public void AnimateOxygenText(double lastIdle, Action OnEnd) =>
+        CountUp(Amount, k => RewardText(Math.Floor(lastIdle * k / CountUpSteps)), OnEnd);
+
+    protected override void OnCollectButton() => OnTakeClick();
+
+    protected override void OnDoubleButton() => OnVideoClick();
+
+    private void OnReward()
+    {
+        AdController.Reward -= OnReward;
+        gui.SetOxygenBarRaised(true);
+        int level = GameDataHolder.GameDataRef().Level;
+        PlayMultiplierFlourish(null);
+        double reward = Constants.GetOxygenReward(level) * Constants.LevelRewardAdMultiplier;
+        AnimateOxygenText(reward, () => FlyIconToDisplay(Waypoints, () => Credit(reward, FinishPaying)));
+    }
+
+    /// <summary>The reward is paid, the level rises by one and the experience, with what was buffered, is cleared.</summary>
+    private void Credit(double reward, Action onBounceEnd)
+    {
+        BounceAndCredit(reward, onBounceEnd);
+        var data = GameDataHolder.GameDataRef();
+        data.Level += 1;
+        data.Experience = 0;
+        data.DebugExperienceTimer = 0;
+        data.BufferForExp = 0;
+        PersistData.instance?.Save();
+    }
+
+    // Across to the other side of the start, then a third and two thirds of the way up to the display.
+    private static (Vector2, Vector2) Waypoints(Vector2 start, Vector2 target) =>
+        (new Vector2(-0.8f * start.X, 0.33f * target.Y), new Vector2(-0.8f * start.X, 0.66f * target.Y));
+}

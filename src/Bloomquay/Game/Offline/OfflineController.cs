@@ -1,0 +1,85 @@
+using System.Numerics;
+using Bloomquay.Engine;
+using Bloomquay.Engine.Scene;
+using Bloomquay.Services.Ads;
+using Bloomquay.State;
+using Bloomquay.Ui;
+
+namespace Bloomquay.Game.Offline;
+
+/// <summary>
+/// The offline earnings dialog: the amount earned while away, collected as it is or multiplied
+/// by watching an advert. While it is at the front the game holds still.
+/// </summary>
+public sealed class OfflineController : RewardDialog
+{
+    public const string Heading = "While you were away";
+    public const string Caption = "your flowers produced";
+    public const string MultiplierLabel = "x2";
+
+    public readonly TextNode OfflineText;
+
+    /// <summary>The amount on offer; 0 once paid.</summary>
+    public double lastIdle;
+
+    public OfflineController(EngineLoop engine, GUIController gui)
+        : base(DialogTypes.Offline, engine, gui, MultiplierLabel, "Collect", "x2")
+    {
+        AddLine("Title", 22, 56, 36).Text = Heading;
+        AddLine("Caption", 252, 36, 24).Text = Caption;
+        OfflineText = AddLine(nameof(OfflineText), 290, 60, 48);
+        OfflineText.Color = Palette.CardEdge;
+    }
+
+    /// <summary>Puts an amount on offer, replacing any earlier one.</summary>
+    public void Offer(double amount)
+    {
+        OfflineText.Text = MoneyFormat.Default(Math.Floor((float)amount));
+        lastIdle = amount;
+    }
+
+    public void Collect()
+    {
+        gui.SetOxygenBarRaised(true);
+        SetButtonsInteractable(false);
+        FlyIconToDisplay(Waypoints, () =>
+        {
+            BounceAndCredit(lastIdle, FinishPaying);
+            lastIdle = 0;
+        });
+    }
+
+    public void DoubleOffline()
+    {
+        SetButtonsInteractable(false);
+        AdController.instance?.ShowRewardedFor(AdPlaces.DOUBLE_OFFLINE);
+        AdController.Reward += OnReward;
+    }
+
+    /// <summary>Counts the text up to the amount in ten steps, then calls the action.</summary>
+    public void AnimateOxygenText(double amount, Action OnEnd) =>
+        CountUp(OfflineText, k => MoneyFormat.Default(Math.Floor(amount / CountUpSteps * k)), OnEnd);
+
+    protected override void OnCollectButton() => Collect();
+
+    protected override void OnDoubleButton() => DoubleOffline();
+
+    private void OnReward()
+    {
+        AdController.Reward -= OnReward;
+        gui.SetOxygenBarRaised(true);
+        PlayMultiplierFlourish(() =>
+        {
+            double doubled = lastIdle * Constants.OfflineAdMultiplier;
+            AnimateOxygenText(doubled, () => FlyIconToDisplay(Waypoints, () =>
+            {
+                BounceAndCredit(Constants.OfflineAdMultiplier * lastIdle, FinishPaying);
+                lastIdle = 0;
+            }));
+        });
+    }
+
+    // Out to the side of the start, then a third and two thirds of the way up to the display.
+    private static (Vector2, Vector2) Waypoints(Vector2 start, Vector2 target) =>
+        (new Vector2(2.5f * start.X, 0.33f * target.Y), new Vector2(2.5f * start.X, 0.66f * target.Y));
+}

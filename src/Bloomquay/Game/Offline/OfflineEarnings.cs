@@ -1,0 +1,45 @@
+using Bloomquay.State;
+using Bloomquay.Ui;
+
+namespace Bloomquay.Game.Offline;
+
+/// <summary>
+/// Pays the flowers for the time the game was closed: a short absence silently, a longer one
+/// through the offline earnings dialog. The time spent in an advert or a purchase screen is paid
+/// in full rather than as a share.
+/// </summary>
+public sealed class OfflineEarnings : IOfflineEarnings
+{
+    public const float DialogDelay = 0.3f;
+
+    private readonly DialogsController dialogs;
+
+    public OfflineEarnings(DialogsController dialogs)
+    {
+        this.dialogs = dialogs;
+    }
+
+    public void Offline()
+    {
+        int level = Booster.GetBoosterOfflineRef().Level;
+        Pay(sum => Constants.OfflineMultiplier * (sum * OfflineIncome.Share(level)));
+    }
+
+    public void OfflineForAd() => Pay(sum => sum);
+
+    private void Pay(Func<double, double> amountOf)
+    {
+        int level = Booster.GetBoosterOfflineRef().Level;
+        double away = OfflineIncome.AwaySeconds();
+        double sum = OfflineIncome.Production(OfflineIncome.PaidSeconds(away, OfflineIncome.Cap(level)));
+        if (!(sum > 0)) return;
+        double amount = amountOf(sum);
+        if (away < Constants.OfflineMinutes)
+        {
+            GameDataHolder.GameDataRef().AddToBalance(amount, 0, 0, 0);
+            return;
+        }
+        var dialog = dialogs.AddDialog(DialogTypes.Offline, first: true, overlay: false, immediately: true, delay: DialogDelay);
+        (dialog as OfflineController)?.Offer(amount);
+    }
+}

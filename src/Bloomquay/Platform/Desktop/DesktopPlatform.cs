@@ -1,0 +1,43 @@
+using Bloomquay.Engine;
+using Bloomquay.Platform.Ads.Desktop;
+using Bloomquay.Platform.Purchases;
+using Microsoft.Extensions.Logging;
+using Microsoft.Extensions.Logging.Abstractions;
+
+namespace Bloomquay.Platform.Desktop;
+
+/// <summary>
+/// The desktop program's services, as the game reaches them: files in the data directory for
+/// preferences, analytics, attribution, social and reminders, the machine's network, the
+/// in-process ad network and the system browser.
+/// </summary>
+public static class DesktopPlatform
+{
+    /// <param name="offline">Report no network, so that no parameter file is fetched.</param>
+    public static GamePlatform Create(EngineLoop engine, DataDirectory dataDirectory, DeploymentSettings settings,
+        IClock clock, IPurchaseService purchases, bool offline = false, ILogger? logger = null)
+    {
+        Directory.CreateDirectory(dataDirectory.Path);
+        string path = dataDirectory.Path;
+        return new GamePlatform
+        {
+            Clock = clock,
+            DataDirectory = dataDirectory,
+            Settings = settings,
+            Storage = new LocalFileStorage(),
+            Notifications = new FileNotificationService(dataDirectory.NotificationsFile),
+            Http = new HttpClientService(),
+            Reachability = new SystemNetworkReachability(offline),
+            Preferences = new JsonFilePreferences(path, clock),
+            AppAnalytics = new FileAppAnalytics(path, clock),
+            SecondAnalytics = new FileSecondAnalytics(path, clock),
+            Attribution = new FileAttributionService(path, clock),
+            Social = new FileSocialService(path, clock),
+            Vibration = new PlayFieldShake(engine),
+            AddressOpener = new BrowserAddressOpener(),
+            Advertising = new DesktopAdNetwork(engine, settings),
+            Purchases = purchases,
+            Logger = logger ?? NullLogger.Instance,
+        };
+    }
+}

@@ -1,0 +1,47 @@
+using Bloomquay.Engine.Automation;
+using Bloomquay.Platform.Purchases.Desktop;
+using Bloomquay.State;
+
+namespace Bloomquay.Tests.Scenarios.Ads;
+
+[Collection(GameCollection.Name)]
+public sealed class AdsScenario : IDisposable
+{
+    private readonly DesktopGame game = new();
+
+    public void Dispose() => game.Dispose();
+
+    private void Play(string script)
+    {
+        var result = new ScriptRunner(game.Host).RunFile(DesktopGame.Script(script));
+        Assert.True(result.Succeeded, result.Error);
+    }
+
+    [Fact]
+    public void The_informer_advert_watched_to_the_end_doubles_the_oxygen()
+    {
+        Play("informer-advert.txt");
+
+        Assert.True(GameDataHolder.TimersRef().HasTimer(Constants.X2TimerName));
+        Assert.Contains(game.Lines("attribution.jsonl"), line => line.Contains("x2_oxygen", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void The_informer_advert_closed_early_starts_nothing()
+    {
+        Play("informer-early-close.txt");
+
+        Assert.False(GameDataHolder.TimersRef().HasTimer(Constants.X2TimerName));
+        Assert.Empty(game.Lines("attribution.jsonl"));
+    }
+
+    [Fact]
+    public void A_pack_bought_in_the_store_is_credited_and_recorded()
+    {
+        Play("store-purchase.txt");
+
+        Assert.Equal(["flowers.ruby5"], GameDataHolder.GameDataRef().Purchased);
+        Assert.Single(game.Lines(DesktopStore.RecordFileName));
+        Assert.Single(game.Lines("social.jsonl"), line => line.Contains("flowers.ruby5", StringComparison.Ordinal));
+    }
+}

@@ -1,0 +1,94 @@
+using Bloomquay.Engine;
+using Bloomquay.Engine.Media;
+using Bloomquay.Game;
+using Bloomquay.Platform;
+using Bloomquay.Platform.Purchases.Desktop;
+using Bloomquay.Services.Store;
+using Bloomquay.Tests.Services.Ads;
+using Bloomquay.Tests.State;
+using Bloomquay.Ui;
+using Microsoft.Extensions.Logging.Abstractions;
+
+namespace Bloomquay.Tests.Services.Store;
+
+/// <summary>
+/// A new game with the heads-up display, the dialog queue, the waiting overlay and the store
+/// dialog on the real desktop store, run frame by frame on the headless host.
+/// </summary>
+internal sealed class StoreFixture : IDisposable
+{
+    private readonly string dataDirectory = Path.Combine(Path.GetTempPath(), "bloomquay-shop-" + Guid.NewGuid().ToString("N"));
+
+    public StoreFixture(DeploymentSettings? settings = null)
+    {
+        Settings = settings ?? new DeploymentSettings();
+        DialogsController.ResetInstance();
+        GameLog.Use(Log);
+        Host = new HeadlessHost(Game.Clock, Build);
+    }
+
+    public TestGame Game { get; } = new();
+
+    public DeploymentSettings Settings { get; }
+
+    public HeadlessHost Host { get; }
+
+    public RecordingAttribution Attribution { get; } = new();
+
+    public RecordingSocial Social { get; } = new();
+
+    public RecordingDebugLog Log { get; } = new();
+
+    public DialogsController Dialogs { get; private set; } = null!;
+
+    public LoadingContoller Loading { get; private set; } = null!;
+
+    public DesktopStore Purchases { get; private set; } = null!;
+
+    public StoreController Store { get; private set; } = null!;
+
+    public string[] Costs => Store.Rows.Select(row => row.Cost.Text).ToArray();
+
+    public string[] EventNames => Game.SecondAnalytics.Events.Select(sent => sent.Name).ToArray();
+
+    private void Build(EngineLoop engine)
+    {
+        var scene = new GameScene(engine.Root);
+        Dialogs = new DialogsController(() => engine.BackPressed);
+        var gui = new GUIController(engine.Root, engine.Scheduler, Dialogs, () => false);
+        scene.AddDialogLayer();
+        Loading = new LoadingContoller();
+        scene.AddDialog(Dialogs, Loading);
+        engine.AddFrameListener(Dialogs);
+        Purchases = new DesktopStore(engine, Settings, dataDirectory, Game.Clock);
+        Store = new StoreController(Purchases, engine.Scheduler, engine.Tweens, gui, Attribution, Social, new SilentSoundSource(GameSounds.ClickClip));
+        scene.AddDialog(Dialogs, Store);
+    }
+
+    /// <summary>Lets the store start and answer.</summary>
+    public void StartStore() => Host.RunSeconds(Settings.StoreInitDelaySeconds + 0.3);
+
+    /// <summary>Opens the store from its tab and lets the panel slide in.</summary>
+    public void Open()
+    {
+        Dialogs.StoreClick();
+        Host.RunSeconds(0.4);
+    }
+
+    /// <summary>The row's Buy button, then Buy or Cancel on the purchase sheet.</summary>
+    public void Buy(int row, bool confirm = true)
+    {
+        Store.Rows[row].Buy.Click();
+        Host.RunFrame();
+        (confirm ? Purchases.Sheet.BuyButton : Purchases.Sheet.CancelButton).Click();
+        Host.RunFrame();
+    }
+
+    public void Dispose()
+    {
+        DialogsController.ResetInstance();
+        GameLog.Use(NullLogger.Instance);
+        Game.Dispose();
+        if (Directory.Exists(dataDirectory)) Directory.Delete(dataDirectory, recursive: true);
+    }
+}
