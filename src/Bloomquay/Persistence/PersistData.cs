@@ -1,5 +1,4 @@
 using System.Collections;
-using Bloomquay.Engine;
 using Bloomquay.Engine.Scheduling;
 using Bloomquay.Platform;
 using Bloomquay.State;
@@ -16,7 +15,7 @@ public sealed class PersistData
 {
     public const string GameFileName = "/saves.dat";
 
-    /// <summary>The first-load wait and the time server's answer (no server: it answers after this).</summary>
+    /// <summary>The wait before the first load.</summary>
     public const double LoadDelaySeconds = 0.3;
 
     public readonly object lockObject = new();
@@ -94,11 +93,12 @@ public sealed class PersistData
             var holder = GameDataHolder.instance ?? new GameDataHolder();
             var data = files.Read(out var notice) ?? Constants.CreateDefault();
             pendingNotice ??= notice;
-            data.TimersData ??= new TimersData();
+            RecordRepair.FillMissing(data);
             holder.gameData = data;
-            holder.timers = new Timers(null, false, data.TimersData);
+            var timers = new Timers(null, false, data.TimersData);
+            holder.timers = timers;
             Migrations.Migrate(data);
-            scheduler.Start(AfterServerTime(OnServerTime), this);
+            scheduler.Start(timers.GetServerTime(OnServerTime), this);
         }
     }
 
@@ -153,13 +153,6 @@ public sealed class PersistData
         scheduler.Start(DelayLoad(), this);
     }
 
-    /// <summary>Follows the engine's pause and focus notifications.</summary>
-    public void Attach(EngineLoop engine)
-    {
-        engine.PauseChanged += OnApplicationPause;
-        engine.FocusChanged += OnApplicationFocus;
-    }
-
     public void ScheduleNotifications()
     {
         notifications.RegisterChannel(ReminderSchedule.Channel);
@@ -178,13 +171,6 @@ public sealed class PersistData
     public void ScheduleNotification(string text, DateTime fireDate) =>
         notifications.Schedule(new LocalNotification(ReminderSchedule.Channel.Id, ReminderSchedule.Title, text,
             ReminderSchedule.SmallIcon, ReminderSchedule.LargeIcon, fireDate));
-
-    // The game runs without a time server, which answers after its fixed pause.
-    private static IEnumerator AfterServerTime(Action callback)
-    {
-        yield return Wait.Seconds(LoadDelaySeconds);
-        callback();
-    }
 
     private void OnServerTime()
     {

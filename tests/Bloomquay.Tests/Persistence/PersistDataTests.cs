@@ -111,6 +111,29 @@ public sealed class PersistDataTests : IDisposable
     }
 
     [Fact]
+    public void A_current_record_missing_members_gets_what_the_game_needs_from_a_new_game()
+    {
+        var record = SaveSamples.Played();
+        record.Build = Constants.CurrentBuild;
+        record.Boosters.RemoveRange(2, 2);
+        var mirror = MirrorMapping.ToMirror<Mirrors.Build4.GameData>(record);
+        mirror.Days = null!;
+        mirror.Tutorial = null!;
+        mirror.Quests = null!;
+        game.WriteSave(ReferenceSerializer.Serialize(mirror));
+
+        game.StartAndLoad();
+
+        Assert.Equal(record.Oxygen, game.Data.Oxygen);
+        Assert.Empty(game.Data.Days);
+        Assert.Empty(game.Data.Tutorial);
+        Assert.NotNull(game.Data.DailyBonus);
+        Assert.Equal(["Premium", "Rain", "Fertilizer", "Offline"], game.Data.Boosters.Select(b => b.Name));
+        Assert.Equal(4, game.Data.Boosters[0].Level);
+        Assert.Equal([0, 1, 2], game.Data.Quests.Select(q => q.Idx));
+    }
+
+    [Fact]
     public void A_save_with_reminders_on_schedules_seven_from_now()
     {
         game.StartAndLoad();

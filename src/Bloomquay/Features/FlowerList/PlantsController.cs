@@ -64,6 +64,9 @@ public sealed partial class PlantsController : Dialog
 
     public IPictureAtlas Pictures => engine.Pictures;
 
+    /// <summary>The rows, by catalogue key.</summary>
+    public IReadOnlyList<PlantController> Rows => rows;
+
     /// <summary>The pot the player chose by tapping it empty; 0 when none.</summary>
     public int ClickedFloor => ClickedPot.ClickedFloor;
 

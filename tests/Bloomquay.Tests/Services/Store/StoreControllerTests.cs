@@ -119,6 +119,28 @@ public sealed class StoreControllerTests : IDisposable
     }
 
     [Fact]
+    public void A_pack_the_store_does_not_sell_is_not_bought_and_a_store_with_none_never_starts()
+    {
+        shop.Dispose();
+        shop = new StoreFixture(new DeploymentSettings { StoreProducts = [new() { Id = "flowers.ruby1", Title = "100 rubies", Price = 0.99m, PriceText = "$0.99" }] });
+        shop.StartStore();
+        shop.Open();
+
+        shop.Store.Rows[4].Buy.Click();
+        shop.Host.RunFrame();
+
+        Assert.Equal(["$0.99", "4.99$", "19.99$", "39.99$", "99.99$"], shop.Costs);
+        Assert.False(shop.Purchases.Sheet.Shown);
+        Assert.Contains("BuyProductID: FAIL. Not purchasing product, either is not found or is not available for purchase", shop.Log.Lines);
+
+        shop.Dispose();
+        shop = new StoreFixture(new DeploymentSettings { StoreProducts = [] });
+        shop.StartStore();
+        Assert.Contains("OnInitializeFailed InitializationFailureReason:NoProductsAvailable", shop.Log.Lines);
+        Assert.False(Bloomquay.Services.Store.StoreController.IsInitialized());
+    }
+
+    [Fact]
     public void Restoring_is_refused_until_ready_and_then_as_unsupported()
     {
         shop.Store.RestorePurchases();

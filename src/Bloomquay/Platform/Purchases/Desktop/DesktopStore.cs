@@ -51,19 +51,14 @@ public sealed class DesktopStore : IPurchaseService, IStoreController, IExtensio
 
     public void InitiatePurchase(Product product)
     {
-        var known = started ? WithID(product.Id) : null;
-        PurchaseFailureReason? refusal =
-            !started ? PurchaseFailureReason.PurchasingUnavailable
-            : known is null || !known.AvailableToPurchase ? PurchaseFailureReason.ProductUnavailable
-            : Sheet.Shown || pending.Contains(known.Id) ? PurchaseFailureReason.ExistingPurchasePending
-            : null;
-        if (refusal is { } reason)
+        var offered = started ? WithID(product.Id) : null;
+        if (Refusal(offered) is { } reason)
         {
             engine.Scheduler.After(0, () => listener?.OnPurchaseFailed(product, reason), this);
             return;
         }
-        var offered = known!;
-        Sheet.Present(offered.Metadata?.LocalizedTitle ?? offered.Id, offered.Metadata?.LocalizedPriceString ?? "", () => Buy(offered), () => Cancel(offered));
+        Sheet.Present(offered!.Metadata?.LocalizedTitle ?? offered.Id, offered.Metadata?.LocalizedPriceString ?? "",
+            () => Buy(offered), () => Cancel(offered));
     }
 
     public void ConfirmPendingPurchase(Product product)
@@ -83,6 +78,15 @@ public sealed class DesktopStore : IPurchaseService, IStoreController, IExtensio
         }
         started = true;
         target.OnInitialized(this, this);
+    }
+
+    /// <summary>Why the sheet cannot open for this product; null when it can.</summary>
+    private PurchaseFailureReason? Refusal(Product? offered)
+    {
+        if (!started) return PurchaseFailureReason.PurchasingUnavailable;
+        if (offered is null || !offered.AvailableToPurchase) return PurchaseFailureReason.ProductUnavailable;
+        if (Sheet.Shown || pending.Contains(offered.Id)) return PurchaseFailureReason.ExistingPurchasePending;
+        return null;
     }
 
     private Product Describe(string id)
