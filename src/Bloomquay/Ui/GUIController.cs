@@ -101,8 +101,8 @@ public sealed partial class GUIController
         MainCrystalTextBounceAnimator = Bouncer(CrystalsText);
         MainCrystalTextBounceAnimator.Define(ClickTrigger, AnimationClip.Pulse(1.35f, 0.3f));
 
-        ButtonOff = Widgets.Button(Root, nameof(ButtonOff), new Rect(494, 22, 38, 38), Palette.Chip, "On", 15, ClickSoundOff);
-        ButtonOn = Widgets.Button(Root, nameof(ButtonOn), new Rect(494, 22, 38, 38), Palette.Chip, "Off", 15, ClickSoundOn, Palette.Negative);
+        ButtonOff = SoundSwitch.Build(Root, nameof(ButtonOff), 492, 20, soundOn: true, ClickSoundOff);
+        ButtonOn = SoundSwitch.Build(Root, nameof(ButtonOn), 492, 20, soundOn: false, ClickSoundOn);
         ButtonOn.Shown = false;
 
         InformerController = new InformerController(Root, new Rect(10, Layout.TopBarHeight + 6, 200, 44));

@@ -14,8 +14,10 @@ namespace Bloomquay.Platform.Desktop;
 public static class DesktopPlatform
 {
     /// <param name="offline">Report no network, so that no parameter file is fetched.</param>
+    /// <param name="vibration">The shake; by default the play field's node is shaken.</param>
     public static GamePlatform Create(EngineLoop engine, DataDirectory dataDirectory, DeploymentSettings settings,
-        IClock clock, IPurchaseService purchases, bool offline = false, ILogger? logger = null)
+        IClock clock, IPurchaseService purchases, bool offline = false, ILogger? logger = null, IVibration? vibration = null,
+        IHttpService? http = null)
     {
         Directory.CreateDirectory(dataDirectory.Path);
         string path = dataDirectory.Path;
@@ -26,14 +28,14 @@ public static class DesktopPlatform
             Settings = settings,
             Storage = new LocalFileStorage(),
             Notifications = new FileNotificationService(dataDirectory.NotificationsFile),
-            Http = new HttpClientService(),
+            Http = http ?? new HttpClientService(),
             Reachability = new SystemNetworkReachability(offline),
             Preferences = new JsonFilePreferences(path, clock),
             AppAnalytics = new FileAppAnalytics(path, clock),
             SecondAnalytics = new FileSecondAnalytics(path, clock),
             Attribution = new FileAttributionService(path, clock),
             Social = new FileSocialService(path, clock),
-            Vibration = new PlayFieldShake(engine),
+            Vibration = vibration ?? new PlayFieldShake(engine),
             AddressOpener = new BrowserAddressOpener(),
             Advertising = new DesktopAdNetwork(engine, settings),
             Purchases = purchases,

@@ -66,13 +66,14 @@ public sealed partial class AdController
             CloseLoading();
             scheduled = false;
             SetReloadEnabled(false);
-            ad.Show(ShownLabel(currentPlace));
+            ShowAd(ad, currentPlace);
         }
         SetStatus(place, StatusLoaded);
     }
 
     private void RewardedFailed(object? sender)
     {
+        if (ReferenceEquals(sender, onScreen)) onScreen = null;
         SetStatus(PlaceOf(sender), StatusError);
         InvokeFailed();
         ReleaseWaitingButtons();
@@ -82,6 +83,7 @@ public sealed partial class AdController
 
     private void RewardedClosed(object? sender)
     {
+        if (ReferenceEquals(sender, onScreen)) onScreen = null;
         var place = PlaceOf(sender);
         if (place != AdPlaces.NONE)
         {

@@ -28,6 +28,9 @@ public sealed partial class AdController
     private readonly IAttributionService attribution;
     private readonly Settings platformSettings;
 
+    // The rewarded advert between its show and its close; kept through reloads so that its reward is not lost.
+    private IRewardedAd? onScreen;
+
     public AdController(IAdvertisingService service, MainThreadDispatcher dispatcher, Scheduler scheduler,
         IAttributionService attribution, Settings platformSettings)
     {
@@ -110,9 +113,12 @@ public sealed partial class AdController
         foreach (var placement in settings.Placements)
         {
             if (placement.Name != place) continue;
-            if (rewardedAds!.Remove(place, out var old))
+            if (rewardedAds!.TryGetValue(place, out var old))
             {
+                // The advert on screen stays: it is replaced when it closes.
+                if (ReferenceEquals(old, onScreen)) continue;
                 Detach(old);
+                rewardedAds.Remove(place);
                 _lastStatuses!.Remove(place);
             }
             CreateRewardedAd(place, placement.AdUnitId).Load();
@@ -122,10 +128,17 @@ public sealed partial class AdController
     /// <summary>Drops every rewarded advert and sets them all up again.</summary>
     public void RealoadAll()
     {
-        DetachConfigured();
+        var shown = PlaceOf(onScreen);
+        DetachConfigured(except: onScreen);
         rewardedAds?.Clear();
         rewardedAds = null;
         _lastStatuses = null;
+        if (shown != AdPlaces.NONE)
+        {
+            EnsureMaps();
+            rewardedAds![shown] = onScreen!;
+            SetStatus(shown, StatusLoaded);
+        }
         Initialize();
     }
 
@@ -143,7 +156,7 @@ public sealed partial class AdController
         if (ad.IsLoaded())
         {
             SetReloadEnabled(false);
-            ad.Show(ShownLabel(place));
+            ShowAd(ad, place);
             Reward = null;
             return;
         }
@@ -210,13 +223,19 @@ public sealed partial class AdController
         return ad;
     }
 
-    private void DetachConfigured()
+    private void DetachConfigured(IRewardedAd? except = null)
     {
         if (rewardedAds is null) return;
         foreach (var placement in settings.Placements)
         {
-            if (rewardedAds.TryGetValue(placement.Name, out var ad)) Detach(ad);
+            if (rewardedAds.TryGetValue(placement.Name, out var ad) && !ReferenceEquals(ad, except)) Detach(ad);
         }
+    }
+
+    private void ShowAd(IRewardedAd ad, AdPlaces place)
+    {
+        onScreen = ad;
+        ad.Show(ShownLabel(place));
     }
 
     private void SetStatus(AdPlaces place, string status) =>

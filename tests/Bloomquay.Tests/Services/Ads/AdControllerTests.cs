@@ -221,6 +221,24 @@ public sealed class AdControllerTests : IDisposable
         Assert.Equal(AdController.StatusLoading, ads.Ads._lastStatuses![AdPlaces.DEFAULT]);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void An_advert_on_screen_outlives_a_reload_and_still_rewards(bool everything)
+    {
+        ads.LoadAll();
+        ads.Request(AdPlaces.DOUBLE_OFFLINE);
+        ads.Host.RunSeconds(1);
+
+        if (everything) ads.Ads.RealoadAll();
+        else ads.Ads.LoadAd(AdPlaces.DOUBLE_OFFLINE);
+        ads.WatchToEnd();
+
+        Assert.Equal(1, ads.Rewards);
+        Assert.Equal(["ad_showed"], ads.EventNames);
+        Assert.Equal(AdController.StatusLoading, ads.Ads._lastStatuses![AdPlaces.DOUBLE_OFFLINE]);
+    }
+
     [Fact]
     public void Reloading_everything_drops_the_old_adverts_and_loads_new_ones()
     {
