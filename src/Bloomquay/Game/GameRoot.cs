@@ -1,4 +1,5 @@
 using Bloomquay.Engine;
+using Bloomquay.Features.Boosters;
 using Bloomquay.Features.Floors;
 using Bloomquay.Features.FlowerList;
 using Bloomquay.Features.LevelUp;
@@ -79,6 +80,7 @@ public sealed class GameRoot
         Scene.AddDialog(Dialogs, new OfflineController(engine, Gui));
         Game.offlineEarnings = new OfflineEarnings(Dialogs);
         Scene.AddDialog(Dialogs, NewLevelController.Start(engine, Gui));
+        Scene.AddDialog(Dialogs, new BoostersController(engine, Scene, Gui));
 
         if (AdController.instance is { } ads) loading.CancelPending = ads.CancelLoading;
 

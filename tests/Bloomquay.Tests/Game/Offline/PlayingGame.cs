@@ -14,8 +14,11 @@ internal sealed class PlayingGame : IDisposable
     {
         Assert.True(Game.RunUntilLoaded());
         Analytics.SecondService = Events;
-        Game.RunSeconds(0.5);
+        // Past the start-up timeline of the adverts, so that every placement has one loaded.
+        Game.RunSeconds(AdvertsReady);
     }
+
+    private const double AdvertsReady = 7;
 
     public TestGame Game { get; } = new();
 
@@ -55,7 +58,8 @@ internal sealed class PlayingGame : IDisposable
     public void WatchAdvert()
     {
         var network = (DesktopAdNetwork)Game.Root.Platform.Advertising;
-        Game.RunSeconds(8);
+        Game.RunSeconds(1);
+        Game.RunSeconds(6);
         network.Overlay.CloseButton.Click();
         Game.RunSeconds(0.1);
     }

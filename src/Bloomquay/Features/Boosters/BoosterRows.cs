@@ -1,0 +1,67 @@
+using Bloomquay.Engine;
+using Bloomquay.Engine.Drawing;
+using Bloomquay.Engine.Scene;
+using Bloomquay.Ui;
+
+namespace Bloomquay.Features.Boosters;
+
+/// <summary>
+/// Builds the rows of the boosters panel: a card with a picture and a name, then either a
+/// countdown bar with an action button or a description with an upgrade button. Buttons and
+/// texts sit directly under the panel, named after the fields that hold them.
+/// </summary>
+public static class BoosterRows
+{
+    public const float HeaderHeight = 64;
+    public const float RowHeight = 75;
+    public const float ButtonX = 352, ButtonWidth = 172, ButtonHeight = 56;
+
+    private const float TextX = 84, BarWidth = 250;
+
+    public static float Top(int row) => HeaderHeight + row * RowHeight;
+
+    /// <summary>The row's card, picture and name.</summary>
+    public static void Card(Node panel, int row, string picture, string title)
+    {
+        float top = Top(row);
+        var card = Widgets.Panel(panel, "Row" + row, new Rect(8, top + 4, Layout.CanvasWidth - 16, RowHeight - 8), row % 2 == 0 ? Palette.Card : Palette.TabBar, 14);
+        Widgets.Panel(card, "IconBack", new Rect(8, 6, 56, 56), Palette.Sky.WithAlpha(0.6f), 28);
+        Widgets.Image(card, "Icon", new Rect(8, 6, 56, 56), picture);
+        Widgets.Text(card, "Title", new Rect(TextX - 8, 4, 170, 28), 22, Palette.DarkText, HorizontalAlign.Left, title);
+    }
+
+    /// <summary>A countdown bar under the row's name with its text centred on it.</summary>
+    public static (ProgressBar Bar, TextNode Text) Bar(Node panel, int row, string barName, string textName, Rgba fillColor)
+    {
+        float top = Top(row);
+        var track = Widgets.Panel(panel, barName, new Rect(TextX, top + 38, BarWidth, 26), Palette.ExpTrack, 13);
+        var fill = Widgets.Panel(track, "Fill", new Rect(0, 0, BarWidth, 26), fillColor, 13);
+        var text = Widgets.Text(panel, textName, new Rect(TextX, top + 38, BarWidth, 26), 18, Palette.Text);
+        return (new ProgressBar(track, fill), text);
+    }
+
+    /// <summary>The row's button on the right; an optional picture goes left of its label.</summary>
+    public static (ButtonNode Button, TextNode Label) Button(Node panel, int row, string name, string labelName, Rgba color,
+        string? picture, string label, Action onClick)
+    {
+        var button = Widgets.Button(panel, name, new Rect(ButtonX, Top(row) + 10, ButtonWidth, ButtonHeight), color, "", 22, onClick);
+        float labelX = 0;
+        if (picture is not null)
+        {
+            Widgets.Image(button, "Icon", new Rect(8, 10, 36, 36), picture);
+            labelX = 40;
+        }
+        var text = Widgets.Text(button, labelName, new Rect(labelX, 0, ButtonWidth - labelX - 4, ButtonHeight), 20, Palette.Text, text: label);
+        return (button, text);
+    }
+
+    /// <summary>The level beside the name and the two-line description under it.</summary>
+    public static (TextNode Level, TextNode Description) Details(Node panel, int row, string levelName, string descriptionName)
+    {
+        float top = Top(row);
+        var level = Widgets.Text(panel, levelName, new Rect(TextX + 150, top + 8, 110, 24), 17, Palette.CardEdge, HorizontalAlign.Left);
+        var description = Widgets.Text(panel, descriptionName, new Rect(TextX, top + 32, 264, 38), 15, Palette.DarkText, HorizontalAlign.Left);
+        description.Wrap = true;
+        return (level, description);
+    }
+}

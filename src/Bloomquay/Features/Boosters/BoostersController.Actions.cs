@@ -1,0 +1,94 @@
+using Bloomquay.Persistence;
+using Bloomquay.Services.Ads;
+using Bloomquay.Services.Analytics;
+using Bloomquay.State;
+using Bloomquay.Ui;
+
+namespace Bloomquay.Features.Boosters;
+
+/// <summary>The panel's buttons; each paid action is saved at once.</summary>
+public sealed partial class BoostersController
+{
+    public void RainBoosterClick() => Use(Rain);
+
+    public void FertilizerBoosterClick() => Use(Fertilizer);
+
+    public void MoveTimeBoosterClick()
+    {
+        var data = GameDataHolder.GameDataRef();
+        if (!data.CanBuy(0, Constants.MoveTimeCost))
+        {
+            DialogsController.instance?.StoreClick();
+            return;
+        }
+        // Every planted flower, growing or not, pays its plain production; no experience comes with it.
+        foreach (var plant in Plant.InKeyOrder())
+        {
+            if (plant.IsPlanted()) data.AddToBalance(plant.Oxygen * Constants.MoveTimeSeconds, 0, 0, 0);
+        }
+        data.AddToBalance(0, -Constants.MoveTimeCost, 0, 0);
+        ReportAndSave(BoosterTexts.UseBoosterEvent, "skip");
+        UpdateView(true);
+    }
+
+    public void ReloadBoostersClick() => AdController.instance?.ShowRewardedFor(AdPlaces.REALOAD_BOOSTERS);
+
+    public void PremiumUpgradeClick()
+    {
+        var premium = Booster.GetBoosterPremiumRef();
+        if (premium.IsMaxed()) return;
+        var data = GameDataHolder.GameDataRef();
+        int cost = (int)premium.UpgradeCost;
+        if (!data.CanBuy(0, cost))
+        {
+            DialogsController.instance?.StoreClick();
+            return;
+        }
+        premium.Level++;
+        data.AddToBalance(0, -cost, 0, 0);
+        ReportAndSave(BoosterTexts.UpgradeBoosterEvent, "premium");
+        UpdateView(true);
+    }
+
+    public void RainBoosterUpgradeClick() => Upgrade(Booster.GetBoosterRainRef(), "rain");
+
+    public void FertilizerBoosterUpgradeClick() => Upgrade(Booster.GetBoosterFertilizerRef(), "fertilizer");
+
+    public void OfflineUpgradeClick() => Upgrade(Booster.GetBoosterOfflineRef(), "offline");
+
+    private void Use(TimedRow row)
+    {
+        var booster = row.Booster();
+        // The button is only usable when ready; a stray call must not restart a run or a cool-down.
+        if (!TimedBooster.IsReady(booster)) return;
+        TimedBooster.Start(booster);
+        ReportAndSave(BoosterTexts.UseBoosterEvent, row.ReportedName);
+        UpdateView(true);
+    }
+
+    private void Upgrade(Booster booster, string reportedName)
+    {
+        if (booster.IsMaxed()) return;
+        if (booster.Free)
+        {
+            booster.Free = false;
+            booster.Level++;
+        }
+        else
+        {
+            var data = GameDataHolder.GameDataRef();
+            double cost = booster.UpgradeCost;
+            if (!data.CanBuy(cost, 0)) return;
+            booster.Level++;
+            data.AddToBalance(-cost, 0, 0, 0);
+        }
+        ReportAndSave(BoosterTexts.UpgradeBoosterEvent, reportedName);
+        UpdateView(true);
+    }
+
+    private static void ReportAndSave(string eventName, string boosterName)
+    {
+        Analytics.SendEvent(eventName, 0, new Dictionary<string, object> { [BoosterTexts.BoosterNameParameter] = boosterName });
+        PersistData.instance?.Save();
+    }
+}

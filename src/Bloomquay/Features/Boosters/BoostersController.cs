@@ -1,0 +1,126 @@
+using System.Numerics;
+using Bloomquay.Engine;
+using Bloomquay.Engine.Scene;
+using Bloomquay.State;
+using Bloomquay.Ui;
+
+namespace Bloomquay.Features.Boosters;
+
+/// <summary>
+/// The boosters panel, the second tab: starts Rain and Fertilizer, sells the time skip, offers
+/// the reload advert and upgrades the four boosters. Its update also ends the timed boosters'
+/// runs, so the game loop calls it every quarter second whether the panel is open or not.
+/// </summary>
+public sealed partial class BoostersController : Dialog
+{
+    public const string BoostersPicture = "boosters_";
+
+    public Node? CombinedDialogNavBar;
+    public Rgba[] TabsColors = [];
+    public readonly Node TopPoint;
+    public readonly Node RainEffectObject;
+    public readonly ButtonNode ReloadButton, RainButton, FertilizerButton, MoveTimeButton;
+    public readonly PanelNode RainNotificationIcon, FertilizerNotificationIcon;
+    public readonly TextNode MoveTimeOxygenAmount;
+    public readonly ProgressBar RainProgressBar, FertilizerProgressBar, ReloadProgressBar;
+    public readonly PanelNode MoveTimeProgressBar;
+    public readonly TextNode ReloadText, RainText, FertilizerText, MoveTimeText;
+    public readonly ButtonNode PremiumUpgradeButton, OfflineUpgradeButton, RainUpgradeButton, FertilizerUpgradeButton;
+    public readonly TextNode PremiumUpgradeText, OfflineUpgradeText, RainUpgradeText, FertilizerUpgradeText;
+    public readonly TextNode PremiumLevelText, OfflineLevelText, RainLevelText, FertilizerLevelText;
+    public readonly TextNode PremiumDescrText, OfflineDescrText, RainDescrText, FertilizerDescrText;
+    public readonly Node NavBar;
+    public readonly PanelNode Background;
+    public Vector2 defaultPosition = new(float.PositiveInfinity, float.PositiveInfinity);
+    public bool NeedScrollToPlant;
+
+    private readonly EngineLoop engine;
+    private readonly TimedRow Rain, Fertilizer;
+
+    public BoostersController(EngineLoop engine, GameScene scene, GUIController gui)
+        : base(DialogTypes.Boosters)
+    {
+        this.engine = engine;
+        Color = Rgba.Transparent;
+        BlocksPointer = false;
+        Size = new Vector2(Layout.CanvasWidth, BoosterRows.Top(8));
+        Position = new Vector2(0, Layout.CanvasHeight);
+        NavBar = gui.ButtonsGroup;
+        CombinedDialogNavBar = gui.ButtonsGroup;
+
+        Background = Add(new PanelNode(nameof(Background), 0, 0, Size.X, Size.Y) { Color = Palette.TabBar, CornerRadius = 18, BlocksPointer = true });
+        Background.Add(new PanelNode("Edge", 0, BoosterRows.HeaderHeight - 4, Size.X, 4) { Color = Palette.TabBarEdge, BlocksPointer = false });
+        Widgets.Text(Background, "Title", new Rect(0, 0, Size.X, BoosterRows.HeaderHeight - 4), 32, Palette.DarkText, text: "Boosters");
+        TopPoint = Add(new Node(nameof(TopPoint), 0, 0, Size.X, 1));
+
+        BoosterRows.Card(this, 0, Picture(1), "Rain");
+        (RainProgressBar, RainText) = BoosterRows.Bar(this, 0, nameof(RainProgressBar), nameof(RainText), Palette.TabButtonAlt);
+        (RainButton, _) = BoosterRows.Button(this, 0, nameof(RainButton), "Label", Palette.TabButtonAlt, null, "Start", RainBoosterClick);
+        RainNotificationIcon = Widgets.Badge(RainButton, nameof(RainNotificationIcon), BoosterRows.ButtonWidth - 20, -6);
+
+        BoosterRows.Card(this, 1, Picture(4), "Fertilizer");
+        (FertilizerProgressBar, FertilizerText) = BoosterRows.Bar(this, 1, nameof(FertilizerProgressBar), nameof(FertilizerText), Palette.Positive);
+        (FertilizerButton, _) = BoosterRows.Button(this, 1, nameof(FertilizerButton), "Label", Palette.Positive, null, "Start", FertilizerBoosterClick);
+        FertilizerNotificationIcon = Widgets.Badge(FertilizerButton, nameof(FertilizerNotificationIcon), BoosterRows.ButtonWidth - 20, -6);
+
+        BoosterRows.Card(this, 2, Picture(3), "Time skip");
+        var (skipBar, skipText) = BoosterRows.Bar(this, 2, nameof(MoveTimeProgressBar), nameof(MoveTimeOxygenAmount), Palette.Oxygen);
+        MoveTimeProgressBar = (PanelNode)skipBar.content;
+        skipBar.Progress = 1;
+        MoveTimeOxygenAmount = skipText;
+        MoveTimeOxygenAmount.Color = Palette.DarkText;
+        (MoveTimeButton, MoveTimeText) = BoosterRows.Button(this, 2, nameof(MoveTimeButton), nameof(MoveTimeText), Palette.TabButtonStore, HudPictures.Crystal, "", MoveTimeBoosterClick);
+
+        BoosterRows.Card(this, 3, HudPictures.Video, "Reload");
+        (ReloadProgressBar, ReloadText) = BoosterRows.Bar(this, 3, nameof(ReloadProgressBar), nameof(ReloadText), Palette.Gold);
+        (ReloadButton, _) = BoosterRows.Button(this, 3, nameof(ReloadButton), "Label", Palette.Gold, HudPictures.Video, "Watch", ReloadBoostersClick);
+
+        BoosterRows.Card(this, 4, Picture(0), "Premium");
+        (PremiumLevelText, PremiumDescrText) = BoosterRows.Details(this, 4, nameof(PremiumLevelText), nameof(PremiumDescrText));
+        (PremiumUpgradeButton, PremiumUpgradeText) = BoosterRows.Button(this, 4, nameof(PremiumUpgradeButton), nameof(PremiumUpgradeText), Palette.TabButtonStore, HudPictures.Crystal, "", PremiumUpgradeClick);
+
+        BoosterRows.Card(this, 5, Picture(2), "Offline");
+        (OfflineLevelText, OfflineDescrText) = BoosterRows.Details(this, 5, nameof(OfflineLevelText), nameof(OfflineDescrText));
+        (OfflineUpgradeButton, OfflineUpgradeText) = UpgradeButton(5, nameof(OfflineUpgradeButton), nameof(OfflineUpgradeText), OfflineUpgradeClick);
+
+        BoosterRows.Card(this, 6, Picture(1), "Rain");
+        (RainLevelText, RainDescrText) = BoosterRows.Details(this, 6, nameof(RainLevelText), nameof(RainDescrText));
+        (RainUpgradeButton, RainUpgradeText) = UpgradeButton(6, nameof(RainUpgradeButton), nameof(RainUpgradeText), RainBoosterUpgradeClick);
+
+        BoosterRows.Card(this, 7, Picture(4), "Fertilizer");
+        (FertilizerLevelText, FertilizerDescrText) = BoosterRows.Details(this, 7, nameof(FertilizerLevelText), nameof(FertilizerDescrText));
+        (FertilizerUpgradeButton, FertilizerUpgradeText) = UpgradeButton(7, nameof(FertilizerUpgradeButton), nameof(FertilizerUpgradeText), FertilizerBoosterUpgradeClick);
+
+        Rain = new TimedRow(Booster.GetBoosterRainRef, "rain", RainButton, RainNotificationIcon, RainText, RainProgressBar,
+            RainUpgradeButton, RainUpgradeText, RainLevelText, RainDescrText, RainDescription);
+        Fertilizer = new TimedRow(Booster.GetBoosterFertilizerRef, "fertilizer", FertilizerButton, FertilizerNotificationIcon, FertilizerText, FertilizerProgressBar,
+            FertilizerUpgradeButton, FertilizerUpgradeText, FertilizerLevelText, FertilizerDescrText, FertilizerDescription);
+
+        // Over the building, under the display and the dialogs.
+        RainEffectObject = RainEffect.Build(scene.Screen, GameScene.FloorsArea, engine.Random);
+        RainEffectObject.SetSiblingIndex(gui.Root.SiblingIndex);
+    }
+
+    public static BoostersController? Find() => DialogsController.instance?.GetDialog(DialogTypes.Boosters) as BoostersController;
+
+    /// <summary>
+    /// Ends finished runs and refreshes the timed boosters' rows, then, when forced or while the
+    /// panel is shown, the other rows.
+    /// </summary>
+    public void UpdateView(bool force)
+    {
+        bool refresh = force || IsShown;
+        UpdateTimedBooster(Fertilizer, refresh);
+        UpdateTimedBooster(Rain, refresh);
+        if (!refresh) return;
+        UpdateMoveTime();
+        UpdateReload();
+        UpdatePremium();
+        UpdateOffline();
+    }
+
+    private static string Picture(int index) => BoostersPicture + index;
+
+    private (ButtonNode, TextNode) UpgradeButton(int row, string name, string labelName, Action onClick) =>
+        BoosterRows.Button(this, row, name, labelName, Palette.Positive, HudPictures.Oxygen, "", onClick);
+}
