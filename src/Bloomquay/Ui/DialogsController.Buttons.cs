@@ -1,3 +1,4 @@
+using Bloomquay.Features.Boosters;
 using Bloomquay.Features.FlowerList;
 using Bloomquay.Features.LevelUp;
 using Bloomquay.Features.Planting;
@@ -26,6 +27,7 @@ public sealed partial class DialogsController
     public void BoostersClick()
     {
         if (!SwitchTab(DialogTypes.Boosters, DialogTypes.Plants, DialogTypes.Store)) AddDialog(DialogTypes.Boosters);
+        BoostersController.Find()?.UpdateView(false);
     }
 
     public void StoreClick()
