@@ -76,11 +76,13 @@ public sealed partial class FloorsController
         }
         var list = loopVerticalScrollRect;
         float from = list.ScrollOffset;
-        float to = Math.Clamp(from + offset / Math.Max(0.0001f, list.WorldScale.Y), 0, list.MaxScrollOffset);
+        // Not clamped: floor 1 may rise above the bottom edge while a dialog covers the lower screen.
+        float to = from + offset / Math.Max(0.0001f, list.WorldScale.Y);
         list.ScrollingEnabled = false;
         engine.Tweens.Value(from, to, NearestScrollSeconds, value => list.ScrollOffset = value, list).OnComplete(() =>
         {
-            list.ScrollingEnabled = true;
+            // Under a tab dialog the list stays still, so it does not spring back behind the panel.
+            list.ScrollingEnabled = dialogs.GetActiveDialog() is not (DialogTypes.Plants or DialogTypes.Boosters or DialogTypes.Store);
             dialogs.processing = false;
         });
     }

@@ -12,6 +12,7 @@ public sealed partial class PlantsController
         if (Unmeasured(defaultPosition))
         {
             Size = GetSize();
+            Background.Size = Size;
             Position = new Vector2(0, Layout.FloorsBottom - Size.Y);
             defaultPosition = Position;
         }
