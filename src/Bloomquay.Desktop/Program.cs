@@ -1,10 +1,57 @@
+using Bloomquay.Desktop.CommandLine;
+using Bloomquay.Desktop.Logging;
+using Bloomquay.Desktop.Settings;
+using Bloomquay.Desktop.Startup;
+using Bloomquay.Platform;
+using Microsoft.Extensions.Logging;
+
 namespace Bloomquay.Desktop;
 
 public static class Program
 {
+    private const int BadOptions = 2;
+    private const int Failed = 1;
+
     public static int Main(string[] args)
     {
-        Console.Error.WriteLine("bloomquay: the window is not built yet");
-        return 1;
+        LaunchOptions options;
+        DeploymentSettings settings;
+        try
+        {
+            options = LaunchOptionsParser.Parse(args, Environment.GetEnvironmentVariable);
+            if (options.ShowHelp)
+            {
+                Console.WriteLine(LaunchOptionsParser.Usage);
+                return 0;
+            }
+            settings = options.SettingsPath is { } path ? SettingsFile.Load(path) : new DeploymentSettings();
+        }
+        catch (Exception e) when (e is CommandLineException or SettingsFileException)
+        {
+            return Fail(e.Message, BadOptions);
+        }
+
+        using var loggers = LoggerFactory.Create(builder => builder
+            .SetMinimumLevel(LogLevel.Debug)
+            .AddProvider(new FileLoggerProvider(new LogFileWriter(Path.Combine(options.DataDirectory, "logs"), DateTime.UtcNow))));
+        var logger = loggers.CreateLogger("Bloomquay");
+        GameLog.Use(logger);
+        try
+        {
+            var outcome = options.Headless ? HeadlessRun.Run(options, settings, logger) : WindowRun.Run(options, settings, logger);
+            return outcome.Succeeded ? 0 : Fail(outcome.Error!, Failed, logger);
+        }
+        catch (Exception e)
+        {
+            logger.LogCritical(e, "the program stopped");
+            return Fail($"the program stopped: {e.Message}", Failed);
+        }
+    }
+
+    private static int Fail(string message, int code, ILogger? logger = null)
+    {
+        logger?.LogError("{Message}", message);
+        Console.Error.WriteLine($"bloomquay: {message}");
+        return code;
     }
 }

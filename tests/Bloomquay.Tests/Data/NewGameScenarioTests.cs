@@ -13,7 +13,7 @@ public sealed class NewGameScenarioTests
     private const string FlowerList = "Hud/ButtonsGroup/PlantsStoreButton";
 
     [Fact]
-    public void A_new_player_who_plants_upgrades_and_taps_is_offered_the_first_level_up_within_two_minutes()
+    public void A_new_player_who_plants_upgrades_and_taps_takes_the_first_level_up_within_two_minutes()
     {
         using var game = new TestGame();
         Assert.True(game.RunUntilLoaded());
@@ -40,10 +40,10 @@ public sealed class NewGameScenarioTests
             var daisy = game.Record.Plants[0][0];
             if (game.Record.CanBuy(daisy.UpgradeCost, 0))
             {
-                Play(game, $"tap {FlowerList}\nwait 0.5");
+                Play(game, $"tap {FlowerList}\nwait 1");
                 while (game.Record.CanBuy(daisy.UpgradeCost, 0))
                     Play(game, $"tap {Daisy}\nwait 0.1");
-                Play(game, "key Escape\nwait 0.5");
+                Play(game, "wait 1\nkey Escape\nwait 0.5");
             }
             for (var tap = 0; tap < 15; tap++)
                 Play(game, $"tap {Pot}\nwait 0.33");
@@ -53,6 +53,12 @@ public sealed class NewGameScenarioTests
         Assert.InRange(game.Host.Engine.Time, 30, 120);
         Assert.True(game.Record.Experience >= Constants.GetRequiredExp(0));
         Assert.Equal(800, Constants.GetRequiredExp(0));
+
+        var oxygen = game.Record.Oxygen;
+        Play(game, "tap Hud/LevelUp\nwait 1\ntap Dialogs/NewLevel/CollectButton\nwait 3");
+        Assert.Equal(1, game.Record.Level);
+        Assert.True(game.Record.Experience < 100, "the level-up discards the experience gathered");
+        Assert.True(game.Record.Oxygen > oxygen);
     }
 
     private static void Play(TestGame game, string script)

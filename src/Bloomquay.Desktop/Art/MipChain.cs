@@ -1,0 +1,64 @@
+using System.Runtime.CompilerServices;
+
+namespace Bloomquay.Desktop.Art;
+
+/// <summary>
+/// A picture with its smaller copies down to one pixel, each half the last, one after the other
+/// in one buffer as textures are uploaded. Made on the painting cores: a software graphics
+/// driver would spend longer making them on the window's thread.
+/// </summary>
+public static class MipChain
+{
+    public static int LevelCount(int width, int height) => 1 + (int)Math.Floor(Math.Log2(Math.Max(width, height)));
+
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    public static byte[] Build(byte[] rgba, int width, int height)
+    {
+        var total = 0;
+        for (int w = width, h = height, level = 0; level < LevelCount(width, height); level++, w = Math.Max(1, w / 2), h = Math.Max(1, h / 2))
+            total += w * h * 4;
+        var chain = new byte[total];
+        rgba.CopyTo(chain, 0);
+        int sourceAt = 0, sourceWidth = width, sourceHeight = height, at = rgba.Length;
+        while (sourceWidth > 1 || sourceHeight > 1)
+        {
+            int w = Math.Max(1, sourceWidth / 2), h = Math.Max(1, sourceHeight / 2);
+            Halve(chain, sourceAt, sourceWidth, sourceHeight, at, w, h);
+            sourceAt = at;
+            at += w * h * 4;
+            sourceWidth = w;
+            sourceHeight = h;
+        }
+        return chain;
+    }
+
+    // Colours are averaged weighted by their alpha, so see-through edges do not darken.
+    private static void Halve(byte[] data, int from, int width, int height, int to, int halfWidth, int halfHeight)
+    {
+        for (var y = 0; y < halfHeight; y++)
+            for (var x = 0; x < halfWidth; x++)
+            {
+                int r = 0, g = 0, b = 0, a = 0, n = 0;
+                for (var dy = 0; dy < 2; dy++)
+                    for (var dx = 0; dx < 2; dx++)
+                    {
+                        int sx = Math.Min(width - 1, x * 2 + dx), sy = Math.Min(height - 1, y * 2 + dy);
+                        var p = from + (sy * width + sx) * 4;
+                        int alpha = data[p + 3];
+                        r += data[p] * alpha;
+                        g += data[p + 1] * alpha;
+                        b += data[p + 2] * alpha;
+                        a += alpha;
+                        n++;
+                    }
+                var q = to + (y * halfWidth + x) * 4;
+                if (a > 0)
+                {
+                    data[q] = (byte)(r / a);
+                    data[q + 1] = (byte)(g / a);
+                    data[q + 2] = (byte)(b / a);
+                }
+                data[q + 3] = (byte)(a / n);
+            }
+    }
+}

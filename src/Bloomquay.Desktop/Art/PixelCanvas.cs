@@ -1,0 +1,137 @@
+using System.Numerics;
+using System.Runtime.CompilerServices;
+using Bloomquay.Desktop.Art.Shapes;
+
+namespace Bloomquay.Desktop.Art;
+
+/// <summary>
+/// A picture being painted in memory: shapes in drawing units, edges smoothed from their signed
+/// distance, every shape optionally ringed by an outline. Painted once at start-up, then uploaded.
+/// </summary>
+public sealed class PixelCanvas
+{
+    // Premultiplied RGBA, row by row.
+    private readonly Vector4[] pixels;
+
+    /// <param name="unitsWide">The width of the picture in drawing units.</param>
+    /// <param name="unitsHigh">The height of the picture in drawing units.</param>
+    /// <param name="pixelsPerUnit">The resolution the picture is painted at.</param>
+    public PixelCanvas(float unitsWide, float unitsHigh, float pixelsPerUnit)
+    {
+        PixelsPerUnit = pixelsPerUnit;
+        Width = Math.Max(1, (int)MathF.Ceiling(unitsWide * pixelsPerUnit));
+        Height = Math.Max(1, (int)MathF.Ceiling(unitsHigh * pixelsPerUnit));
+        pixels = new Vector4[Width * Height];
+    }
+
+    public int Width { get; }
+
+    public int Height { get; }
+
+    public float PixelsPerUnit { get; }
+
+    /// <summary>Fills the shape; with an outline width, first rings it in the outline colour.</summary>
+    public void Fill(IShape shape, Paint paint, float outlineWidth = 0, Colour outline = default)
+    {
+        if (outlineWidth > 0)
+            Cover(shape, Paint.Solid(outline), grow: outlineWidth);
+        Cover(shape, paint, grow: 0);
+    }
+
+    public void Fill(IShape shape, Colour colour, float outlineWidth = 0, Colour outline = default) =>
+        Fill(shape, Paint.Solid(colour), outlineWidth, outline);
+
+    /// <summary>The painted picture as 8-bit straight-alpha RGBA, as textures are loaded.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    public byte[] ToRgba()
+    {
+        var bytes = new byte[pixels.Length * 4];
+        for (var i = 0; i < pixels.Length; i++)
+        {
+            var p = pixels[i];
+            if (p.W <= 0)
+                continue;
+            var straight = Vector4.Clamp(new Vector4(p.X / p.W, p.Y / p.W, p.Z / p.W, p.W) * 255f + new Vector4(0.5f), Vector4.Zero, new Vector4(255f));
+            var at = i * 4;
+            bytes[at] = (byte)straight.X;
+            bytes[at + 1] = (byte)straight.Y;
+            bytes[at + 2] = (byte)straight.Z;
+            bytes[at + 3] = (byte)straight.W;
+        }
+        return bytes;
+    }
+
+    // Tiles of this many pixels a side are tested at their centre first: a tile wholly inside or
+    // outside the shape needs no distance per pixel, which keeps large backgrounds cheap.
+    private const int Tile = 8;
+    private static readonly float TileReach = Tile * 0.7072f + 1f;
+
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private void Cover(IShape shape, Paint paint, float grow)
+    {
+        var bounds = shape.Bounds;
+        var box = bounds.Grow(grow + 1f / PixelsPerUnit);
+        int x0 = Math.Max(0, (int)MathF.Floor(box.MinX * PixelsPerUnit));
+        int y0 = Math.Max(0, (int)MathF.Floor(box.MinY * PixelsPerUnit));
+        int x1 = Math.Min(Width - 1, (int)MathF.Ceiling(box.MaxX * PixelsPerUnit));
+        int y1 = Math.Min(Height - 1, (int)MathF.Ceiling(box.MaxY * PixelsPerUnit));
+        for (var ty = y0; ty <= y1; ty += Tile)
+            for (var tx = x0; tx <= x1; tx += Tile)
+            {
+                int ex = Math.Min(tx + Tile - 1, x1), ey = Math.Min(ty + Tile - 1, y1);
+                var centre = new Vector2((tx + ex + 1) * 0.5f / PixelsPerUnit, (ty + ey + 1) * 0.5f / PixelsPerUnit);
+                var centreDistance = (shape.Distance(centre) - grow) * PixelsPerUnit;
+                if (centreDistance > TileReach)
+                    continue;
+                CoverTile(shape, paint, grow, bounds, tx, ty, ex, ey, inside: centreDistance < -TileReach);
+            }
+    }
+
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private void CoverTile(IShape shape, Paint paint, float grow, Bounds bounds, int x0, int y0, int x1, int y1, bool inside)
+    {
+        var solid = paint.IsSolid ? paint.At(default, bounds) : default;
+        if (inside && paint.IsSolid)
+        {
+            FillSolid(solid, x0, y0, x1, y1);
+            return;
+        }
+        for (var y = y0; y <= y1; y++)
+        {
+            var row = y * Width;
+            for (var x = x0; x <= x1; x++)
+            {
+                var point = new Vector2((x + 0.5f) / PixelsPerUnit, (y + 0.5f) / PixelsPerUnit);
+                var coverage = inside ? 1f : Math.Clamp(0.5f - (shape.Distance(point) - grow) * PixelsPerUnit, 0f, 1f);
+                if (coverage <= 0)
+                    continue;
+                Blend(row + x, paint.IsSolid ? solid : paint.At(point, bounds), coverage);
+            }
+        }
+    }
+
+    private void FillSolid(Colour colour, int x0, int y0, int x1, int y1)
+    {
+        var a = colour.A;
+        var source = new Vector4(colour.R * a, colour.G * a, colour.B * a, a);
+        for (var y = y0; y <= y1; y++)
+        {
+            var span = pixels.AsSpan(y * Width + x0, x1 - x0 + 1);
+            if (a >= 1f)
+            {
+                span.Fill(source);
+                continue;
+            }
+            for (var i = 0; i < span.Length; i++)
+                span[i] = source + span[i] * (1f - a);
+        }
+    }
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private void Blend(int at, Colour colour, float coverage)
+    {
+        var a = colour.A * coverage;
+        var source = new Vector4(colour.R * a, colour.G * a, colour.B * a, a);
+        pixels[at] = a >= 1f ? source : source + pixels[at] * (1f - a);
+    }
+}

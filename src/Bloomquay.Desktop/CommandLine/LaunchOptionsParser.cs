@@ -1,0 +1,103 @@
+using System.Globalization;
+using Bloomquay.Platform;
+
+namespace Bloomquay.Desktop.CommandLine;
+
+/// <summary>Reads the program's options; every mistake becomes one <see cref="CommandLineException"/>.</summary>
+public static class LaunchOptionsParser
+{
+    public const string Usage = """
+        usage: Bloomquay.Desktop [options]
+          --data-dir DIR       the persistent data directory
+          --headless           no window: frames run on a simulated clock as fast as possible
+          --seconds N          run N seconds of game time, then quit (the game saves)
+          --clock-offset S     start the simulated clock S seconds after the real one (headless only)
+          --script FILE        run the automation script FILE, then quit
+          --screenshot FILE    save the window as PNG after --seconds or at the end of the script
+          --offline            report no network: remote parameters are not fetched
+          --settings FILE      deployment settings (JSON)
+          --help               show this text
+        """;
+
+    public static LaunchOptions Parse(IReadOnlyList<string> args, Func<string, string?> environment)
+    {
+        var seen = new HashSet<string>(StringComparer.Ordinal);
+        string? dataDirectory = null, script = null, screenshot = null, settings = null;
+        double? seconds = null, clockOffset = null;
+        bool headless = false, offline = false, help = false;
+
+        for (var i = 0; i < args.Count; i++)
+        {
+            var option = args[i];
+            if (!option.StartsWith("--", StringComparison.Ordinal))
+                throw new CommandLineException($"unexpected argument '{option}' (options start with --; see --help)");
+            if (!seen.Add(option))
+                throw new CommandLineException($"{option} is given more than once");
+
+            switch (option)
+            {
+                case "--data-dir": dataDirectory = PathValue(args, ref i, option); break;
+                case "--script": script = ExistingFile(PathValue(args, ref i, option), option); break;
+                case "--screenshot": screenshot = PathValue(args, ref i, option); break;
+                case "--settings": settings = ExistingFile(PathValue(args, ref i, option), option); break;
+                case "--seconds": seconds = Seconds(args, ref i, option, allowNegative: false); break;
+                case "--clock-offset": clockOffset = Seconds(args, ref i, option, allowNegative: true); break;
+                case "--headless": headless = true; break;
+                case "--offline": offline = true; break;
+                case "--help": help = true; break;
+                default: throw new CommandLineException($"unknown option {option} (see --help)");
+            }
+        }
+
+        if (clockOffset is not null && !headless)
+            throw new CommandLineException("--clock-offset only works with --headless");
+        if (screenshot is not null && headless)
+            throw new CommandLineException("--screenshot needs a window; it cannot be used with --headless");
+        if (screenshot is not null && seconds is null && script is null)
+            throw new CommandLineException("--screenshot needs --seconds or --script to know when to take it");
+        if (headless && seconds is null && script is null && !help)
+            throw new CommandLineException("--headless needs --seconds or --script, or it would never end");
+
+        return new LaunchOptions
+        {
+            DataDirectory = DataDirectory.Resolve(dataDirectory, environment).Path,
+            Headless = headless,
+            Seconds = seconds,
+            ClockOffsetSeconds = clockOffset ?? 0,
+            ScriptPath = script,
+            ScreenshotPath = screenshot,
+            Offline = offline,
+            SettingsPath = settings,
+            ShowHelp = help,
+        };
+    }
+
+    private static string Value(IReadOnlyList<string> args, ref int i, string option, string what)
+    {
+        if (i + 1 >= args.Count || args[i + 1].StartsWith("--", StringComparison.Ordinal))
+            throw new CommandLineException($"{option} needs {what}");
+        return args[++i];
+    }
+
+    private static string PathValue(IReadOnlyList<string> args, ref int i, string option)
+    {
+        var value = Value(args, ref i, option, "a path");
+        if (string.IsNullOrWhiteSpace(value) || value.IndexOfAny(Path.GetInvalidPathChars()) >= 0)
+            throw new CommandLineException($"{option}: '{value}' is not a usable path");
+        return Path.GetFullPath(value);
+    }
+
+    private static string ExistingFile(string path, string option) =>
+        File.Exists(path) ? path : throw new CommandLineException($"{option}: no such file: {path}");
+
+    private static double Seconds(IReadOnlyList<string> args, ref int i, string option, bool allowNegative)
+    {
+        var text = Value(args, ref i, option, "a number of seconds");
+        if (!double.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var value)
+            || !double.IsFinite(value))
+            throw new CommandLineException($"{option}: '{text}' is not a number of seconds");
+        if (!allowNegative && value < 0)
+            throw new CommandLineException($"{option}: '{text}' must not be negative");
+        return value;
+    }
+}

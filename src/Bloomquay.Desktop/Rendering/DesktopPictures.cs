@@ -1,0 +1,108 @@
+using System.Diagnostics.CodeAnalysis;
+using Bloomquay.Desktop.Art;
+using Bloomquay.Engine.Media;
+using Bloomquay.Platform;
+using Raylib_cs;
+
+namespace Bloomquay.Desktop.Rendering;
+
+/// <summary>
+/// The game's pictures: the painted art set, each uploaded once as a texture. A name the art set
+/// does not have is still answered, with a magenta checker, so the gap shows on screen; it is
+/// logged the first time it is asked for. <see cref="Contains"/> tells the truth.
+/// </summary>
+public sealed class DesktopPictures : IPictureAtlas, IDisposable
+{
+    private const int PlaceholderSize = 64;
+
+    private readonly PictureAtlas atlas;
+    private readonly Dictionary<string, Texture2D> textures = new(StringComparer.Ordinal);
+    private readonly HashSet<string> missingLogged = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, Picture> placeholders = new(StringComparer.Ordinal);
+    private Texture2D placeholder;
+
+    /// <summary>Knows every picture of the art set by name and size; the textures come with <see cref="Upload"/>.</summary>
+    public DesktopPictures(IReadOnlyList<ArtPiece> pieces) => atlas = NamesOnly(pieces);
+
+    public int Count => atlas.Count;
+
+    public int TextureCount => textures.Count;
+
+    /// <summary>Names and sizes only, with no textures: for runs without a window.</summary>
+    public static PictureAtlas NamesOnly(IReadOnlyList<ArtPiece> pieces)
+    {
+        var names = new PictureAtlas();
+        foreach (var piece in pieces)
+            names.Add(piece.Name, piece.PixelWidth(ArtBook.PixelsPerUnit), piece.PixelHeight(ArtBook.PixelsPerUnit));
+        return names;
+    }
+
+    /// <summary>Uploads the painted pictures; needs the window's graphics context.</summary>
+    public void Upload(IEnumerable<PaintedPicture> painted)
+    {
+        foreach (var picture in painted)
+            textures[picture.Name] = UploadTexture(picture.Levels, picture.Width, picture.Height, picture.LevelCount);
+        placeholder = UploadTexture(Checker(), PlaceholderSize, PlaceholderSize, 1);
+    }
+
+    public bool Contains(string name) => atlas.Contains(name);
+
+    public bool TryGet(string name, [MaybeNullWhen(false)] out Picture picture)
+    {
+        if (atlas.TryGet(name, out picture))
+            return true;
+        if (!placeholders.TryGetValue(name, out picture))
+        {
+            picture = new Picture(name, PlaceholderSize, PlaceholderSize);
+            placeholders[name] = picture;
+        }
+        return true;
+    }
+
+    /// <summary>The texture of a picture, or the checker for a name without one (logged once).</summary>
+    public Texture2D TextureFor(string name)
+    {
+        if (textures.TryGetValue(name, out var texture))
+            return texture;
+        if (missingLogged.Add(name))
+            GameLog.Error($"no picture named \"{name}\"; drawing a placeholder");
+        return placeholder;
+    }
+
+    public void Dispose()
+    {
+        foreach (var texture in textures.Values)
+            Raylib.UnloadTexture(texture);
+        textures.Clear();
+        if (placeholder.Id != 0)
+            Raylib.UnloadTexture(placeholder);
+        placeholder = default;
+    }
+
+    private static Texture2D UploadTexture(byte[] levels, int width, int height, int levelCount)
+    {
+        var image = RgbaImage.FromBytes(levels, width, height, levelCount);
+        var texture = Raylib.LoadTextureFromImage(image);
+        Raylib.UnloadImage(image);
+        // Pictures are painted larger than most places they are shown: the smaller copies keep them smooth.
+        Raylib.SetTextureFilter(texture, levelCount > 1 ? TextureFilter.Trilinear : TextureFilter.Bilinear);
+        Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
+        return texture;
+    }
+
+    private static byte[] Checker()
+    {
+        var bytes = new byte[PlaceholderSize * PlaceholderSize * 4];
+        for (var y = 0; y < PlaceholderSize; y++)
+            for (var x = 0; x < PlaceholderSize; x++)
+            {
+                var magenta = ((x / 8) + (y / 8)) % 2 == 0;
+                var at = (y * PlaceholderSize + x) * 4;
+                bytes[at] = magenta ? (byte)255 : (byte)30;
+                bytes[at + 1] = magenta ? (byte)0 : (byte)30;
+                bytes[at + 2] = magenta ? (byte)255 : (byte)30;
+                bytes[at + 3] = 255;
+            }
+        return bytes;
+    }
+}

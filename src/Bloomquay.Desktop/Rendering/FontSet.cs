@@ -1,0 +1,60 @@
+using System.Numerics;
+using Raylib_cs;
+
+namespace Bloomquay.Desktop.Rendering;
+
+/// <summary>
+/// The game's typeface, baked at the pixel sizes the window asks for, so text stays crisp at any
+/// window size. Each size is baked once, when it is first drawn.
+/// </summary>
+public sealed class FontSet : IDisposable
+{
+    public const string BoldFile = "DejaVuSans-Bold.ttf";
+    public const string RegularFile = "DejaVuSans.ttf";
+
+    private static readonly int[] Codepoints = BuildCodepoints();
+
+    private readonly string boldPath;
+    private readonly string regularPath;
+    private readonly Dictionary<(bool Bold, int Size), Font> fonts = new();
+
+    public FontSet(string assetsDirectory)
+    {
+        boldPath = Path.Combine(assetsDirectory, BoldFile);
+        regularPath = Path.Combine(assetsDirectory, RegularFile);
+        foreach (var path in new[] { boldPath, regularPath })
+            if (!File.Exists(path))
+                throw new FileNotFoundException($"the font {path} is missing from the program's assets", path);
+    }
+
+    /// <summary>The font baked at this pixel size (rounded, at least 6).</summary>
+    public Font At(float pixelSize, bool bold)
+    {
+        var size = Math.Max(6, (int)MathF.Round(pixelSize));
+        if (fonts.TryGetValue((bold, size), out var font))
+            return font;
+        font = Raylib.LoadFontEx(bold ? boldPath : regularPath, size, Codepoints, Codepoints.Length);
+        Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
+        fonts[(bold, size)] = font;
+        return font;
+    }
+
+    public static Vector2 Measure(Font font, string text) => Raylib.MeasureTextEx(font, text, font.BaseSize, 0);
+
+    public void Dispose()
+    {
+        foreach (var font in fonts.Values)
+            Raylib.UnloadFont(font);
+        fonts.Clear();
+    }
+
+    private static int[] BuildCodepoints()
+    {
+        var list = new List<int>();
+        for (var c = 32; c < 127; c++) list.Add(c);
+        for (var c = 160; c < 256; c++) list.Add(c);
+        // Dashes, quotes, ellipsis, bullet, arrows, subscript two, the star and the euro.
+        list.AddRange([0x2013, 0x2014, 0x2018, 0x2019, 0x201C, 0x201D, 0x2026, 0x2022, 0x2190, 0x2192, 0x2082, 0x2605, 0x20AC, 0x221E]);
+        return [.. list];
+    }
+}

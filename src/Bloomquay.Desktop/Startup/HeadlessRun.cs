@@ -1,0 +1,26 @@
+using Bloomquay.Desktop.Art;
+using Bloomquay.Desktop.CommandLine;
+using Bloomquay.Desktop.Rendering;
+using Bloomquay.Desktop.Window;
+using Bloomquay.Engine;
+using Bloomquay.Game;
+using Bloomquay.Platform;
+using Microsoft.Extensions.Logging;
+
+namespace Bloomquay.Desktop.Startup;
+
+/// <summary>The game with no window: frames on a simulated clock, 60 a game second, as fast as the processor goes.</summary>
+public static class HeadlessRun
+{
+    public static RunOutcome Run(LaunchOptions options, DeploymentSettings settings, ILogger logger)
+    {
+        var clock = new SimulatedClock(DateTime.Now.AddSeconds(options.ClockOffsetSeconds), Environment.TickCount64 / 1000.0);
+        // The same picture names as in the window, so the game finds what it looks for.
+        var pictures = DesktopPictures.NamesOnly(ArtBook.Pieces());
+        using var http = new HttpClientService();
+        var host = new HeadlessHost(clock,
+            engine => GameRoot.Start(engine, DesktopPlatform.Build(engine, options.DataDirectory, settings, options.Offline, clock, new PlayFieldShake(), http, logger)),
+            Environment.TickCount, pictures);
+        return RunPlan.Play(host, options, host.RunSeconds, () => { }, host.Quit);
+    }
+}

@@ -1,0 +1,31 @@
+using Bloomquay.Desktop.CommandLine;
+using Bloomquay.Engine.Automation;
+
+namespace Bloomquay.Desktop.Startup;
+
+/// <summary>
+/// What a host plays, in order, the same in the window and headless: the script, then the
+/// seconds, then the screenshot, then the quit a player closing the window would cause.
+/// Without a script or seconds the window runs until it is closed.
+/// </summary>
+public static class RunPlan
+{
+    public static RunOutcome Play(IScriptHost host, LaunchOptions options, Action<double> runSeconds, Action runUntilQuit, Action quit)
+    {
+        string? error = null;
+        if (options.ScriptPath is { } script)
+        {
+            var result = new ScriptRunner(host).RunFile(script);
+            error = result.Error;
+        }
+        if (error is null && options.Seconds is { } seconds && !host.Engine.HasQuit)
+            runSeconds(seconds);
+        if (error is null && options.ScriptPath is null && options.Seconds is null)
+            runUntilQuit();
+        if (error is null && options.ScreenshotPath is { } screenshot && !host.Engine.HasQuit
+            && !host.TrySaveScreenshot(screenshot, out var screenshotError))
+            error = screenshotError;
+        quit();
+        return new RunOutcome(error);
+    }
+}

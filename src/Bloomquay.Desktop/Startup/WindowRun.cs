@@ -1,0 +1,64 @@
+using System.Diagnostics;
+using Bloomquay.Desktop.Art;
+using Bloomquay.Desktop.Audio;
+using Bloomquay.Desktop.CommandLine;
+using Bloomquay.Desktop.Rendering;
+using Bloomquay.Desktop.Window;
+using Bloomquay.Engine;
+using Bloomquay.Game;
+using Bloomquay.Platform;
+using Microsoft.Extensions.Logging;
+
+namespace Bloomquay.Desktop.Startup;
+
+/// <summary>
+/// The game in its window. Opening the window is the slow part of starting, so meanwhile the art
+/// is painted on the other cores and the sounds, the audio device and the game itself are made on
+/// another: the first frame is drawn as soon as the window can show it.
+/// </summary>
+public static class WindowRun
+{
+    public static RunOutcome Run(LaunchOptions options, DeploymentSettings settings, ILogger logger)
+    {
+        var pieces = ArtBook.Pieces();
+        var painting = Task.Run(() => ArtBook.PaintAll(pieces));
+        var pictures = new DesktopPictures(pieces);
+        using var http = new HttpClientService();
+        var clock = new ShiftableClock();
+        var shake = new PlayFieldShake();
+        var building = Task.Run(() =>
+        {
+            var sounds = SoundBoard.Open(SoundBoard.MakeClips());
+            var engine = new EngineLoop(pictures, sounds, Environment.TickCount);
+            GameRoot.Start(engine, DesktopPlatform.Build(engine, options.DataDirectory, settings, options.Offline, clock, shake, http, logger));
+            logger.LogDebug("game built {Seconds:F3} s after the process started", SinceProcessStart());
+            return (engine, sounds);
+        });
+
+        GameWindow.Open();
+        logger.LogDebug("window open {Seconds:F3} s after the process started", SinceProcessStart());
+        try
+        {
+            using var fonts = new FontSet(Path.Combine(AppContext.BaseDirectory, "Assets"));
+            var (engine, sounds) = building.GetAwaiter().GetResult();
+            using var _ = sounds;
+            pictures.Upload(painting.GetAwaiter().GetResult());
+            logger.LogDebug("{Count} pictures uploaded {Seconds:F3} s after the process started", pictures.TextureCount, SinceProcessStart());
+            var host = new WindowHost(engine, new DrawListRenderer(pictures, fonts), clock, shake, sounds)
+            {
+                Scripted = options.ScriptPath is not null,
+                FirstFrameShown = () => logger.LogInformation("first frame shown {Seconds:F3} s after the process started", SinceProcessStart()),
+            };
+            return RunPlan.Play(host, options, host.RunFor, host.RunUntilQuit, host.Quit);
+        }
+        finally
+        {
+            // Textures, fonts and sounds are released above, before the window and its context go.
+            pictures.Dispose();
+            GameWindow.Close();
+        }
+    }
+
+    private static double SinceProcessStart() =>
+        (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalSeconds;
+}

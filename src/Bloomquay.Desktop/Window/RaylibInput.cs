@@ -1,0 +1,48 @@
+using Bloomquay.Engine.Input;
+using Raylib_cs;
+
+namespace Bloomquay.Desktop.Window;
+
+/// <summary>Reads the mouse, the wheel, the keys and the window's state into the engine's input record.</summary>
+public sealed class RaylibInput
+{
+    private static readonly (Key Key, KeyboardKey Raylib)[] Keys =
+    [
+        (Key.Escape, KeyboardKey.Escape), (Key.Enter, KeyboardKey.Enter), (Key.Space, KeyboardKey.Space),
+        (Key.Backspace, KeyboardKey.Backspace), (Key.Tab, KeyboardKey.Tab), (Key.Up, KeyboardKey.Up),
+        (Key.Down, KeyboardKey.Down), (Key.Left, KeyboardKey.Left), (Key.Right, KeyboardKey.Right),
+        (Key.PageUp, KeyboardKey.PageUp), (Key.PageDown, KeyboardKey.PageDown), (Key.Home, KeyboardKey.Home),
+        (Key.End, KeyboardKey.End), (Key.F1, KeyboardKey.F1), (Key.F2, KeyboardKey.F2), (Key.F3, KeyboardKey.F3),
+        (Key.F4, KeyboardKey.F4), (Key.F5, KeyboardKey.F5), (Key.F6, KeyboardKey.F6), (Key.F7, KeyboardKey.F7),
+        (Key.F8, KeyboardKey.F8), (Key.F9, KeyboardKey.F9), (Key.F10, KeyboardKey.F10), (Key.F11, KeyboardKey.F11),
+        (Key.F12, KeyboardKey.F12),
+    ];
+
+    private bool minimised;
+
+    /// <summary>The window's own events: minimising and restoring, and the close button.</summary>
+    public void ReadWindow(InputFrame input)
+    {
+        var now = Raylib.IsWindowMinimized();
+        if (now && !minimised)
+            input.EnteredBackground = true;
+        if (!now && minimised)
+            input.ReturnedToForeground = true;
+        minimised = now;
+        if (Raylib.WindowShouldClose())
+            input.QuitRequested = true;
+    }
+
+    /// <summary>The player's pointer and keys, mapped into the canvas.</summary>
+    public static void ReadPlayer(InputFrame input, CanvasView view)
+    {
+        input.PointerPosition = view.ToCanvas(Raylib.GetMousePosition());
+        input.PointerHeld = Raylib.IsMouseButtonDown(MouseButton.Left);
+        input.PointerPressed |= Raylib.IsMouseButtonPressed(MouseButton.Left);
+        input.PointerReleased |= Raylib.IsMouseButtonReleased(MouseButton.Left);
+        input.Wheel += Raylib.GetMouseWheelMove();
+        foreach (var (key, raylibKey) in Keys)
+            if (Raylib.IsKeyPressed(raylibKey))
+                input.PressKey(key);
+    }
+}

@@ -1,0 +1,126 @@
+using System.Numerics;
+using Bloomquay.Desktop.Audio;
+using Bloomquay.Desktop.Rendering;
+using Bloomquay.Engine;
+using Bloomquay.Engine.Automation;
+using Bloomquay.Engine.Input;
+using Raylib_cs;
+
+namespace Bloomquay.Desktop.Window;
+
+/// <summary>
+/// Runs the engine in the window: each frame reads the player's input (or takes a script's),
+/// runs one engine frame with the real frame time, and draws the scene scaled into the window.
+/// </summary>
+public sealed class WindowHost : IScriptHost
+{
+    // A stalled window (dragged, or the machine busy) must not play a long jump in one frame.
+    private const float LongestFrame = 0.25f;
+    private static readonly Color Bars = new(34, 44, 58, 255);
+
+    private readonly DrawListRenderer renderer;
+    private readonly RaylibInput windowInput = new();
+    private readonly ShiftableClock clock;
+    private readonly PlayFieldShake shake;
+    private readonly SoundBoard sounds;
+    private Vector2 shakeOffset;
+
+    public WindowHost(EngineLoop engine, DrawListRenderer renderer, ShiftableClock clock, PlayFieldShake shake, SoundBoard sounds)
+    {
+        Engine = engine;
+        this.renderer = renderer;
+        this.clock = clock;
+        this.shake = shake;
+        this.sounds = sounds;
+    }
+
+    public EngineLoop Engine { get; }
+
+    public InputFrame Input { get; } = new();
+
+    /// <summary>A script drives the pointer and keys; the player's are ignored, the close button is not.</summary>
+    public bool Scripted { get; set; }
+
+    /// <summary>Called once, right after the first frame reached the screen.</summary>
+    public Action? FirstFrameShown { get; set; }
+
+    public void RunFrame()
+    {
+        if (Engine.HasQuit)
+            return;
+        windowInput.ReadWindow(Input);
+        var view = View();
+        if (!Scripted)
+            RaylibInput.ReadPlayer(Input, view);
+        var frameTime = Raylib.GetFrameTime();
+        var deltaTime = frameTime > 0 ? MathF.Min(frameTime, LongestFrame) : 1f / 60f;
+        Engine.Frame(deltaTime, Input);
+        Input.EndFrame();
+        sounds.Update();
+        shakeOffset = shake.Step(deltaTime);
+        Raylib.BeginDrawing();
+        Draw();
+        Raylib.EndDrawing();
+        if (FirstFrameShown is { } shown)
+        {
+            FirstFrameShown = null;
+            shown();
+        }
+    }
+
+    /// <summary>Runs frames until this much game time has passed or the game quits.</summary>
+    public void RunFor(double seconds)
+    {
+        var end = Engine.Time + seconds - 1e-9;
+        while (Engine.Time < end && !Engine.HasQuit)
+            RunFrame();
+    }
+
+    /// <summary>Until the game quits: the window's close button, or the game's own quit.</summary>
+    public void RunUntilQuit()
+    {
+        while (!Engine.HasQuit)
+            RunFrame();
+    }
+
+    /// <summary>Quits as the close button would: the game hears its quit notification and saves.</summary>
+    public void Quit()
+    {
+        if (Engine.HasQuit)
+            return;
+        Input.QuitRequested = true;
+        RunFrame();
+    }
+
+    public void AdvanceClock(double seconds) => clock.Advance(seconds);
+
+    public bool TrySaveScreenshot(string path, out string error)
+    {
+        var full = Path.GetFullPath(path);
+        var folder = Path.GetDirectoryName(full);
+        if (folder is not null && !Directory.Exists(folder))
+        {
+            error = $"cannot save the screenshot: no folder {folder}";
+            return false;
+        }
+        // What is on screen now was swapped out; draw it again and read it before it is shown.
+        Raylib.BeginDrawing();
+        Draw();
+        var image = Raylib.LoadImageFromScreen();
+        Raylib.EndDrawing();
+        var saved = Raylib.ExportImage(image, full);
+        Raylib.UnloadImage(image);
+        error = saved ? "" : $"cannot save the screenshot to {full}";
+        return saved;
+    }
+
+    private static CanvasView View() => CanvasView.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+
+    private void Draw()
+    {
+        var view = View();
+        view = view with { OffsetX = view.OffsetX + shakeOffset.X * view.Scale, OffsetY = view.OffsetY + shakeOffset.Y * view.Scale };
+        Raylib.ClearBackground(Bars);
+        renderer.Render(Engine.BuildDrawList(), view);
+    }
+}

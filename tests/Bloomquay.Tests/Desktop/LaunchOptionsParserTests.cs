@@ -1,0 +1,62 @@
+using Bloomquay.Desktop.CommandLine;
+
+namespace Bloomquay.Tests.Desktop;
+
+public sealed class LaunchOptionsParserTests
+{
+    private static readonly string ExistingFile = typeof(LaunchOptionsParserTests).Assembly.Location;
+
+    private static LaunchOptions Parse(params string[] args) => LaunchOptionsParser.Parse(args, _ => null);
+
+    [Fact]
+    public void Reads_every_option()
+    {
+        var options = LaunchOptionsParser.Parse(
+            ["--data-dir", "/tmp/bq", "--headless", "--seconds", "2.5", "--clock-offset", "-3600", "--script", ExistingFile, "--offline", "--settings", ExistingFile],
+            _ => null);
+
+        Assert.Equal("/tmp/bq", options.DataDirectory);
+        Assert.True(options.Headless);
+        Assert.Equal(2.5, options.Seconds);
+        Assert.Equal(-3600, options.ClockOffsetSeconds);
+        Assert.Equal(ExistingFile, options.ScriptPath);
+        Assert.True(options.Offline);
+        Assert.Equal(ExistingFile, options.SettingsPath);
+        Assert.Null(options.ScreenshotPath);
+    }
+
+    [Fact]
+    public void Screenshot_goes_with_a_window_and_the_data_directory_defaults_from_the_environment()
+    {
+        var options = LaunchOptionsParser.Parse(["--seconds", "1", "--screenshot", "shot.png"],
+            name => name == "BLOOMQUAY_DATA_DIR" ? "/srv/bloomquay" : null);
+
+        Assert.False(options.Headless);
+        Assert.Equal(Path.GetFullPath("shot.png"), options.ScreenshotPath);
+        Assert.Equal("/srv/bloomquay", options.DataDirectory);
+    }
+
+    [Theory]
+    [InlineData("unknown option --fast", "--fast")]
+    [InlineData("unexpected argument 'play'", "play")]
+    [InlineData("--seconds needs a number of seconds", "--seconds")]
+    [InlineData("--seconds needs a number of seconds", "--seconds", "--headless")]
+    [InlineData("--seconds: 'soon' is not a number of seconds", "--seconds", "soon")]
+    [InlineData("--seconds: 'NaN' is not a number of seconds", "--seconds", "NaN")]
+    [InlineData("--seconds: '-1' must not be negative", "--seconds", "-1")]
+    [InlineData("--seconds is given more than once", "--seconds", "1", "--seconds", "2")]
+    [InlineData("--data-dir needs a path", "--data-dir")]
+    [InlineData("--script: no such file", "--script", "/no/such/script.txt")]
+    [InlineData("--settings: no such file", "--settings", "/no/such/settings.json")]
+    [InlineData("--clock-offset only works with --headless", "--clock-offset", "60")]
+    [InlineData("--screenshot needs a window", "--headless", "--seconds", "1", "--screenshot", "a.png")]
+    [InlineData("--screenshot needs --seconds or --script", "--screenshot", "a.png")]
+    [InlineData("--headless needs --seconds or --script", "--headless")]
+    public void Refuses_bad_command_lines_with_one_clear_line(string expected, params string[] args)
+    {
+        var error = Assert.Throws<CommandLineException>(() => Parse(args));
+
+        Assert.StartsWith(expected, error.Message);
+        Assert.DoesNotContain('\n', error.Message);
+    }
+}

@@ -1,0 +1,35 @@
+using System.Diagnostics;
+
+namespace Bloomquay.Tests.Desktop;
+
+/// <summary>Runs the built program (next to this test assembly) as its own process.</summary>
+public static class ProgramProcess
+{
+    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(90);
+
+    /// <param name="prefix">A command that runs the program, such as a virtual screen; none: the program itself.</param>
+    public static (int ExitCode, string Errors) Run(IEnumerable<string> prefix, params string[] options)
+    {
+        var program = Path.Combine(AppContext.BaseDirectory, "Bloomquay.Desktop.dll");
+        var command = prefix.Concat([DotnetHost(), program]).Concat(options).ToList();
+        var start = new ProcessStartInfo(command[0]) { RedirectStandardError = true, RedirectStandardOutput = true };
+        foreach (var argument in command.Skip(1))
+            start.ArgumentList.Add(argument);
+        using var process = Process.Start(start)!;
+        var errors = process.StandardError.ReadToEndAsync();
+        _ = process.StandardOutput.ReadToEndAsync();
+        if (!process.WaitForExit(Patience))
+        {
+            process.Kill(entireProcessTree: true);
+            Assert.Fail($"the program did not finish within {Patience.TotalSeconds} s");
+        }
+        return (process.ExitCode, errors.Result);
+    }
+
+    public static string? FindOnPath(string name) =>
+        (Environment.GetEnvironmentVariable("PATH") ?? "").Split(Path.PathSeparator)
+            .Select(folder => Path.Combine(folder, name))
+            .FirstOrDefault(File.Exists);
+
+    private static string DotnetHost() => Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") is { Length: > 0 } host ? host : "dotnet";
+}

@@ -1,0 +1,47 @@
+using Bloomquay.Desktop.Settings;
+
+namespace Bloomquay.Tests.Desktop;
+
+public sealed class SettingsFileTests
+{
+    [Fact]
+    public void Reads_the_settings_and_keeps_defaults_for_what_is_left_out()
+    {
+        var settings = SettingsFile.Parse("""
+            {
+              // comments are allowed
+              "ServerBaseAddress": "https://configs.example.org",
+              "adFillRate": 0.5,
+            }
+            """, "test.json");
+
+        Assert.Equal("https://configs.example.org", settings.ServerBaseAddress);
+        Assert.Equal(0.5, settings.AdFillRate);
+        Assert.Equal(1.5, settings.AdLoadDelaySeconds);
+    }
+
+    [Theory]
+    [InlineData("""{ "ServerBaseAdress": "https://x.org" }""", "ServerBaseAdress")]
+    [InlineData("""{ "AdFillRate": "most" }""", "line 1")]
+    [InlineData("""{ "AdFillRate": 1.5 }""", "AdFillRate must be between 0 and 1")]
+    [InlineData("""{ "AdCountdownSeconds": -5 }""", "AdCountdownSeconds must be")]
+    [InlineData("""{ "GameStorePageAddress": "file:///etc/passwd" }""", "GameStorePageAddress must be an http or https address")]
+    [InlineData("""[1, 2]""", "settings file test.json")]
+    [InlineData("""null""", "expected a JSON object")]
+    [InlineData("""{ "AdFillRate": """, "settings file test.json")]
+    public void Refuses_a_bad_file_with_one_clear_line(string json, string expected)
+    {
+        var error = Assert.Throws<SettingsFileException>(() => SettingsFile.Parse(json, "test.json"));
+
+        Assert.Contains(expected, error.Message);
+        Assert.DoesNotContain('\n', error.Message);
+    }
+
+    [Fact]
+    public void A_missing_or_unreadable_file_is_one_line_too()
+    {
+        var error = Assert.Throws<SettingsFileException>(() => SettingsFile.Load("/no/such/dir/settings.json"));
+
+        Assert.StartsWith("cannot read settings file /no/such/dir/settings.json", error.Message);
+    }
+}
