@@ -112,6 +112,7 @@ public sealed class StoreControllerTests : IDisposable
         shop.Host.RunFrame();
 
         Assert.True(shop.Loading.IsShown);
+        Assert.True(shop.Loading.SiblingIndex > shop.Store.SiblingIndex, "the overlay covers the store panel");
         Assert.False(shop.Purchases.Sheet.Shown);
         Assert.Contains("BuyProductID FAIL. Not initialized.", shop.Log.Lines);
         shop.Loading.CancelLoadingClick();
