@@ -21,7 +21,7 @@ internal static class SaveLayouts
     public static readonly StoredList Events = StoredList.OfRecords<Event>();
     public static readonly StoredList Timers = StoredList.OfRecords<Timer>();
 
-    public static readonly StoredMap Catalogue = new(Int32Name, ListOf(Qualified<Plant>()), IntComparer,
+    public static readonly StoredMap Catalogue = new(Int32Name, Qualified(ListOf(Qualified<Plant>())), IntComparer,
         Int32("key"), SystemClass("value", Plants.Layout.TypeName));
 
     public static readonly StoredMap StringMap = TextKeyed("System.String", String("value"));

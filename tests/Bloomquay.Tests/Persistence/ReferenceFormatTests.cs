@@ -34,6 +34,17 @@ public sealed class ReferenceFormatTests
         MirrorMapping.AssertSame(mirror, loaded);
     }
 
+    [Theory]
+    [MemberData(nameof(Records))]
+    public void The_game_writes_the_records_the_reference_serializer_writes(string record)
+    {
+        var bytes = SaveSamples.Bytes(Sample(record));
+        // Decoded by the reference serializer, the graph has the capacities, counters and shared strings the file gave it.
+        var decoded = ReferenceSerializer.DeserializeGameTypes(bytes);
+
+        Assert.Equal(RecordListing.Of(ReferenceSerializer.Serialize(decoded)), RecordListing.Of(bytes));
+    }
+
     [Fact]
     public void System_types_named_under_the_current_core_library_are_accepted()
     {

@@ -6,7 +6,8 @@ namespace Bloomquay.Tests.Persistence;
 
 /// <summary>
 /// .NET's own BinaryFormatter, the reference for the save format, working on the mirror types:
-/// the game's record types named in a file resolve to the mirrors of the same names.
+/// the game's record types named in a file resolve to the mirrors of the same names. Only the
+/// byte-for-byte check decodes into the game's own types.
 /// </summary>
 internal static class ReferenceSerializer
 {
@@ -26,6 +27,13 @@ internal static class ReferenceSerializer
     {
         using var stream = new MemoryStream(bytes);
         return (T)new BinaryFormatter { Binder = new GameToMirrorBinder() }.Deserialize(stream);
+    }
+
+    /// <summary>Decodes into the game's own record types, as the file names them; only this check does so.</summary>
+    public static GameData DeserializeGameTypes(byte[] bytes)
+    {
+        using var stream = new MemoryStream(bytes);
+        return (GameData)new BinaryFormatter().Deserialize(stream);
     }
 
     private sealed class GameToMirrorBinder : SerializationBinder

@@ -71,6 +71,7 @@ public sealed class FloorController : Node
         Cheats.Add(FloorParts.Panel("Face", new Rect(0, 0, 84, 32), PlayFieldColors.Cheats, 10));
         Cheats.Add(FloorParts.Text("Label", new Rect(0, 0, 84, 32), 18, Rgba.White, "Cheats"));
         Cheats.AddClickListener(CheatsClick);
+        ShownChanged += _ => StopRowWork();
     }
 
     /// <summary>The list shows this row for cell <paramref name="idx"/>; the top cell is the top floor.</summary>
@@ -136,11 +137,17 @@ public sealed class FloorController : Node
         engine.Scheduler.Start(ProductivityCascade(), this);
     }
 
-    /// <summary>The row now shows another floor: pending work for the old one stops.</summary>
-    private void Rebind()
+    /// <summary>The row is shown, hidden or reused: its cascade and pot refresh start over.</summary>
+    private void StopRowWork()
     {
         engine.Scheduler.StopAll(this);
         coroRunning = false;
+    }
+
+    /// <summary>The row now shows another floor: pending work for the old one stops.</summary>
+    private void Rebind()
+    {
+        StopRowWork();
         floorCost = double.NaN;
         for (int i = 0; i < Pots.Length; i++)
         {

@@ -47,9 +47,12 @@ public sealed partial class FloorsController
     /// <summary>Builds the rows for the record and shows the ground floor at the bottom of the screen.</summary>
     public void Load()
     {
-        loopVerticalScrollRect.CellCount = Math.Max(0, Constants.FloorsCount);
-        loopVerticalScrollRect.RefillCells(Math.Max(0, Constants.FloorsCount - 1));
-        loopVerticalScrollRect.JumpToCell(Math.Max(0, Constants.FloorsCount - 1));
+        var list = loopVerticalScrollRect;
+        bool first = list.CellCount == 0;
+        // Setting the count rebuilds the cells on screen.
+        list.CellCount = Math.Max(0, Constants.FloorsCount);
+        // The first load shows the ground; a reload keeps the player's place.
+        if (first) list.JumpToCell(list.CellCount - 1);
     }
 
     /// <summary>Refreshes the rows on screen.</summary>

@@ -1,14 +1,15 @@
 using Bloomquay.Engine;
 using Bloomquay.Engine.Scene;
+using Bloomquay.Ui;
 
 namespace Bloomquay.Features.Floors;
 
 /// <summary>Builds the pieces of a pot that are more than one node.</summary>
 public static class PotParts
 {
-    public const string PotPicture = "pot";
-    public const string OxygenPicture = "icon_oxygen";
-    public const string VideoPicture = "icon_video";
+    public const string PotPicture = HudPictures.Pot;
+    public const string OxygenPicture = HudPictures.Oxygen;
+    public const string VideoPicture = HudPictures.Video;
 
     public static ImageNode Picture(string name, Rect rect, string? sprite = null) =>
         new(name, rect.X, rect.Y, rect.Width, rect.Height, sprite) { PreserveAspect = true, BlocksPointer = false };

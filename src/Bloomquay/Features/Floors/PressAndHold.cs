@@ -1,10 +1,13 @@
+using Bloomquay.Engine.Scene;
+
 namespace Bloomquay.Features.Floors;
 
 /// <summary>
 /// Repeats a button's action while it is held: at once, then ever faster
-/// (0.25 s, 0.222 s, 0.2 s, ...). Fed by the button's pointer events and by one tick a frame.
+/// (0.25 s, 0.222 s, 0.2 s, ...). Put on a button, it follows the button's pointer events and
+/// ticks with its frames.
 /// </summary>
-public sealed class PressAndHold
+public sealed class PressAndHold : NodeBehaviour
 {
     private const float CounterStep = 0.125f;
 
@@ -13,6 +16,15 @@ public sealed class PressAndHold
     private float timer;
     private bool looping;
     private float counter;
+
+    public PressAndHold(Node button)
+        : base(button)
+    {
+        button.Pointer.Down += _ => PointerDown();
+        button.Pointer.Up += _ => PointerUp();
+        button.Pointer.Enter += _ => PointerEnter();
+        button.Pointer.Leave += _ => PointerExit();
+    }
 
     /// <summary>The repeated action; bound by whoever puts the repeater on a button.</summary>
     public event Action? OnEveryQuarterSecond;
@@ -49,4 +61,6 @@ public sealed class PressAndHold
         OnEveryQuarterSecond?.Invoke();
         counter += CounterStep;
     }
+
+    protected internal override void OnFrame(float deltaTime) => Tick(deltaTime);
 }

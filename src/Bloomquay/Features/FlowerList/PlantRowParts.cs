@@ -1,6 +1,6 @@
 using Bloomquay.Engine;
-using Bloomquay.Engine.Drawing;
 using Bloomquay.Engine.Scene;
+using Bloomquay.Ui;
 
 namespace Bloomquay.Features.FlowerList;
 
@@ -21,28 +21,11 @@ public static class PlantRowParts
     public static readonly Rgba Green = Rgba.FromBytes(86, 170, 76);
     public static readonly Rgba Ten = Rgba.FromBytes(200, 90, 180);
 
-    public static TextNode Text(Node parent, string name, Rect rect, float size, Rgba color,
-        HorizontalAlign align = HorizontalAlign.Left, string text = "") =>
-        parent.Add(new TextNode(name, rect.X, rect.Y, rect.Width, rect.Height, text)
-        {
-            FontSize = size,
-            Color = color,
-            HorizontalAlign = align,
-        });
-
-    public static PanelNode Panel(Node parent, string name, Rect rect, Rgba color, float corner = 0) =>
-        parent.Add(new PanelNode(name, rect.X, rect.Y, rect.Width, rect.Height)
-        {
-            Color = color,
-            CornerRadius = corner,
-            BlocksPointer = false,
-        });
-
     /// <summary>A button whose face colour the row changes with its state.</summary>
     public static (ButtonNode Button, PanelNode Face) Button(Node parent, string name, Rect rect, Rgba color, Action onClick)
     {
         var button = parent.Add(new ButtonNode(name, rect.X, rect.Y, rect.Width, rect.Height));
-        var face = Panel(button, "Face", new Rect(0, 0, rect.Width, rect.Height), color, 16);
+        var face = Widgets.Panel(button, "Face", new Rect(0, 0, rect.Width, rect.Height), color, 16);
         button.AddClickListener(onClick);
         return (button, face);
     }

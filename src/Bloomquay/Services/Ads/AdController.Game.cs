@@ -26,8 +26,14 @@ public sealed partial class AdController
         (dialogs.GetDialog(DialogTypes.NewLevel) as IAdWaitingDialog)?.SetButtonsInteractable(true);
     }
 
-    /// <summary>Whether the next return to the foreground reloads everything; an advert only needs the partial reload.</summary>
-    private static void SetReloadEnabled(bool enabled) => Persistence.PersistData.instance?.SetReloadEnabled(enabled);
+    /// <summary>
+    /// The return from an advert that took the app to the background needs only the partial
+    /// reload; where the game runs on under the advert there is no such return to prepare for.
+    /// </summary>
+    private void PrepareReturnFromAd()
+    {
+        if (service.ShowingLeavesApp) Persistence.PersistData.instance?.SetReloadEnabled(false);
+    }
 
     /// <summary>The running Rain and Fertilizer lose no time while an advert covers the game.</summary>
     private void CreditAdTimeToBoosters()

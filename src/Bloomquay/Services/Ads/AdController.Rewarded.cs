@@ -65,7 +65,7 @@ public sealed partial class AdController
             timeoutRoutine = null;
             CloseLoading();
             scheduled = false;
-            SetReloadEnabled(false);
+            PrepareReturnFromAd();
             ShowAd(ad, currentPlace);
         }
         SetStatus(place, StatusLoaded);

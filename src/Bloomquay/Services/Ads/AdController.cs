@@ -155,7 +155,7 @@ public sealed partial class AdController
         currentPlace = place;
         if (ad.IsLoaded())
         {
-            SetReloadEnabled(false);
+            PrepareReturnFromAd();
             ShowAd(ad, place);
             Reward = null;
             return;

@@ -30,7 +30,8 @@ public sealed partial class StoreController
     {
         click.Play();
         DialogsController.instance?.AddDialog(DialogTypes.Loading, first: false, overlay: true, immediately: false, delay: 0, animated: true);
-        SetReloadEnabled(false);
+        // The return from a purchase sheet that took the app to the background needs only the partial reload.
+        if (purchases.PurchaseSheetLeavesApp) Persistence.PersistData.instance?.SetReloadEnabled(false);
         BuyProductID(iapId);
     }
 
@@ -135,6 +136,4 @@ public sealed partial class StoreController
     }
 
     private static void CloseLoading() => DialogsController.instance?.GetDialog(DialogTypes.Loading)?.Close();
-
-    private static void SetReloadEnabled(bool enabled) => Persistence.PersistData.instance?.SetReloadEnabled(enabled);
 }

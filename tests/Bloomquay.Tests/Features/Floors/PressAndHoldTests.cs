@@ -9,7 +9,7 @@ public sealed class PressAndHoldTests
     [Fact]
     public void Holding_fires_at_once_then_ever_faster_until_release()
     {
-        var repeater = new PressAndHold();
+        var repeater = new PressAndHold(new Bloomquay.Engine.Scene.ButtonNode("Upgrade"));
         var fired = new List<int>();
         int frame = 0;
         repeater.OnEveryQuarterSecond += () => fired.Add(frame);
@@ -32,7 +32,7 @@ public sealed class PressAndHoldTests
     [Fact]
     public void Leaving_the_button_pauses_and_entering_resumes_the_same_loop()
     {
-        var repeater = new PressAndHold();
+        var repeater = new PressAndHold(new Bloomquay.Engine.Scene.ButtonNode("Upgrade"));
         int count = 0;
         repeater.OnEveryQuarterSecond += () => count++;
 
