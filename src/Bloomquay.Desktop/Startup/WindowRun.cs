@@ -44,11 +44,13 @@ public static class WindowRun
         try
         {
             using var fonts = new FontSet(Path.Combine(AppContext.BaseDirectory, "Assets"));
+            using var panels = new RoundedPanels();
+            panels.Load();
             (var engine, var sounds, pictures) = building.GetAwaiter().GetResult();
             using var _ = sounds;
             pictures.Upload(painting.GetAwaiter().GetResult());
             logger.LogDebug("{Count} pictures uploaded {Seconds:F3} s after the process started", pictures.TextureCount, SinceProcessStart());
-            var host = new WindowHost(engine, new DrawListRenderer(pictures, fonts), clock, shake, sounds)
+            var host = new WindowHost(engine, new DrawListRenderer(pictures, fonts, panels), clock, shake, sounds)
             {
                 Scripted = options.ScriptPath is not null,
                 FirstFrameShown = () => logger.LogInformation("first frame shown {Seconds:F3} s after the process started", SinceProcessStart()),
