@@ -18,6 +18,7 @@ public sealed class DrawListRenderer(DesktopPictures pictures, FontSet fonts, Ro
     /// <summary>Draws the list; nothing reaches outside the canvas, so the bars beside it stay clean.</summary>
     public void Render(DrawList list, CanvasView view)
     {
+        fonts.UseScale(view.Scale);
         Clip(Canvas, view);
         foreach (ref readonly var command in list.Commands)
         {
