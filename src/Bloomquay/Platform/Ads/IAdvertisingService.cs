@@ -6,6 +6,12 @@ namespace Bloomquay.Platform.Ads;
 /// </summary>
 public interface IAdvertisingService
 {
+    /// <summary>
+    /// A full-screen advert takes the app to the background, as on a phone, so that the return
+    /// from it is a return to the foreground; false where the game runs on under the advert.
+    /// </summary>
+    bool ShowingLeavesApp => true;
+
     /// <summary>Asks the service to pause the app while a full-screen advert covers it (where the platform honours it).</summary>
     void SetAppPauseWhileShowing(bool pause);
 

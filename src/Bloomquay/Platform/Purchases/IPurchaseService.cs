@@ -7,6 +7,12 @@ namespace Bloomquay.Platform.Purchases;
 public interface IPurchaseService
 {
     /// <summary>
+    /// The platform's purchase sheet takes the app to the background, as on a phone; false where
+    /// the sheet is drawn over the running game.
+    /// </summary>
+    bool PurchaseSheetLeavesApp => true;
+
+    /// <summary>
     /// Registers the products, each bought any number of times, and starts the service; the
     /// listener hears <see cref="IStoreListener.OnInitialized"/> or <see cref="IStoreListener.OnInitializeFailed"/>.
     /// </summary>

@@ -12,11 +12,6 @@ public sealed partial class AdController
     public void SendEventToAttribution(string placement) =>
         attribution.TrackEvent(AdViewEvent, new Dictionary<string, string> { [PlacementValue] = placement });
 
-    private static void OpenLoading() =>
-        DialogsController.instance?.AddDialog(DialogTypes.Loading, first: false, overlay: true, immediately: false, delay: 0, animated: true);
-
-    private static void CloseLoading() => DialogsController.instance?.GetDialog(DialogTypes.Loading)?.Close();
-
     /// <summary>The offline earnings and level-up dialogs may be used again.</summary>
     private static void ReleaseWaitingButtons()
     {
@@ -26,8 +21,14 @@ public sealed partial class AdController
         (dialogs.GetDialog(DialogTypes.NewLevel) as IAdWaitingDialog)?.SetButtonsInteractable(true);
     }
 
-    /// <summary>Whether the next return to the foreground reloads everything; an advert only needs the partial reload.</summary>
-    private static void SetReloadEnabled(bool enabled) => Persistence.PersistData.instance?.SetReloadEnabled(enabled);
+    /// <summary>
+    /// The return from an advert that took the app to the background needs only the partial
+    /// reload; where the game runs on under the advert there is no such return to prepare for.
+    /// </summary>
+    private void PrepareReturnFromAd()
+    {
+        if (service.ShowingLeavesApp) Persistence.PersistData.instance?.SetReloadEnabled(false);
+    }
 
     /// <summary>The running Rain and Fertilizer lose no time while an advert covers the game.</summary>
     private void CreditAdTimeToBoosters()

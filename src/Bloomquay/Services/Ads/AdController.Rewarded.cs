@@ -63,9 +63,9 @@ public sealed partial class AdController
         {
             scheduler.Stop(timeoutRoutine);
             timeoutRoutine = null;
-            CloseLoading();
+            WaitingOverlay.Close();
             scheduled = false;
-            SetReloadEnabled(false);
+            PrepareReturnFromAd();
             ShowAd(ad, currentPlace);
         }
         SetStatus(place, StatusLoaded);

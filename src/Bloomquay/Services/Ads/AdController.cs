@@ -155,12 +155,12 @@ public sealed partial class AdController
         currentPlace = place;
         if (ad.IsLoaded())
         {
-            SetReloadEnabled(false);
+            PrepareReturnFromAd();
             ShowAd(ad, place);
             Reward = null;
             return;
         }
-        OpenLoading();
+        WaitingOverlay.Open();
         Reward = null;
         scheduled = true;
         canCancel = false;
@@ -203,7 +203,7 @@ public sealed partial class AdController
         yield return Wait.Seconds(Constants.AdLoadingTimeout - Constants.AdCanCancelTimeout);
         timeoutRoutine = null;
         scheduled = false;
-        CloseLoading();
+        WaitingOverlay.Close();
         ReleaseWaitingButtons();
     }
 

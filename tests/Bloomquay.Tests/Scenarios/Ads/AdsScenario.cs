@@ -1,4 +1,5 @@
 using Bloomquay.Engine.Automation;
+using Bloomquay.Persistence;
 using Bloomquay.Platform.Purchases.Desktop;
 using Bloomquay.State;
 
@@ -43,5 +44,7 @@ public sealed class AdsScenario : IDisposable
         Assert.Equal(["flowers.ruby5"], GameDataHolder.GameDataRef().Purchased);
         Assert.Single(game.Lines(DesktopStore.RecordFileName));
         Assert.Single(game.Lines("social.jsonl"), line => line.Contains("flowers.ruby5", StringComparison.Ordinal));
+        // The sheet is drawn over the running game: the next return from the background reloads fully.
+        Assert.True(PersistData.instance!.IsReloadEnabled);
     }
 }

@@ -31,6 +31,21 @@ public sealed class AdControllerTests : IDisposable
         Assert.False(ads.Ads.scheduled);
     }
 
+    [Theory]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    public void Only_an_advert_that_leaves_the_app_prepares_the_partial_reload_of_the_return(bool phone, bool fullReload)
+    {
+        ads.Dispose();
+        ads = new AdsFixture(phone: phone);
+        ads.LoadAll();
+
+        ads.Request(AdPlaces.X2_OXYGEN);
+        ads.WatchToEnd();
+
+        Assert.Equal(fullReload, ads.Persist.IsReloadEnabled);
+    }
+
     [Fact]
     public void A_waiting_request_is_served_by_the_offline_advert_that_loads_first_even_for_another_placement()
     {

@@ -1,5 +1,6 @@
 using Bloomquay.Engine;
 using Bloomquay.Game;
+using Bloomquay.Persistence;
 using Bloomquay.Platform;
 using Bloomquay.Platform.Ads.Desktop;
 using Bloomquay.Services.Ads;
@@ -14,11 +15,17 @@ namespace Bloomquay.Tests.Services.Ads;
 /// </summary>
 internal sealed class AdsFixture : IDisposable
 {
-    public AdsFixture(DeploymentSettings? settings = null)
+    private readonly string dataDirectory = Directory.CreateTempSubdirectory("bloomquay-adverts-").FullName;
+    private readonly bool phone;
+
+    /// <param name="phone">Showing an advert takes the app to the background, as on a phone.</param>
+    public AdsFixture(DeploymentSettings? settings = null, bool phone = false)
     {
         Settings = settings ?? new DeploymentSettings();
+        this.phone = phone;
         AdController.ResetInstance();
         DialogsController.ResetInstance();
+        PersistData.ResetInstance();
         Host = new HeadlessHost(Game.Clock, Build);
     }
 
@@ -40,6 +47,8 @@ internal sealed class AdsFixture : IDisposable
 
     public AdController Ads { get; private set; } = null!;
 
+    public PersistData Persist { get; private set; } = null!;
+
     public AdOverlay Overlay => Network.Overlay;
 
     /// <summary>Subscribers of the reward heard so far.</summary>
@@ -58,7 +67,8 @@ internal sealed class AdsFixture : IDisposable
         scene.AddDialog(Dialogs, Offline);
         engine.AddFrameListener(Dialogs);
         Network = new DesktopAdNetwork(engine, Settings);
-        Ads = new AdController(Network, engine.Dispatcher, engine.Scheduler, Attribution, Bloomquay.Services.Ads.Settings.From(Settings));
+        Persist = new PersistData(new DataDirectory(dataDirectory), new LocalFileStorage(), new FileNotificationService(Path.Combine(dataDirectory, "notifications.json")), engine.Scheduler);
+        Ads = new AdController(phone ? new PhoneAdvertising(Network) : Network, engine.Dispatcher, engine.Scheduler, Attribution, Bloomquay.Services.Ads.Settings.From(Settings));
         Loading.CancelPending = Ads.CancelLoading;
     }
 
@@ -93,6 +103,8 @@ internal sealed class AdsFixture : IDisposable
     {
         AdController.ResetInstance();
         DialogsController.ResetInstance();
+        PersistData.ResetInstance();
         Game.Dispose();
+        if (Directory.Exists(dataDirectory)) Directory.Delete(dataDirectory, recursive: true);
     }
 }

@@ -30,6 +30,9 @@ public sealed class DesktopAdNetwork : IAdvertisingService
 
     public bool IsInitialized { get; private set; }
 
+    /// <summary>The overlay is drawn over the running game: the app never leaves the foreground for it.</summary>
+    public bool ShowingLeavesApp => false;
+
     internal Scheduler Scheduler => engine.Scheduler;
 
     internal double Now => engine.Time;

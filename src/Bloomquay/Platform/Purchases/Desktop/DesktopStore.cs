@@ -40,6 +40,9 @@ public sealed class DesktopStore : IPurchaseService, IStoreController, IExtensio
 
     public bool SupportsRestore => false;
 
+    /// <summary>The sheet is drawn over the running game: the app never leaves the foreground for it.</summary>
+    public bool PurchaseSheetLeavesApp => false;
+
     public void Initialize(IStoreListener listener, IReadOnlyList<string> consumableProductIds)
     {
         var ids = consumableProductIds.ToArray();
