@@ -1,5 +1,6 @@
 using System.Numerics;
 using Bloomquay.Engine.Scene;
+using Bloomquay.Features.Floors;
 using Bloomquay.State;
 using Bloomquay.Ui;
 
@@ -40,6 +41,7 @@ public sealed partial class PlantsController
     {
         if (DialogsController.instance?.processing == true) return;
         SlideHudBack();
+        FloorsController.instance?.SettleWithinEnds(SlideSeconds);
         if (animated)
         {
             engine.Tweens.KillAll(this);
