@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Text;
 using Bloomquay.Engine.Media;
+using Bloomquay.Features.Boosters;
 using Bloomquay.Features.Floors;
 using Bloomquay.Persistence;
 using Bloomquay.Services.Ads;
@@ -70,6 +71,7 @@ public sealed partial class GameController
     {
         var data = GameDataHolder.GameDataRef();
         FloorsController.instance?.UpdateView();
+        BoostersController.Find()?.UpdateView(false);
         foreach (var flower in Plant.InKeyOrder()) flower.Product(quarterSecond);
         gui.UpdateViewCoro();
 

@@ -1,4 +1,6 @@
+using Bloomquay.Features.Boosters;
 using Bloomquay.Features.FlowerList;
+using Bloomquay.Features.LevelUp;
 using Bloomquay.Features.Planting;
 using Bloomquay.Game;
 using Bloomquay.State;
@@ -25,6 +27,7 @@ public sealed partial class DialogsController
     public void BoostersClick()
     {
         if (!SwitchTab(DialogTypes.Boosters, DialogTypes.Plants, DialogTypes.Store)) AddDialog(DialogTypes.Boosters);
+        BoostersController.Find()?.UpdateView(false);
     }
 
     public void StoreClick()
@@ -63,7 +66,7 @@ public sealed partial class DialogsController
             GameDataHolder.GameDataRef().Tutorial.Add(TutorialOpenNewLevel);
             Report("tutorial_open_new_level");
         }
-        AddDialog(DialogTypes.NewLevel);
+        (AddDialog(DialogTypes.NewLevel) as NewLevelController)?.Setup();
     }
 
     public void CheatsClick() => AddDialog(DialogTypes.Cheats);

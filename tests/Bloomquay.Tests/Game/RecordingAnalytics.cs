@@ -11,15 +11,18 @@ internal sealed class RecordingAnalytics : IAppAnalyticsService, ISecondAnalytic
 
     public bool Released { get; private set; }
 
-    public void CheckAndFixDependencies(Action<bool> onChecked) => onChecked(true);
+    /// <summary>What the dependency check answers.</summary>
+    public bool Available { get; set; } = true;
+
+    public string UserId { get; private set; } = "";
+
+    public void CheckAndFixDependencies(Action<bool> onChecked) => onChecked(Available);
 
     public void SetAnalyticsCollectionEnabled(bool enabled)
     {
     }
 
-    public void SetUserId(string userId)
-    {
-    }
+    public void SetUserId(string userId) => UserId = userId;
 
     public void SetSessionTimeoutDuration(TimeSpan timeout)
     {

@@ -52,28 +52,28 @@ public sealed partial class PlantController
         Data = data;
         controller = this;
         Root = new Node("Row" + row.ToString(CultureInfo.InvariantCulture), 0, 0, PlantRowParts.Width, PlantRowParts.Height);
-        Widgets.Panel(Root, "Card", new Rect(8, 4, PlantRowParts.Width - 16, PlantRowParts.Height - 8), PlantRowParts.Card, 14);
-        Widgets.Panel(Root, "IconBack", new Rect(16, 10, 80, 80), PlantRowParts.Track, 12);
-        missingMark = Widgets.Text(Root, "MissingPicture", new Rect(16, 10, 80, 80), 44, PlantRowParts.Detail, HorizontalAlign.Centre, "?");
-        Icon = Root.Add(new ImageNode(nameof(Icon), 16, 10, 80, 80) { PreserveAspect = true, BlocksPointer = false });
-        Name = Widgets.Text(Root, nameof(Name), new Rect(106, 6, 240, 28), 24, PlantRowParts.Title, HorizontalAlign.Left);
-        Level = Widgets.Text(Root, nameof(Level), new Rect(106, 34, 170, 24), 18, PlantRowParts.Detail, HorizontalAlign.Left);
-        Grade = Widgets.Text(Root, nameof(Grade), new Rect(266, 34, 80, 24), 18, PlantRowParts.Detail, HorizontalAlign.Right);
-        Widgets.Panel(Root, "GradeTrack", new Rect(106, 60, 240, 10), PlantRowParts.Track, 5);
-        GradeBar = Widgets.Panel(Root, nameof(GradeBar), new Rect(106, 60, 240, 10), PlantRowParts.Fill, 5);
+        Widgets.Panel(Root, "Card", new Rect(8, 3, PlantRowParts.Width - 16, PlantRowParts.Height - 6), PlantRowParts.Card, 14);
+        Widgets.Panel(Root, "IconBack", new Rect(16, 8, 64, 64), PlantRowParts.Track, 12);
+        missingMark = Widgets.Text(Root, "MissingPicture", new Rect(16, 8, 64, 64), 40, PlantRowParts.Detail, HorizontalAlign.Centre, "?");
+        Icon = Root.Add(new ImageNode(nameof(Icon), 16, 8, 64, 64) { PreserveAspect = true, BlocksPointer = false });
+        Name = Widgets.Text(Root, nameof(Name), new Rect(92, 4, 250, 26), 22, PlantRowParts.Title, HorizontalAlign.Left);
+        Level = Widgets.Text(Root, nameof(Level), new Rect(92, 30, 170, 20), 16, PlantRowParts.Detail, HorizontalAlign.Left);
+        Grade = Widgets.Text(Root, nameof(Grade), new Rect(262, 30, 80, 20), 16, PlantRowParts.Detail, HorizontalAlign.Right);
+        Widgets.Panel(Root, "GradeTrack", new Rect(92, 52, 250, 8), PlantRowParts.Track, 5);
+        GradeBar = Widgets.Panel(Root, nameof(GradeBar), new Rect(92, 52, 250, 8), PlantRowParts.Fill, 5);
         GradeBar.FillMethod = FillMethod.Horizontal;
-        Productivity = Widgets.Text(Root, nameof(Productivity), new Rect(106, 72, 240, 24), 18, PlantRowParts.Production, HorizontalAlign.Left);
+        Productivity = Widgets.Text(Root, nameof(Productivity), new Rect(92, 60, 250, 18), 15, PlantRowParts.Production, HorizontalAlign.Left);
 
-        (X10, _) = PlantRowParts.Button(Root, nameof(X10), new Rect(352, 14, 70, 72), PlantRowParts.Ten, ClickPlantX10);
-        X10Amount = Widgets.Text(X10, nameof(X10Amount), new Rect(0, 0, 70, 72), 17, Rgba.White, HorizontalAlign.Centre);
+        (X10, _) = PlantRowParts.Button(Root, nameof(X10), new Rect(350, 8, 72, 64), PlantRowParts.Ten, ClickPlantX10);
+        X10Amount = Widgets.Text(X10, nameof(X10Amount), new Rect(0, 0, 72, 64), 16, Rgba.White, HorizontalAlign.Centre);
         X10Amount.Wrap = true;
 
-        (PlantButton, buttonFace) = PlantRowParts.Button(Root, nameof(PlantButton), new Rect(428, 12, 104, 76), EnabledColor, ClickPlant);
-        PlantText = Widgets.Text(PlantButton, nameof(PlantText), new Rect(0, 0, 104, 76), 22, Rgba.White, HorizontalAlign.Centre);
+        (PlantButton, buttonFace) = PlantRowParts.Button(Root, nameof(PlantButton), new Rect(428, 8, 104, 64), EnabledColor, ClickPlant);
+        PlantText = Widgets.Text(PlantButton, nameof(PlantText), new Rect(0, 0, 104, 64), 20, Rgba.White, HorizontalAlign.Centre);
         PlantText.Wrap = true;
-        Upgrade = PlantButton.Add(new Node(nameof(Upgrade), 0, 0, 104, 76));
-        UpgradeText = Widgets.Text(Upgrade, nameof(UpgradeText), new Rect(0, 6, 104, 30), 20, Rgba.White, HorizontalAlign.Centre);
-        UpgradeTextAmount = Widgets.Text(Upgrade, nameof(UpgradeTextAmount), new Rect(0, 38, 104, 32), 22, Rgba.White, HorizontalAlign.Centre);
+        Upgrade = PlantButton.Add(new Node(nameof(Upgrade), 0, 0, 104, 64));
+        UpgradeText = Widgets.Text(Upgrade, nameof(UpgradeText), new Rect(0, 4, 104, 26), 18, Rgba.White, HorizontalAlign.Centre);
+        UpgradeTextAmount = Widgets.Text(Upgrade, nameof(UpgradeTextAmount), new Rect(0, 30, 104, 30), 22, Rgba.White, HorizontalAlign.Centre);
     }
 
     public void UpdateView()

@@ -7,7 +7,7 @@ namespace Bloomquay.Features.FlowerList;
 /// <summary>Where the parts of a flower-list row sit, and their colours.</summary>
 public static class PlantRowParts
 {
-    public const float Width = 540, Height = 100;
+    public const float Width = 540, Height = 80;
 
     public static readonly Rgba Card = Rgba.FromBytes(252, 248, 236);
     public static readonly Rgba CardEdge = Rgba.FromBytes(214, 196, 160);

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Bloomquay.Engine.Scene;
+using Bloomquay.Features.Floors;
 using Bloomquay.State;
 using Bloomquay.Ui;
 
@@ -12,6 +13,7 @@ public sealed partial class PlantsController
         if (Unmeasured(defaultPosition))
         {
             Size = GetSize();
+            Background.Size = Size;
             Position = new Vector2(0, Layout.FloorsBottom - Size.Y);
             defaultPosition = Position;
         }
@@ -39,6 +41,7 @@ public sealed partial class PlantsController
     {
         if (DialogsController.instance?.processing == true) return;
         SlideHudBack();
+        FloorsController.instance?.SettleWithinEnds(SlideSeconds);
         if (animated)
         {
             engine.Tweens.KillAll(this);

@@ -16,7 +16,7 @@ namespace Bloomquay.Features.FlowerList;
 /// </summary>
 public sealed partial class PlantsController : Dialog
 {
-    public const float HeaderHeight = 64;
+    public const float HeaderHeight = 56;
     private const float SlideSeconds = 0.3f;
 
     public Node? CombinedDialogNavBar;

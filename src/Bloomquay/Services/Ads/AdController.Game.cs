@@ -12,11 +12,6 @@ public sealed partial class AdController
     public void SendEventToAttribution(string placement) =>
         attribution.TrackEvent(AdViewEvent, new Dictionary<string, string> { [PlacementValue] = placement });
 
-    private static void OpenLoading() =>
-        DialogsController.instance?.AddDialog(DialogTypes.Loading, first: false, overlay: true, immediately: false, delay: 0, animated: true);
-
-    private static void CloseLoading() => DialogsController.instance?.GetDialog(DialogTypes.Loading)?.Close();
-
     /// <summary>The offline earnings and level-up dialogs may be used again.</summary>
     private static void ReleaseWaitingButtons()
     {

@@ -63,7 +63,7 @@ public sealed partial class AdController
         {
             scheduler.Stop(timeoutRoutine);
             timeoutRoutine = null;
-            CloseLoading();
+            WaitingOverlay.Close();
             scheduled = false;
             PrepareReturnFromAd();
             ShowAd(ad, currentPlace);

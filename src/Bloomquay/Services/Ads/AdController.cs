@@ -160,7 +160,7 @@ public sealed partial class AdController
             Reward = null;
             return;
         }
-        OpenLoading();
+        WaitingOverlay.Open();
         Reward = null;
         scheduled = true;
         canCancel = false;
@@ -203,7 +203,7 @@ public sealed partial class AdController
         yield return Wait.Seconds(Constants.AdLoadingTimeout - Constants.AdCanCancelTimeout);
         timeoutRoutine = null;
         scheduled = false;
-        CloseLoading();
+        WaitingOverlay.Close();
         ReleaseWaitingButtons();
     }
 

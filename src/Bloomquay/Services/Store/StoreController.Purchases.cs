@@ -1,9 +1,9 @@
 using System.Globalization;
 using Bloomquay.Platform;
 using Bloomquay.Platform.Purchases;
+using Bloomquay.Services.Ads;
 using Bloomquay.Services.Analytics;
 using Bloomquay.State;
-using Bloomquay.Ui;
 
 namespace Bloomquay.Services.Store;
 
@@ -29,7 +29,7 @@ public sealed partial class StoreController
     public void ClickStore(string iapId)
     {
         click.Play();
-        DialogsController.instance?.AddDialog(DialogTypes.Loading, first: false, overlay: true, immediately: false, delay: 0, animated: true);
+        WaitingOverlay.Open();
         // The return from a purchase sheet that took the app to the background needs only the partial reload.
         if (purchases.PurchaseSheetLeavesApp) Persistence.PersistData.instance?.SetReloadEnabled(false);
         BuyProductID(iapId);
@@ -88,7 +88,7 @@ public sealed partial class StoreController
 
     public PurchaseProcessingResult ProcessPurchase(PurchaseEventArgs args)
     {
-        CloseLoading();
+        WaitingOverlay.Close();
         string id = args.PurchasedProduct.Id;
         var pack = Array.Find(Constants.InApps, candidate => string.Equals(candidate.iapID, id, StringComparison.Ordinal));
         if (pack is null)
@@ -108,7 +108,7 @@ public sealed partial class StoreController
     public void OnPurchaseFailed(Product product, PurchaseFailureReason failureReason)
     {
         GameLog.Debug(string.Format(CultureInfo.InvariantCulture, "OnPurchaseFailed: FAIL. Product: '{0}', PurchaseFailureReason: {1}", product.StoreSpecificId, failureReason));
-        CloseLoading();
+        WaitingOverlay.Close();
     }
 
     private void Report(Constants.InApp pack)
@@ -134,6 +134,4 @@ public sealed partial class StoreController
             ["id"] = pack.iapID,
         });
     }
-
-    private static void CloseLoading() => DialogsController.instance?.GetDialog(DialogTypes.Loading)?.Close();
 }
