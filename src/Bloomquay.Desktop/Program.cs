@@ -31,10 +31,9 @@ public static class Program
             return Fail(e.Message, BadOptions);
         }
 
-        using var loggers = LoggerFactory.Create(builder => builder
-            .SetMinimumLevel(LogLevel.Debug)
-            .AddProvider(new FileLoggerProvider(new LogFileWriter(Path.Combine(options.DataDirectory, "logs"), DateTime.UtcNow))));
-        var logger = loggers.CreateLogger("Bloomquay");
+        // One provider and one category: a logger factory's container would cost start-up time for nothing.
+        using var logs = new FileLoggerProvider(new LogFileWriter(Path.Combine(options.DataDirectory, "logs"), DateTime.UtcNow));
+        var logger = logs.CreateLogger("Bloomquay");
         GameLog.Use(logger);
         try
         {

@@ -1,15 +1,16 @@
 namespace Bloomquay.Desktop.Art;
 
 /// <summary>One picture of the art set: its name, its size in drawing units and how it is painted.</summary>
-public sealed record ArtPiece(string Name, float UnitsWide, float UnitsHigh, Action<Sketch> Paint)
+/// <param name="Detail">A share of the art set's resolution: large soft backgrounds need less than icons.</param>
+public sealed record ArtPiece(string Name, float UnitsWide, float UnitsHigh, Action<Sketch> Paint, float Detail = 1f)
 {
-    public int PixelWidth(float pixelsPerUnit) => Math.Max(1, (int)MathF.Ceiling(UnitsWide * pixelsPerUnit));
+    public int PixelWidth(float pixelsPerUnit) => PixelCanvas.PixelsFor(UnitsWide, pixelsPerUnit * Detail);
 
-    public int PixelHeight(float pixelsPerUnit) => Math.Max(1, (int)MathF.Ceiling(UnitsHigh * pixelsPerUnit));
+    public int PixelHeight(float pixelsPerUnit) => PixelCanvas.PixelsFor(UnitsHigh, pixelsPerUnit * Detail);
 
     public PixelCanvas Render(float pixelsPerUnit)
     {
-        var canvas = new PixelCanvas(UnitsWide, UnitsHigh, pixelsPerUnit);
+        var canvas = new PixelCanvas(UnitsWide, UnitsHigh, pixelsPerUnit * Detail);
         Paint(new Sketch(canvas));
         return canvas;
     }

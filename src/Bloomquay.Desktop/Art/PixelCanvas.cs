@@ -19,10 +19,13 @@ public sealed class PixelCanvas
     public PixelCanvas(float unitsWide, float unitsHigh, float pixelsPerUnit)
     {
         PixelsPerUnit = pixelsPerUnit;
-        Width = Math.Max(1, (int)MathF.Ceiling(unitsWide * pixelsPerUnit));
-        Height = Math.Max(1, (int)MathF.Ceiling(unitsHigh * pixelsPerUnit));
+        Width = PixelsFor(unitsWide, pixelsPerUnit);
+        Height = PixelsFor(unitsHigh, pixelsPerUnit);
         pixels = new Vector4[Width * Height];
     }
+
+    /// <summary>How many pixels a length in drawing units takes at a resolution.</summary>
+    public static int PixelsFor(float units, float pixelsPerUnit) => Math.Max(1, (int)MathF.Ceiling(units * pixelsPerUnit));
 
     public int Width { get; }
 

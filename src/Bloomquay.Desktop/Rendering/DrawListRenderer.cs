@@ -8,7 +8,7 @@ using Rectangle = Raylib_cs.Rectangle;
 namespace Bloomquay.Desktop.Rendering;
 
 /// <summary>Turns the engine's draw list into Raylib calls, mapping canvas units to window pixels.</summary>
-public sealed class DrawListRenderer(DesktopPictures pictures, FontSet fonts)
+public sealed class DrawListRenderer(DesktopPictures pictures, FontSet fonts, RoundedPanels panels)
 {
     // Texts above this size are set in bold, as the game's headings and counters are.
     private const float BoldFromCanvasSize = 15f;
@@ -18,6 +18,7 @@ public sealed class DrawListRenderer(DesktopPictures pictures, FontSet fonts)
     /// <summary>Draws the list; nothing reaches outside the canvas, so the bars beside it stay clean.</summary>
     public void Render(DrawList list, CanvasView view)
     {
+        fonts.UseScale(view.Scale);
         Clip(Canvas, view);
         foreach (ref readonly var command in list.Commands)
         {
@@ -56,19 +57,15 @@ public sealed class DrawListRenderer(DesktopPictures pictures, FontSet fonts)
 
     private static Rectangle ToRectangle(Rect r) => new(r.X, r.Y, r.Width, r.Height);
 
-    private static void Rectangle(in DrawCommand command, CanvasView view)
+    private void Rectangle(in DrawCommand command, CanvasView view)
     {
         var rect = ToRectangle(view.ToWindow(command.Rect));
         var colour = ToColor(command.Color);
         var radius = command.CornerRadius * view.Scale;
-        var shortSide = MathF.Min(rect.Width, rect.Height);
-        if (radius <= 0.5f || shortSide <= 0)
-        {
+        if (radius <= 0.5f || rect.Width <= 0 || rect.Height <= 0)
             Raylib.DrawRectangleRec(rect, colour);
-            return;
-        }
-        var segments = Math.Clamp((int)(radius / 2), 4, 16);
-        Raylib.DrawRectangleRounded(rect, MathF.Min(1f, 2 * radius / shortSide), segments, colour);
+        else
+            panels.Draw(rect, radius, colour);
     }
 
     private void Image(in DrawCommand command, CanvasView view)

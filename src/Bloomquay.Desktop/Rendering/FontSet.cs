@@ -17,6 +17,7 @@ public sealed class FontSet : IDisposable
     private readonly string boldPath;
     private readonly string regularPath;
     private readonly Dictionary<(bool Bold, int Size), Font> fonts = new();
+    private float scale = float.NaN;
 
     public FontSet(string assetsDirectory)
     {
@@ -37,6 +38,18 @@ public sealed class FontSet : IDisposable
         Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
         fonts[(bold, size)] = font;
         return font;
+    }
+
+    /// <summary>
+    /// Call before drawing a frame: when the window's scale changed, the sizes baked for the old
+    /// one are let go, so resizing the window does not pile up fonts.
+    /// </summary>
+    public void UseScale(float windowScale)
+    {
+        if (windowScale == scale)
+            return;
+        scale = windowScale;
+        Dispose();
     }
 
     public static Vector2 Measure(Font font, string text) => Raylib.MeasureTextEx(font, text, font.BaseSize, 0);

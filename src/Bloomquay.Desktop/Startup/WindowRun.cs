@@ -20,31 +20,37 @@ public static class WindowRun
 {
     public static RunOutcome Run(LaunchOptions options, DeploymentSettings settings, ILogger logger)
     {
-        var pieces = ArtBook.Pieces();
-        var painting = Task.Run(() => ArtBook.PaintAll(pieces));
-        var pictures = new DesktopPictures(pieces);
+        var pieces = Task.Run(ArtBook.Pieces);
+        var painting = pieces.ContinueWith(listed => ArtBook.PaintAll(listed.Result), TaskScheduler.Default);
         using var http = new HttpClientService();
         var clock = new ShiftableClock();
         var shake = new PlayFieldShake();
         var building = Task.Run(() =>
         {
+            var pictures = new DesktopPictures(pieces.Result);
             var sounds = SoundBoard.Open(SoundBoard.MakeClips());
             var engine = new EngineLoop(pictures, sounds, Environment.TickCount);
             GameRoot.Start(engine, DesktopPlatform.Build(engine, options.DataDirectory, settings, options.Offline, clock, shake, http, logger));
+            // Walking the scene once here readies that code before the first frame needs it.
+            engine.BuildDrawList();
             logger.LogDebug("game built {Seconds:F3} s after the process started", SinceProcessStart());
-            return (engine, sounds);
+            return (engine, sounds, pictures);
         });
 
+        logger.LogDebug("window opening {Seconds:F3} s after the process started", SinceProcessStart());
         GameWindow.Open();
         logger.LogDebug("window open {Seconds:F3} s after the process started", SinceProcessStart());
+        DesktopPictures? pictures = null;
         try
         {
             using var fonts = new FontSet(Path.Combine(AppContext.BaseDirectory, "Assets"));
-            var (engine, sounds) = building.GetAwaiter().GetResult();
+            using var panels = new RoundedPanels();
+            panels.Load();
+            (var engine, var sounds, pictures) = building.GetAwaiter().GetResult();
             using var _ = sounds;
             pictures.Upload(painting.GetAwaiter().GetResult());
             logger.LogDebug("{Count} pictures uploaded {Seconds:F3} s after the process started", pictures.TextureCount, SinceProcessStart());
-            var host = new WindowHost(engine, new DrawListRenderer(pictures, fonts), clock, shake, sounds)
+            var host = new WindowHost(engine, new DrawListRenderer(pictures, fonts, panels), clock, shake, sounds)
             {
                 Scripted = options.ScriptPath is not null,
                 FirstFrameShown = () => logger.LogInformation("first frame shown {Seconds:F3} s after the process started", SinceProcessStart()),
@@ -54,7 +60,7 @@ public static class WindowRun
         finally
         {
             // Textures, fonts and sounds are released above, before the window and its context go.
-            pictures.Dispose();
+            pictures?.Dispose();
             GameWindow.Close();
         }
     }

@@ -13,7 +13,7 @@ namespace Bloomquay.Persistence;
 /// </summary>
 public sealed class PersistData
 {
-    public const string GameFileName = "/saves.dat";
+    public const string GameFileName = "/" + SaveFiles.FileName;
 
     /// <summary>The wait before the first load.</summary>
     public const double LoadDelaySeconds = 0.3;

@@ -59,7 +59,7 @@ internal sealed class RecordReader
         throw WrongKind(record, member, typeName, value);
     }
 
-    /// <summary>A member holding a system class (list, map, GUID) of the given generic definition or name.</summary>
+    /// <summary>A member holding a system class (a list or a map) of the given generic definition.</summary>
     public ClassRecord? SystemRecord(ClassRecord record, string member, string typeName)
     {
         var value = Reference(record, member);

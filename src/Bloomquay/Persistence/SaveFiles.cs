@@ -19,6 +19,10 @@ public sealed class SaveFiles
     private readonly IFileStorage storage;
     private readonly IClock clock;
 
+    // Damaged files that could not be renamed aside yet: they are neither replaced nor rotated over.
+    private bool damagedSaveInPlace;
+    private bool damagedBackupInPlace;
+
     public SaveFiles(string folder, IFileStorage storage, IClock clock)
     {
         Folder = folder;
@@ -45,7 +49,10 @@ public sealed class SaveFiles
                 SaveFormat.Write(stream, data);
                 storage.FlushToDisk(stream);
             }
-            if (storage.Exists(SavePath)) storage.Move(SavePath, BackupPath, overwrite: true);
+            if (damagedSaveInPlace) damagedSaveInPlace = !SetAside(SavePath);
+            if (damagedSaveInPlace) throw new IOException("the damaged save could not be set aside");
+            if (damagedBackupInPlace) damagedBackupInPlace = !SetAside(BackupPath);
+            if (!damagedBackupInPlace && storage.Exists(SavePath)) storage.Move(SavePath, BackupPath, overwrite: true);
             storage.Move(TemporaryPath, SavePath, overwrite: true);
             return true;
         }
@@ -69,7 +76,7 @@ public sealed class SaveFiles
         {
             if (TryRead(SavePath) is { } saved) return saved;
             damaged = true;
-            SetAside(SavePath);
+            damagedSaveInPlace = !SetAside(SavePath);
         }
         if (storage.Exists(BackupPath))
         {
@@ -80,7 +87,7 @@ public sealed class SaveFiles
                 return backup;
             }
             damaged = true;
-            SetAside(BackupPath);
+            damagedBackupInPlace = !SetAside(BackupPath);
         }
         notice = damaged ? LostNotice : null;
         return null;
@@ -112,7 +119,7 @@ public sealed class SaveFiles
         return null;
     }
 
-    private void SetAside(string path)
+    private bool SetAside(string path)
     {
         string stamp = clock.LocalNow.ToUniversalTime().ToString("yyyyMMdd'T'HHmmss'Z'", CultureInfo.InvariantCulture);
         string target = SavePath + ".corrupt-" + stamp;
@@ -121,10 +128,12 @@ public sealed class SaveFiles
         {
             storage.Move(path, target, overwrite: false);
             GameLog.Error($"damaged save kept as {Path.GetFileName(target)}");
+            return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             GameLog.Error($"damaged save {Path.GetFileName(path)} could not be set aside: {e.Message}");
+            return false;
         }
     }
 

@@ -12,11 +12,15 @@ public sealed class SettingsFileTests
               // comments are allowed
               "ServerBaseAddress": "https://configs.example.org",
               "adFillRate": 0.5,
+              "AdUnits": [ { "Placement": "double_offline", "AdUnitId": "unit-7" } ],
+              "StoreProducts": [ { "Id": "flowers.ruby1", "Price": 0.99, "PriceText": "$0.99" } ],
             }
             """, "test.json");
 
         Assert.Equal("https://configs.example.org", settings.ServerBaseAddress);
         Assert.Equal(0.5, settings.AdFillRate);
+        Assert.Equal("unit-7", Assert.Single(settings.AdUnits).AdUnitId);
+        Assert.Equal(0.99m, Assert.Single(settings.StoreProducts).Price);
         Assert.Equal(1.5, settings.AdLoadDelaySeconds);
     }
 

@@ -90,6 +90,37 @@ public sealed class RecyclingListTests
     }
 
     [Fact]
+    public void Fewer_cells_release_the_rows_beyond_the_end_and_no_cells_hold_nothing()
+    {
+        list.JumpToCell(9);
+        list.CellCount = 3;
+        Assert.Equal(0, list.ScrollOffset);
+        Assert.Equal(3, list.HeldCellCount);
+        Assert.Equal(["Floor10", "Floor9", "Floor8"], HeldNames());
+        Assert.Null(fixture.Engine.FindNode("Floors/Floor1"));
+
+        list.CellCount = 0;
+        int calls = 0;
+        list.ScrollToCell(4, 1000, () => calls++);
+        fixture.Host.RunFrame();
+        Assert.Equal(0, list.HeldCellCount);
+        Assert.Equal(1, calls);
+    }
+
+    [Fact]
+    public void Content_moved_by_the_game_with_scrolling_off_stays_and_springs_back_once_scrolling_is_on()
+    {
+        list.ScrollingEnabled = false;
+        fixture.Engine.Tweens.MoveY(list.Content, list.Content.WorldPosition.Y + 150, 0.3f);
+        fixture.Host.RunSeconds(0.5);
+        Assert.Equal(-150, list.ScrollOffset, 2);
+
+        list.ScrollingEnabled = true;
+        fixture.Host.RunSeconds(1);
+        Assert.Equal(0, list.ScrollOffset);
+    }
+
+    [Fact]
     public void Refresh_hands_every_held_cell_its_number_again()
     {
         shows = 0;

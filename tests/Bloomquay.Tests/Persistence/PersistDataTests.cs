@@ -95,6 +95,50 @@ public sealed class PersistDataTests : IDisposable
     }
 
     [Fact]
+    public void A_hundred_megabyte_file_is_set_aside_without_being_read()
+    {
+        game.WriteSave([]);
+        using (var file = File.OpenWrite(game.SavePath)) file.SetLength(100L * 1024 * 1024);
+
+        game.StartAndLoad();
+
+        Assert.Equal(Constants.StartOxygenValue, game.Data.Oxygen);
+        var corrupt = Assert.Single(game.FilesInUserData(), name => name.StartsWith("saves.dat.corrupt-"));
+        Assert.Equal(100L * 1024 * 1024, new FileInfo(Path.Combine(game.Directory.UserData, corrupt)).Length);
+        Assert.Equal(SaveFiles.LostNotice, game.Persist.TakeLoadNotice());
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(1000)]
+    public void A_damaged_save_that_cannot_be_set_aside_is_never_replaced_nor_made_the_backup(int refusals)
+    {
+        var backup = Constants.CreateDefault();
+        backup.Oxygen = 777;
+        game.WriteSave(SaveSamples.Bytes(backup), game.Persist.Files.BackupPath);
+        var backupBytes = File.ReadAllBytes(game.Persist.Files.BackupPath);
+        byte[] damaged = [1, 2, 3];
+        game.WriteSave(damaged);
+        game.Storage.RefusedSetAsides = refusals;
+
+        game.StartAndLoad();
+        game.Data.Oxygen = 5;
+        game.Persist.Save();
+
+        Assert.Equal(backupBytes, File.ReadAllBytes(game.Persist.Files.BackupPath));
+        if (refusals == 1)
+        {
+            var corrupt = Assert.Single(game.FilesInUserData(), name => name.StartsWith("saves.dat.corrupt-"));
+            Assert.Equal(damaged, File.ReadAllBytes(Path.Combine(game.Directory.UserData, corrupt)));
+            Assert.Equal(5, SaveSamples.Read(File.ReadAllBytes(game.SavePath)).Oxygen);
+        }
+        else
+        {
+            Assert.Equal(damaged, File.ReadAllBytes(game.SavePath));
+        }
+    }
+
+    [Fact]
     public void With_save_and_backup_damaged_a_new_game_starts_and_both_are_kept()
     {
         game.WriteSave(Damaged("garbage"), game.Persist.Files.BackupPath);

@@ -95,6 +95,9 @@ internal sealed class SaveFixture : IDisposable
 
         public bool DiskFull { get; set; }
 
+        /// <summary>How many more times renaming a file aside as damaged fails.</summary>
+        public int RefusedSetAsides { get; set; }
+
         public int Creates { get; private set; }
 
         public bool Exists(string path) => files.Exists(path);
@@ -112,7 +115,15 @@ internal sealed class SaveFixture : IDisposable
 
         public void FlushToDisk(Stream stream) => files.FlushToDisk(stream);
 
-        public void Move(string source, string destination, bool overwrite) => files.Move(source, destination, overwrite);
+        public void Move(string source, string destination, bool overwrite)
+        {
+            if (destination.Contains(".corrupt-") && RefusedSetAsides > 0)
+            {
+                RefusedSetAsides--;
+                throw new IOException("Permission denied");
+            }
+            files.Move(source, destination, overwrite);
+        }
 
         public void Delete(string path) => files.Delete(path);
     }

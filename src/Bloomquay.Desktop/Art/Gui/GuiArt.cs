@@ -7,6 +7,9 @@ public static class GuiArt
 {
     private const float Icon = 64;
 
+    // The building rows are as wide as the canvas and soft: the canvas's own resolution serves them.
+    private const float BackgroundDetail = 0.5f;
+
     public static IEnumerable<ArtPiece> Pieces()
     {
         yield return new ArtPiece("oxygen", Icon, Icon, CurrencyIcons.Oxygen);
@@ -32,11 +35,11 @@ public static class GuiArt
         foreach (var (name, colour) in ButtonColours)
             yield return new ArtPiece(name, ButtonPainter.UnitsWide, ButtonPainter.UnitsHigh, s => ButtonPainter.Paint(s, Colour.Hex(colour)));
         yield return new ArtPiece("pot", PotPainter.UnitsWide, PotPainter.UnitsHigh, s => PotPainter.Paint(s, Colour.Hex("#e27b4f")));
-        yield return new ArtPiece("floor", BuildingPainter.Width, BuildingPainter.FloorHeight, BuildingPainter.Floor);
-        yield return new ArtPiece("floor_locked", BuildingPainter.Width, BuildingPainter.FloorHeight, BuildingPainter.LockedFloor);
-        yield return new ArtPiece("roof", BuildingPainter.Width, BuildingPainter.RoofHeight, BuildingPainter.Roof);
-        yield return new ArtPiece("street", BuildingPainter.Width, BuildingPainter.StreetHeight, BuildingPainter.Street);
-        yield return new ArtPiece("sky", 60, 100, BuildingPainter.Sky);
+        yield return new ArtPiece("floor", BuildingPainter.Width, BuildingPainter.FloorHeight, BuildingPainter.Floor, BackgroundDetail);
+        yield return new ArtPiece("floor_locked", BuildingPainter.Width, BuildingPainter.FloorHeight, BuildingPainter.LockedFloor, BackgroundDetail);
+        yield return new ArtPiece("roof", BuildingPainter.Width, BuildingPainter.RoofHeight, BuildingPainter.Roof, BackgroundDetail);
+        yield return new ArtPiece("street", BuildingPainter.Width, BuildingPainter.StreetHeight, BuildingPainter.Street, BackgroundDetail);
+        yield return new ArtPiece("sky", 60, 100, BuildingPainter.Sky, BackgroundDetail);
         yield return new ArtPiece("cloud", 120, 64, BuildingPainter.Cloud);
         yield return new ArtPiece("bar_back", 200, 24, s => s.Part(RoundedBox.FromEdges(1.5f, 1.5f, 198.5f, 22.5f, 10), Colour.Hex("#5b4636"), 0.2f, 1.4f));
         yield return new ArtPiece("bar_fill", 200, 24, s => s.Part(RoundedBox.FromEdges(1.5f, 1.5f, 198.5f, 22.5f, 10), Paint.Vertical(Colour.Hex("#9bf08f"), Colour.Hex("#36b24a")), Colour.Hex("#36b24a"), 1.4f));

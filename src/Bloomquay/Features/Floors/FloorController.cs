@@ -41,6 +41,7 @@ public sealed class FloorController : Node
 
     private readonly EngineLoop engine;
     private int textsFor = -1;
+    private int? requiredFor;
 
     public FloorController(PlayFieldFeedback feedback)
         : base("Floor", 0, 0, FloorParts.Width, FloorParts.Height)
@@ -93,7 +94,8 @@ public sealed class FloorController : Node
         WriteTexts();
         PrevBg.Shown = PrevBg2.Shown = PrevBg3.Shown = Index == 1;
         NextBg.Shown = Index == Constants.FloorsCount;
-        Cheats.Shown = Index == CheatsFloor;
+        // A developer panel that can wipe the save: players of a release build never see its button.
+        Cheats.Shown = Index == CheatsFloor && Constants.DEBUG_BUILD;
 
         var state = FloorLock.StateOf(data, Index);
         bool locked = state != FloorLockState.Unlocked;
@@ -157,14 +159,16 @@ public sealed class FloorController : Node
         }
     }
 
+    /// <summary>The floor number and its requirement, written again only when either changes.</summary>
     private void WriteTexts()
     {
-        if (textsFor == Index) return;
+        int? required = FloorLock.RequiredLevel(Index);
+        if (textsFor == Index && requiredFor == required) return;
         textsFor = Index;
+        requiredFor = required;
         string number = Index.ToString(CultureInfo.InvariantCulture);
         UnlockLevel.Text = number;
         UnlockedLevel.Text = number;
-        int? required = FloorLock.RequiredLevel(Index);
         RequireText.Text = required is null ? "" : RequiredLevel + required.Value.ToString(CultureInfo.InvariantCulture);
     }
 

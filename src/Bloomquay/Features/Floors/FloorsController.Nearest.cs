@@ -1,5 +1,5 @@
 using Bloomquay.Engine.Scene;
-using Bloomquay.Features.FlowerList;
+using Bloomquay.Engine.Tweens;
 using Bloomquay.State;
 using Bloomquay.Ui;
 
@@ -10,6 +10,8 @@ public sealed partial class FloorsController
     private const float NearestScrollSeconds = 0.3f;
     private const float FarScrollSpeed = 3000f;
     private const float EdgeShare = 0.025f;
+
+    private Tween? settling;
 
     /// <summary>Whether the row nearest to a dialog's top edge is floor 1.</summary>
     public bool IsNearestFirstFloor(Node topPoint)
@@ -85,6 +87,17 @@ public sealed partial class FloorsController
             list.ScrollingEnabled = dialogs.GetActiveDialog() is not (DialogTypes.Plants or DialogTypes.Boosters or DialogTypes.Store);
             dialogs.processing = false;
         });
+    }
+
+    /// <summary>A closing dialog gives the lower screen back: the building returns within its ends.</summary>
+    public void SettleWithinEnds(float seconds)
+    {
+        var list = loopVerticalScrollRect;
+        float from = list.ScrollOffset;
+        float to = Math.Clamp(from, 0, list.MaxScrollOffset);
+        if (to == from) return;
+        settling?.Kill();
+        settling = engine.Tweens.Value(from, to, seconds, value => list.ScrollOffset = value, list);
     }
 
     private static int HighestPlantedFloor()

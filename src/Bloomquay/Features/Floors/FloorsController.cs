@@ -68,8 +68,12 @@ public sealed partial class FloorsController
     }
 
     /// <summary>Scrolls a floor into view, centred, then calls back.</summary>
-    public void ScrollToFloor(int floor, float speed, Action? onComplete) =>
+    public void ScrollToFloor(int floor, float speed, Action? onComplete)
+    {
+        settling?.Kill();
+        settling = null;
         loopVerticalScrollRect.ScrollToCell(Constants.FloorsCount - floor, speed, onComplete, ScrollAlign.Centre);
+    }
 
     /// <summary>The row on screen for a floor, or null.</summary>
     public FloorController? VisibleRow(int floor)

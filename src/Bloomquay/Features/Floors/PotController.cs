@@ -99,7 +99,7 @@ public sealed partial class PotController : Node
 
         PlantButton = Add(new ButtonNode(nameof(PlantButton), 0, 0, PotLayout.Width, PotLayout.Height));
         PlantButton.AddClickListener(PlantClick);
-        AmountClickPrefab = new TapPopups(this, PotLayout.Popup);
+        AmountClickPrefab = new TapPopups(this, PotLayout.Popup, engine.Random);
 
         DragAndDropCell = Add(new Node(nameof(DragAndDropCell), 0, 0, PotLayout.Width, PotLayout.Height) { BlocksPointer = true, Shown = false });
         DragAndDropItem = DragAndDropCell.Add(new PanelNode(nameof(DragAndDropItem), 4, 4, PotLayout.Width - 8, PotLayout.Height - 8)

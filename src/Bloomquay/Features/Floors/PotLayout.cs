@@ -13,5 +13,5 @@ public static class PotLayout
     public static readonly Rect Seed = new(34, 98, 56, 56);
     public static readonly Rect Accelerate = new(4, 70, 116, 100);
     public static readonly Rect YieldLabel = new(0, 0, 124, 34);
-    public static readonly Rect Popup = new(0, 40, 124, 40);
+    public static readonly Rect Popup = new(0, 84, 124, 40);
 }

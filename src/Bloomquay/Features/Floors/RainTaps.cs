@@ -21,7 +21,7 @@ public sealed class RainTaps
 
     public void Tick(float deltaTime)
     {
-        if (!GameDataHolder.IsDataLoaded()) return;
+        if (!GameDataHolder.IsDataLoaded() || Constants.RainTapsPerSec <= 0) return;
         if (!GameDataHolder.TimersRef().HasTimer(Booster.GetBoosterRainRef().TimerName)) return;
         var front = DialogsController.instance?.GetActiveDialog() ?? DialogTypes.None;
         if (front is DialogTypes.Offline or DialogTypes.NewLevel) return;

@@ -15,18 +15,22 @@ public sealed class TapPopups
 
     private const float Lifetime = 1f;
     private const float RiseDistance = 70f;
+    private const float Spread = 26f;
 
     private static readonly AnimationClip RiseAndFade = AnimationClip.RiseAndFade(RiseDistance, Lifetime);
 
     private readonly Node pot;
     private readonly Rect area;
+    private readonly SeededRandom random;
     private readonly List<Popup> popups = new();
     private float now;
 
-    public TapPopups(Node pot, Rect area)
+    /// <param name="area">Where a pop-up starts; each one starts a little to the left or right, so that quick taps do not stack.</param>
+    public TapPopups(Node pot, Rect area, SeededRandom random)
     {
         this.pot = pot;
         this.area = area;
+        this.random = random;
     }
 
     /// <summary>Pop-ups on screen now.</summary>
@@ -47,7 +51,7 @@ public sealed class TapPopups
     {
         var popup = Take();
         popup.Text.Text = text;
-        popup.Text.Position = area.Position;
+        popup.Text.Position = area.Position + new System.Numerics.Vector2(random.Range(-Spread, Spread), 0);
         popup.Text.Alpha = 1f;
         popup.Text.Shown = true;
         popup.Text.BringToFront();

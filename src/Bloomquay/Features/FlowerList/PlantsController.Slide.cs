@@ -1,5 +1,6 @@
 using System.Numerics;
 using Bloomquay.Engine.Scene;
+using Bloomquay.Features.Floors;
 using Bloomquay.State;
 using Bloomquay.Ui;
 
@@ -9,6 +10,7 @@ public sealed partial class PlantsController
 {
     public override void Show(Action<Dialog>? onClose)
     {
+        if (Shown) return;
         if (Unmeasured(defaultPosition))
         {
             Size = GetSize();
@@ -40,6 +42,7 @@ public sealed partial class PlantsController
     {
         if (DialogsController.instance?.processing == true) return;
         SlideHudBack();
+        FloorsController.instance?.SettleWithinEnds(SlideSeconds);
         if (animated)
         {
             engine.Tweens.KillAll(this);

@@ -80,7 +80,9 @@ public sealed class GetPlantController : Dialog
         if (newPlant)
         {
             var copy = Plant.CreateDublicate(plant);
-            GameDataHolder.GameDataRef().Plants[plant.TablePosition].Add(copy);
+            var plants = GameDataHolder.GameDataRef().Plants;
+            if (!plants.TryGetValue(plant.TablePosition, out var copies)) plants[plant.TablePosition] = copies = new List<Plant>();
+            copies.Add(copy);
             copy.SetFreeSlot();
             copy.putAnimation = true;
             timers.SetTimer(copy.TimeoutTimerName, copy.Timeout, true);

@@ -88,6 +88,25 @@ public sealed class PotTapTests : IDisposable
     }
 
     [Fact]
+    public void A_watched_speed_up_advert_cuts_ten_minutes_off_the_growing_time()
+    {
+        var flower = game.Plant(0, 1, 1);
+        var timers = GameDataHolder.TimersRef();
+        timers.SetTimer(flower.TimeoutTimerName, 900, true);
+        game.Script("""
+            wait 6
+            tap Floors/Floor1/Pot1/PlantButton
+            wait 0.1
+            expect AdOverlay visible
+            wait 5.1
+            tap AdOverlay/CloseButton
+            wait 0.1
+            """);
+
+        Assert.InRange(timers.GetRemainingTime(flower.TimeoutTimerName, false), 900 - 600 - 13, 900 - 600 - 10);
+    }
+
+    [Fact]
     public void Rain_taps_every_planted_pot_about_seven_times_a_second_and_waits_behind_the_offline_dialog()
     {
         var timers = GameDataHolder.TimersRef();
@@ -123,5 +142,21 @@ public sealed class PotTapTests : IDisposable
         Assert.Null(pot.PlantImage.Sprite);
         Assert.True(pot.MissingPicture.IsVisibleInTree);
         Assert.False(pot.PutSeedImage.Shown);
+    }
+
+    [Fact]
+    public void A_missing_picture_is_logged_once()
+    {
+        var log = new Bloomquay.Tests.Persistence.Remote.RecordingLogger();
+        Bloomquay.Platform.GameLog.Use(log);
+        string name = "no_such_picture_" + Guid.NewGuid().ToString("N");
+        foreach (int slot in new[] { 1, 2 })
+        {
+            game.Record.Plants[slot - 1][0].ImageName2 = name;
+            game.Plant(slot - 1, 1, slot);
+        }
+        game.Run(1);
+
+        Assert.Single(log.Errors, line => line.Contains(name, StringComparison.Ordinal));
     }
 }

@@ -26,6 +26,16 @@ public sealed class StoreControllerTests : IDisposable
     }
 
     [Fact]
+    public void A_pack_table_shorter_than_the_five_rows_shows_the_packs_it_has()
+    {
+        Constants.InApps = Constants.InApps[..3];
+
+        shop.Store.Load();
+
+        Assert.Equal(["0.99$", "4.99$", "19.99$"], shop.Costs);
+    }
+
+    [Fact]
     public void Buying_the_550_pack_credits_it_and_reports_it_everywhere()
     {
         shop.StartStore();

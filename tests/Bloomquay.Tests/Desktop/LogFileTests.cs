@@ -1,0 +1,34 @@
+using Bloomquay.Desktop.Logging;
+using Microsoft.Extensions.Logging;
+
+namespace Bloomquay.Tests.Desktop;
+
+public sealed class LogFileTests
+{
+    [Fact]
+    public void Each_run_writes_its_own_file_and_the_folder_keeps_the_last_runs()
+    {
+        var folder = Directory.CreateTempSubdirectory("bloomquay-logs-");
+        try
+        {
+            for (var run = 0; run < LogFileWriter.KeptRuns + 5; run++)
+                File.WriteAllText(Path.Combine(folder.FullName, $"bloomquay-20260101-0000{run:D2}-1.log"), "old");
+
+            using (var provider = new FileLoggerProvider(new LogFileWriter(folder.FullName, new DateTime(2026, 12, 23, 7, 0, 0, DateTimeKind.Utc)), LogLevel.Information))
+            {
+                var logger = provider.CreateLogger("Bloomquay");
+                logger.LogDebug("too detailed");
+                logger.LogError("mainerr");
+            }
+
+            var files = Directory.GetFiles(folder.FullName).Order(StringComparer.Ordinal).ToArray();
+            Assert.Equal(LogFileWriter.KeptRuns, files.Length);
+            Assert.EndsWith("error Bloomquay: mainerr" + Environment.NewLine, File.ReadAllText(files[^1]));
+            Assert.DoesNotContain("too detailed", File.ReadAllText(files[^1]));
+        }
+        finally
+        {
+            folder.Delete(recursive: true);
+        }
+    }
+}
