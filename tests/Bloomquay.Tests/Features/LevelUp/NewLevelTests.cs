@@ -67,15 +67,10 @@ public sealed class NewLevelTests
         var dialog = Open(play);
         play.StopProducing();
         double before = play.Record.Oxygen;
-        var texts = new List<string>();
 
         dialog.DoubleButton.Click();
         play.WatchAdvert();
-        for (int frame = 0; frame < 180; frame++)
-        {
-            if (texts.Count == 0 || texts[^1] != dialog.Amount.Text) texts.Add(dialog.Amount.Text);
-            play.Game.Host.RunFrame();
-        }
+        var texts = play.TextsShown(dialog.Amount, 180);
 
         var expected = Enumerable.Range(1, 10).Select(k => NewLevelController.RewardText(6000 * k));
         Assert.Equal(expected, texts.Skip(texts.Count - 10));

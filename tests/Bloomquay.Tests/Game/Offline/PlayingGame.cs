@@ -1,3 +1,4 @@
+using Bloomquay.Engine.Scene;
 using Bloomquay.Platform.Ads.Desktop;
 using Bloomquay.Services.Analytics;
 using Bloomquay.State;
@@ -62,6 +63,18 @@ internal sealed class PlayingGame : IDisposable
         Game.RunSeconds(6);
         network.Overlay.CloseButton.Click();
         Game.RunSeconds(0.1);
+    }
+
+    /// <summary>Runs the frames and lists every text the node showed, each change once.</summary>
+    public List<string> TextsShown(TextNode text, int frames)
+    {
+        var texts = new List<string>();
+        for (int frame = 0; frame < frames; frame++)
+        {
+            if (texts.Count == 0 || texts[^1] != text.Text) texts.Add(text.Text);
+            Game.Host.RunFrame();
+        }
+        return texts;
     }
 
     public void Dispose() => Game.Dispose();
