@@ -81,6 +81,27 @@ public sealed class NewLevelTests
     }
 
     [Fact]
+    public void An_advert_closed_before_its_end_changes_nothing_and_frees_the_buttons()
+    {
+        using var play = new PlayingGame();
+        play.Produce(100);
+        var dialog = Open(play);
+        play.StopProducing();
+        double before = play.Record.Oxygen;
+
+        dialog.DoubleButton.Click();
+        Assert.False(dialog.CollectButton.Interactable);
+        play.CloseAdvertAfter(1);
+        play.Game.RunSeconds(3);
+
+        Assert.Equal(before, play.Record.Oxygen);
+        Assert.Equal(0, play.Record.Level);
+        Assert.True(dialog.IsShown);
+        Assert.True(dialog.CollectButton.Interactable);
+        Assert.True(dialog.DoubleButton.Interactable);
+    }
+
+    [Fact]
     public void The_level_up_button_opens_the_dialog_and_the_back_key_leaves_it_open()
     {
         using var play = new PlayingGame();

@@ -56,11 +56,14 @@ internal sealed class PlayingGame : IDisposable
         Record.Timestamp = GameDataHolder.TimersRef().UnbiasedTimestamp() - seconds;
 
     /// <summary>Waits for the requested advert to load and show, watches it to its end and closes it.</summary>
-    public void WatchAdvert()
+    public void WatchAdvert() => CloseAdvertAfter(6);
+
+    /// <summary>Waits for the requested advert to show and closes it after the given seconds.</summary>
+    public void CloseAdvertAfter(double seconds)
     {
         var network = (DesktopAdNetwork)Game.Root.Platform.Advertising;
         Game.RunSeconds(1);
-        Game.RunSeconds(6);
+        Game.RunSeconds(seconds);
         network.Overlay.CloseButton.Click();
         Game.RunSeconds(0.1);
     }
