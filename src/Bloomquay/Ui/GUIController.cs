@@ -108,8 +108,8 @@ public sealed partial class GUIController
         InformerController = new InformerController(Root, new Rect(10, Layout.TopBarHeight + 6, 200, 44));
 
         BoxButton = Widgets.Button(Root, nameof(BoxButton), new Rect(450, Layout.TopBarHeight + 4, 80, 48), Palette.Chip, "", 20, dialogs.BoxClick);
-        BoxButtonImage = Widgets.Image(BoxButton, nameof(BoxButtonImage), new Rect(8, 2, 44, 44), HudPictures.Box);
-        Widgets.Text(BoxButton, "Label", new Rect(0, 0, 80, 48), 16, Palette.Text, HorizontalAlign.Right, "Move  ");
+        BoxButtonImage = Widgets.Image(BoxButton, nameof(BoxButtonImage), new Rect(2, 6, 36, 36), HudPictures.Box);
+        Widgets.Text(BoxButton, "Label", new Rect(38, 0, 40, 48), 16, Palette.Text, HorizontalAlign.Left, "Move");
         BoxCount = BoxButton.Add(new Node(nameof(BoxCount), 52, -6, 30, 26));
         BoxButtonCountImage = Widgets.Panel(BoxCount, nameof(BoxButtonCountImage), new Rect(0, 0, 30, 26), Palette.Badge, 13);
         BoxCountText = Widgets.Text(BoxCount, nameof(BoxCountText), new Rect(0, 0, 30, 26), 18, Palette.Text, text: "0");

@@ -1,4 +1,5 @@
 using Bloomquay.Game;
+using Bloomquay.Services.Ads;
 using Bloomquay.State;
 
 namespace Bloomquay.Tests.Game;
@@ -68,18 +69,21 @@ public sealed class StartupTests
     }
 
     [Theory]
-    [InlineData(5, 0)]
-    [InlineData(25, 1)]
-    [InlineData(31, 1)]
-    public void A_return_from_the_background_counts_as_a_start_after_twenty_minutes(int minutesAway, int appStarts)
+    [InlineData(5, 0, false)]
+    [InlineData(25, 1, false)]
+    [InlineData(31, 1, true)]
+    public void A_return_counts_as_a_start_after_twenty_minutes_and_renews_the_adverts_after_thirty(int minutesAway, int appStarts, bool adsRenewed)
     {
         using var game = new TestGame();
         Assert.True(game.RunUntilLoaded());
-        game.RunSeconds(1);
+        game.RunSeconds(8);
         int before = game.Analytics.Count("app_start");
+        var adverts = AdController.instance!.rewardedAds;
+        Assert.NotNull(adverts);
         game.Away(minutesAway * 60);
         game.RunSeconds(1);
         Assert.Equal(appStarts, game.Analytics.Count("app_start") - before);
+        Assert.Equal(adsRenewed, !ReferenceEquals(adverts, AdController.instance!.rewardedAds));
         Assert.Equal(1, game.Record.SessionCount);
     }
 

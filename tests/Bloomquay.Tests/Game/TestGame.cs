@@ -100,23 +100,26 @@ internal sealed class TestGame : IDisposable
         if (ownsDirectory && Directory.Exists(DataDirectory)) Directory.Delete(DataDirectory, recursive: true);
     }
 
-    private GamePlatform BuildPlatform(EngineLoop engine) => new()
+    private GamePlatform BuildPlatform(EngineLoop engine)
     {
-        Clock = Clock,
-        DataDirectory = new DataDirectory(DataDirectory),
-        Storage = new LocalFileStorage(),
-        Notifications = new FileNotificationService(Path.Combine(DataDirectory, "notifications.json")),
-        Http = http ?? Http,
-        Reachability = Reachability,
-        Settings = settings,
-        Preferences = Preferences,
-        AppAnalytics = Analytics,
-        SecondAnalytics = Analytics,
-        Attribution = Sinks,
-        Social = Sinks,
-        Vibration = Sinks,
-        AddressOpener = Opener,
-        Advertising = new DesktopAdNetwork(engine, new DeploymentSettings()),
-        Purchases = Sinks,
-    };
+        return new GamePlatform
+        {
+            Clock = Clock,
+            DataDirectory = new DataDirectory(DataDirectory),
+            Storage = new LocalFileStorage(),
+            Notifications = new FileNotificationService(Path.Combine(DataDirectory, "notifications.json")),
+            Http = http ?? Http,
+            Reachability = Reachability,
+            Settings = settings,
+            Preferences = Preferences,
+            AppAnalytics = Analytics,
+            SecondAnalytics = Analytics,
+            Attribution = Sinks,
+            Social = Sinks,
+            Vibration = Sinks,
+            AddressOpener = Opener,
+            Advertising = new DesktopAdNetwork(engine, settings),
+            Purchases = Sinks,
+        };
+    }
 }

@@ -94,6 +94,20 @@ public sealed class PersistDataTests : IDisposable
         Assert.Null(game.Persist.TakeLoadNotice());
     }
 
+    [Fact]
+    public void A_hundred_megabyte_file_is_set_aside_without_being_read()
+    {
+        game.WriteSave([]);
+        using (var file = File.OpenWrite(game.SavePath)) file.SetLength(100L * 1024 * 1024);
+
+        game.StartAndLoad();
+
+        Assert.Equal(Constants.StartOxygenValue, game.Data.Oxygen);
+        var corrupt = Assert.Single(game.FilesInUserData(), name => name.StartsWith("saves.dat.corrupt-"));
+        Assert.Equal(100L * 1024 * 1024, new FileInfo(Path.Combine(game.Directory.UserData, corrupt)).Length);
+        Assert.Equal(SaveFiles.LostNotice, game.Persist.TakeLoadNotice());
+    }
+
     [Theory]
     [InlineData(1)]
     [InlineData(1000)]

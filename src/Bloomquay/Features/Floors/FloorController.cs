@@ -94,7 +94,8 @@ public sealed class FloorController : Node
         WriteTexts();
         PrevBg.Shown = PrevBg2.Shown = PrevBg3.Shown = Index == 1;
         NextBg.Shown = Index == Constants.FloorsCount;
-        Cheats.Shown = Index == CheatsFloor;
+        // A developer panel that can wipe the save: players of a release build never see its button.
+        Cheats.Shown = Index == CheatsFloor && Constants.DEBUG_BUILD;
 
         var state = FloorLock.StateOf(data, Index);
         bool locked = state != FloorLockState.Unlocked;

@@ -10,6 +10,7 @@ public sealed partial class PlantsController
 {
     public override void Show(Action<Dialog>? onClose)
     {
+        if (Shown) return;
         if (Unmeasured(defaultPosition))
         {
             Size = GetSize();

@@ -79,12 +79,7 @@ public sealed class NewLevelController : RewardDialog
         });
     }
 
-    public void OnVideoClick()
-    {
-        SetButtonsInteractable(false);
-        AdController.instance?.ShowRewardedFor(AdPlaces.NEW_LEVEL);
-        AdController.Reward += OnReward;
-    }
+    public void OnVideoClick() => RequestAdvert(AdPlaces.NEW_LEVEL, OnReward);
 
     /// <summary>Counts the reward line up to the amount in ten steps, then calls the action.</summary>
     public void AnimateOxygenText(double lastIdle, Action OnEnd) =>
@@ -96,7 +91,6 @@ public sealed class NewLevelController : RewardDialog
 
     private void OnReward()
     {
-        AdController.Reward -= OnReward;
         gui.SetOxygenBarRaised(true);
         int level = GameDataHolder.GameDataRef().Level;
         PlayMultiplierFlourish(null);

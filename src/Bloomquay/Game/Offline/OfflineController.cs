@@ -49,12 +49,7 @@ public sealed class OfflineController : RewardDialog
         });
     }
 
-    public void DoubleOffline()
-    {
-        SetButtonsInteractable(false);
-        AdController.instance?.ShowRewardedFor(AdPlaces.DOUBLE_OFFLINE);
-        AdController.Reward += OnReward;
-    }
+    public void DoubleOffline() => RequestAdvert(AdPlaces.DOUBLE_OFFLINE, OnReward);
 
     /// <summary>Counts the text up to the amount in ten steps, then calls the action.</summary>
     public void AnimateOxygenText(double amount, Action OnEnd) =>
@@ -66,7 +61,6 @@ public sealed class OfflineController : RewardDialog
 
     private void OnReward()
     {
-        AdController.Reward -= OnReward;
         gui.SetOxygenBarRaised(true);
         PlayMultiplierFlourish(() =>
         {

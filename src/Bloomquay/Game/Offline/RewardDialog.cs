@@ -66,6 +66,28 @@ public abstract class RewardDialog : Dialog, IAdWaitingDialog
         DoubleButton.Interactable = interactable;
     }
 
+    /// <summary>
+    /// Asks for the rewarded advert of the placement with both buttons off; the handler runs once
+    /// the reward is earned. Without an advert service the buttons come back at once.
+    /// </summary>
+    protected void RequestAdvert(AdPlaces place, Action onReward)
+    {
+        SetButtonsInteractable(false);
+        if (AdController.instance is not { } ads)
+        {
+            SetButtonsInteractable(true);
+            return;
+        }
+        ads.ShowRewardedFor(place);
+        AdController.Reward += Once;
+
+        void Once()
+        {
+            AdController.Reward -= Once;
+            onReward();
+        }
+    }
+
     /// <summary>A text line of the card, under the picture.</summary>
     protected TextNode AddLine(string name, float top, float height, float fontSize) =>
         Widgets.Text(Card, name, new Rect(24, top, CardWidth - 48, height), fontSize, Palette.DarkText);

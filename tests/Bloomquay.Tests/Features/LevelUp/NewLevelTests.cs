@@ -67,15 +67,10 @@ public sealed class NewLevelTests
         var dialog = Open(play);
         play.StopProducing();
         double before = play.Record.Oxygen;
-        var texts = new List<string>();
 
         dialog.DoubleButton.Click();
         play.WatchAdvert();
-        for (int frame = 0; frame < 180; frame++)
-        {
-            if (texts.Count == 0 || texts[^1] != dialog.Amount.Text) texts.Add(dialog.Amount.Text);
-            play.Game.Host.RunFrame();
-        }
+        var texts = play.TextsShown(dialog.Amount, 180);
 
         var expected = Enumerable.Range(1, 10).Select(k => NewLevelController.RewardText(6000 * k));
         Assert.Equal(expected, texts.Skip(texts.Count - 10));
@@ -83,6 +78,27 @@ public sealed class NewLevelTests
         Assert.Equal(before + 60_000, play.Record.Oxygen);
         Assert.Equal(1, play.Record.Level);
         Assert.False(dialog.IsShown);
+    }
+
+    [Fact]
+    public void An_advert_closed_before_its_end_changes_nothing_and_frees_the_buttons()
+    {
+        using var play = new PlayingGame();
+        play.Produce(100);
+        var dialog = Open(play);
+        play.StopProducing();
+        double before = play.Record.Oxygen;
+
+        dialog.DoubleButton.Click();
+        Assert.False(dialog.CollectButton.Interactable);
+        play.CloseAdvertAfter(1);
+        play.Game.RunSeconds(3);
+
+        Assert.Equal(before, play.Record.Oxygen);
+        Assert.Equal(0, play.Record.Level);
+        Assert.True(dialog.IsShown);
+        Assert.True(dialog.CollectButton.Interactable);
+        Assert.True(dialog.DoubleButton.Interactable);
     }
 
     [Fact]

@@ -157,15 +157,10 @@ public sealed class OfflineEarningsTests
         var dialog = Offline(play);
         play.StopProducing();
         double before = play.Record.Oxygen;
-        var texts = new List<string>();
 
         dialog.DoubleButton.Click();
         play.WatchAdvert();
-        for (int frame = 0; frame < 180; frame++)
-        {
-            if (texts.Count == 0 || texts[^1] != dialog.OfflineText.Text) texts.Add(dialog.OfflineText.Text);
-            play.Game.Host.RunFrame();
-        }
+        var texts = play.TextsShown(dialog.OfflineText, 180);
 
         var expected = Enumerable.Range(1, 10).Select(k => MoneyFormat.Default(Math.Floor(576_000.0 / 10 * k)));
         Assert.Equal(expected, texts.Skip(texts.Count - 10));

@@ -1,3 +1,4 @@
+using Bloomquay.Engine.Scene;
 using Bloomquay.Platform.Ads.Desktop;
 using Bloomquay.Services.Analytics;
 using Bloomquay.State;
@@ -55,13 +56,28 @@ internal sealed class PlayingGame : IDisposable
         Record.Timestamp = GameDataHolder.TimersRef().UnbiasedTimestamp() - seconds;
 
     /// <summary>Waits for the requested advert to load and show, watches it to its end and closes it.</summary>
-    public void WatchAdvert()
+    public void WatchAdvert() => CloseAdvertAfter(6);
+
+    /// <summary>Waits for the requested advert to show and closes it after the given seconds.</summary>
+    public void CloseAdvertAfter(double seconds)
     {
         var network = (DesktopAdNetwork)Game.Root.Platform.Advertising;
         Game.RunSeconds(1);
-        Game.RunSeconds(6);
+        Game.RunSeconds(seconds);
         network.Overlay.CloseButton.Click();
         Game.RunSeconds(0.1);
+    }
+
+    /// <summary>Runs the frames and lists every text the node showed, each change once.</summary>
+    public List<string> TextsShown(TextNode text, int frames)
+    {
+        var texts = new List<string>();
+        for (int frame = 0; frame < frames; frame++)
+        {
+            if (texts.Count == 0 || texts[^1] != text.Text) texts.Add(text.Text);
+            Game.Host.RunFrame();
+        }
+        return texts;
     }
 
     public void Dispose() => Game.Dispose();

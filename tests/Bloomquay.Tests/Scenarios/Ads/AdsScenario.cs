@@ -37,6 +37,14 @@ public sealed class AdsScenario : IDisposable
     }
 
     [Fact]
+    public void The_reload_video_makes_both_used_boosters_ready_again()
+    {
+        Play("boosters-reload.txt");
+
+        Assert.Contains(game.Lines("attribution.jsonl"), line => line.Contains("\"reload\"", StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void A_pack_bought_in_the_store_is_credited_and_recorded()
     {
         Play("store-purchase.txt");

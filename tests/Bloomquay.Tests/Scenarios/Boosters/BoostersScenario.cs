@@ -1,0 +1,57 @@
+using Bloomquay.Features.Boosters;
+using Bloomquay.State;
+using Bloomquay.Tests.Game;
+
+namespace Bloomquay.Tests.Scenarios.Boosters;
+
+[Collection(GameCollection.Name)]
+public sealed class BoostersScenario : IDisposable
+{
+    private readonly TestGame game = new();
+
+    public BoostersScenario() => Assert.True(game.RunUntilLoaded());
+
+    public void Dispose() => game.Dispose();
+
+    [Fact]
+    public void Ten_hours_away_with_a_daisy_pay_a_fifth_of_four_hours_of_it()
+    {
+        Play("offline-ten-hours.txt");
+        double production = game.Record.Plants[0][0].Oxygen;
+        double before = game.Record.Oxygen;
+
+        Play("offline-collect.txt");
+
+        // The flower goes on producing once the dialog has closed.
+        double paid = production * 14_400 * 0.2;
+        Assert.InRange(game.Record.Oxygen, before + paid, before + paid + 2 * production);
+    }
+
+    [Fact]
+    public void The_level_up_button_of_the_display_takes_the_reward()
+    {
+        game.Record.Experience = Constants.GetRequiredExp(0) + 3;
+
+        Play("level-up.txt");
+
+        Assert.Equal(1, game.Record.Level);
+        Assert.Equal(0, game.Record.Experience);
+    }
+
+    [Fact]
+    public void Rain_started_from_the_tab_runs_then_cools_down()
+    {
+        Play("rain-run.txt");
+
+        Assert.True(TimedBooster.IsCooling(Booster.GetBoosterRainRef()));
+        Assert.True(TimedBooster.IsRunning(Booster.GetBoosterFertilizerRef()));
+    }
+
+    private static string Script(string name) => Path.Combine(AppContext.BaseDirectory, "Scenarios", "Boosters", name);
+
+    private void Play(string script)
+    {
+        var result = game.Host.RunScriptFile(Script(script));
+        Assert.True(result.Succeeded, result.Error);
+    }
+}
