@@ -2,6 +2,7 @@ using Bloomquay.Desktop.CommandLine;
 using Bloomquay.Desktop.Logging;
 using Bloomquay.Desktop.Settings;
 using Bloomquay.Desktop.Startup;
+using Bloomquay.Desktop.Window;
 using Bloomquay.Platform;
 using Microsoft.Extensions.Logging;
 
@@ -39,6 +40,10 @@ public static class Program
         {
             var outcome = options.Headless ? HeadlessRun.Run(options, settings, logger) : WindowRun.Run(options, settings, logger);
             return outcome.Succeeded ? 0 : Fail(outcome.Error!, Failed, logger);
+        }
+        catch (InvalidOperationException e) when (e.Message == GameWindow.NoWindow)
+        {
+            return Fail(e.Message, Failed, logger);
         }
         catch (Exception e)
         {

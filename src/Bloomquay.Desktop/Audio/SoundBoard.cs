@@ -24,6 +24,7 @@ public sealed class SoundBoard : ISoundLibrary, IDisposable
     /// <summary>Opens the audio device; the clips were made beforehand (they need no device).</summary>
     public static SoundBoard Open(Dictionary<string, short[]> clips)
     {
+        AlsaMessages.Silence();
         Raylib.InitAudioDevice();
         var audible = Raylib.IsAudioDeviceReady();
         if (!audible)

@@ -20,6 +20,7 @@ public static class WindowRun
 {
     public static RunOutcome Run(LaunchOptions options, DeploymentSettings settings, ILogger logger)
     {
+        GameWindow.QuietRaylib();
         var pieces = Task.Run(ArtBook.Pieces);
         var painting = pieces.ContinueWith(listed => ArtBook.PaintAll(listed.Result), TaskScheduler.Default);
         using var http = new HttpClientService();
@@ -55,7 +56,9 @@ public static class WindowRun
                 Scripted = options.ScriptPath is not null,
                 FirstFrameShown = () => logger.LogInformation("first frame shown {Seconds:F3} s after the process started", SinceProcessStart()),
             };
-            return RunPlan.Play(host, options, host.RunFor, host.RunUntilQuit, host.Quit);
+            var outcome = RunPlan.Play(host, options, host.RunFor, host.RunUntilQuit, host.Quit);
+            logger.LogDebug("{Frames} frames in {Seconds:F1} s of game time", engine.FrameCount, engine.Time);
+            return outcome;
         }
         finally
         {

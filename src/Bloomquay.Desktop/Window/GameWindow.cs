@@ -8,13 +8,19 @@ public static class GameWindow
     public const string Title = "Bloomquay";
     private const int FramesPerSecond = 60;
 
+    /// <summary>Raylib's own messages: only its errors, on standard error; what it warns about (no sound card, ...) the program logs itself.</summary>
+    public static void QuietRaylib() => Raylib.SetTraceLogLevel(TraceLogLevel.Error);
+
+    public const string NoWindow = "the window could not be opened: no display or no OpenGL 3.3 driver (try --headless, or xvfb-run)";
+
     public static void Open()
     {
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        if (!XDisplay.IsReachable())
+            throw new InvalidOperationException(NoWindow);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
         Raylib.InitWindow((int)CanvasView.Width, (int)CanvasView.Height, Title);
         if (!Raylib.IsWindowReady())
-            throw new InvalidOperationException("the window could not be opened (is there a display and an OpenGL driver?)");
+            throw new InvalidOperationException(NoWindow);
         FitToMonitor();
         Raylib.SetWindowMinSize((int)CanvasView.Width / 3, (int)CanvasView.Height / 3);
         // Escape is the game's back key, never a way out of the program.
@@ -22,7 +28,12 @@ public static class GameWindow
         Raylib.SetTargetFPS(FramesPerSecond);
     }
 
-    public static void Close() => Raylib.CloseWindow();
+    public static void Close()
+    {
+        // Closing a window that never opened would take the process down.
+        if (Raylib.IsWindowReady())
+            Raylib.CloseWindow();
+    }
 
     // A laptop screen may be shorter than the canvas: start at a size that fits it.
     private static void FitToMonitor()
