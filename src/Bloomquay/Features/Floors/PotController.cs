@@ -214,7 +214,12 @@ public sealed partial class PotController : Node
     private void EndPutAnimation(Plant flower)
     {
         PutAnimContainer.Shown = false;
-        ShowFlowerPicture(true);
+        // The row may show another floor by now; then its next refresh decides what this pot shows.
+        if (ReferenceEquals(plant, flower))
+        {
+            PlantImage.Scale = new Vector2(PotPicture.ScaleFor(flower));
+            ShowFlowerPicture(true);
+        }
         flower.putAnimation = false;
         playingPutAnimation = false;
     }
