@@ -25,6 +25,7 @@ public sealed class AppLifecycle
     {
         if (paused)
         {
+            game.InBackground = true;
             persist.OnApplicationPause(true);
             return;
         }
@@ -36,6 +37,7 @@ public sealed class AppLifecycle
         persist.OnApplicationFocus(focused);
         if (!focused || !pauseEnded) return;
         pauseEnded = false;
+        game.InBackground = false;
         persist.OnApplicationPause(false);
     }
 

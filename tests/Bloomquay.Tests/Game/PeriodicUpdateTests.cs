@@ -80,4 +80,26 @@ public sealed class PeriodicUpdateTests
         second.RunSeconds(2);
         Assert.False(second.Dialogs.IsDialogInQueue(DialogTypes.RateGame));
     }
+
+    [Fact]
+    public void Frames_that_run_while_the_app_is_in_the_background_produce_nothing()
+    {
+        using var game = new TestGame();
+        Assert.True(game.RunUntilLoaded());
+        var flower = game.Record.Plants[0][0];
+        flower.IsBuyed = true;
+        flower.Floor = 1;
+        flower.Slot = 1;
+        game.RunSeconds(1);
+
+        game.Host.Input.EnteredBackground = true;
+        game.Host.RunFrame();
+        double oxygen = game.Record.Oxygen;
+        game.RunSeconds(60);
+        Assert.Equal(oxygen, game.Record.Oxygen);
+
+        game.Host.Input.ReturnedToForeground = true;
+        game.RunSeconds(2);
+        Assert.True(game.Record.Oxygen > oxygen);
+    }
 }
