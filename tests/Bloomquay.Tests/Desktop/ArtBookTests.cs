@@ -1,11 +1,13 @@
 using System.Reflection;
 using Bloomquay.Desktop.Art;
 using Bloomquay.Desktop.Art.Flowers;
+using Bloomquay.Features.Boosters;
 using Bloomquay.State;
 using Bloomquay.Ui;
 
 namespace Bloomquay.Tests.Desktop;
 
+[Collection(GameCollection.Name)]
 public sealed class ArtBookTests
 {
     private static readonly IReadOnlyList<ArtPiece> Pieces = ArtBook.Pieces();
@@ -24,9 +26,12 @@ public sealed class ArtBookTests
     [Fact]
     public void Every_interface_picture_the_screens_name_is_drawn()
     {
+        Constants.ResetToDefaults();
         var names = typeof(HudPictures).GetFields(BindingFlags.Public | BindingFlags.Static)
             .Where(field => field.IsLiteral && field.FieldType == typeof(string))
-            .Select(field => (string)field.GetRawConstantValue()!);
+            .Select(field => (string)field.GetRawConstantValue()!)
+            .Concat(Enumerable.Range(0, 4).Select(booster => BoostersController.BoostersPicture + booster))
+            .Concat(Constants.DailyRewards.Select(reward => reward.icon));
 
         Assert.All(names, name => Assert.Contains(Pieces, piece => piece.Name == name));
     }

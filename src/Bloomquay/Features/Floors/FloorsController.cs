@@ -41,9 +41,6 @@ public sealed partial class FloorsController
         new FrameWork(loopVerticalScrollRect, rain);
     }
 
-    /// <summary>Forgets the live controller, so that a new composition root starts clean.</summary>
-    public static void ResetInstance() => instance = null;
-
     /// <summary>Builds the rows for the record and shows the ground floor at the bottom of the screen.</summary>
     public void Load()
     {

@@ -29,8 +29,6 @@ public sealed class PressAndHold : NodeBehaviour
     /// <summary>The repeated action; bound by whoever puts the repeater on a button.</summary>
     public event Action? OnEveryQuarterSecond;
 
-    public bool IsHolding => holding;
-
     public void PointerDown()
     {
         timer = 0;

@@ -28,9 +28,6 @@ public sealed class RearrangeDrag
         gui.BoxButtonBottom.Pointer.Drop += _ => DropOnBox();
     }
 
-    /// <summary>The pot whose flower is being dragged, if any.</summary>
-    public PotController? Source => source;
-
     public void Attach(PotController pot)
     {
         pot.DragAndDropItem.Pointer.DragBegin += info => Begin(pot, info);

@@ -46,9 +46,7 @@ public sealed class NewLevelTests
     public void Taking_the_reward_at_production_100_pays_200_seconds_of_it()
     {
         using var play = new PlayingGame();
-        play.Produce(100);
-        var dialog = Open(play);
-        play.StopProducing();
+        var dialog = OpenAtProduction100(play);
         double before = play.Record.Oxygen;
 
         dialog.CollectButton.Click();
@@ -63,9 +61,7 @@ public sealed class NewLevelTests
     public void The_advert_triples_the_reward_counting_up_from_6k_to_60k()
     {
         using var play = new PlayingGame();
-        play.Produce(100);
-        var dialog = Open(play);
-        play.StopProducing();
+        var dialog = OpenAtProduction100(play);
         double before = play.Record.Oxygen;
 
         dialog.DoubleButton.Click();
@@ -84,9 +80,7 @@ public sealed class NewLevelTests
     public void An_advert_closed_before_its_end_changes_nothing_and_frees_the_buttons()
     {
         using var play = new PlayingGame();
-        play.Produce(100);
-        var dialog = Open(play);
-        play.StopProducing();
+        var dialog = OpenAtProduction100(play);
         double before = play.Record.Oxygen;
 
         dialog.DoubleButton.Click();
@@ -114,6 +108,15 @@ public sealed class NewLevelTests
         play.Game.PressBack();
 
         Assert.True(play.Game.Dialogs.GetDialog(DialogTypes.NewLevel)!.IsShown);
+    }
+
+    /// <summary>Opens the dialog while the flowers make 100 a second, then takes them out of their pots.</summary>
+    private static NewLevelController OpenAtProduction100(PlayingGame play)
+    {
+        play.Produce(100);
+        var dialog = Open(play);
+        play.StopProducing();
+        return dialog;
     }
 
     private static NewLevelController Open(PlayingGame play)

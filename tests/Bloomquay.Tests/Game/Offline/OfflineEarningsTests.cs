@@ -60,12 +60,13 @@ public sealed class OfflineEarningsTests
     }
 
     [Theory]
-    [InlineData(-TenHours)]
-    [InlineData(double.NaN)]
-    public void A_clock_that_went_back_or_an_unreadable_time_stamp_pays_nothing(double away)
+    [InlineData(100, -TenHours)]
+    [InlineData(100, double.NaN)]
+    [InlineData(0, TenHours)]
+    public void A_clock_that_went_back_an_unreadable_time_stamp_or_no_planted_flower_pays_and_shows_nothing(double production, double away)
     {
         using var play = new PlayingGame();
-        play.Produce(100);
+        if (production > 0) play.Produce(production);
         double before = play.Record.Oxygen;
         play.LastSavedAgo(away);
 
@@ -86,19 +87,6 @@ public sealed class OfflineEarningsTests
 
         GameController.instance!.Offline();
 
-        Assert.False(play.Game.Dialogs.IsDialogInQueue(DialogTypes.Offline));
-    }
-
-    [Fact]
-    public void Without_a_planted_flower_nothing_is_paid_or_shown()
-    {
-        using var play = new PlayingGame();
-        double before = play.Record.Oxygen;
-        play.LastSavedAgo(TenHours);
-
-        GameController.instance!.Offline();
-
-        Assert.Equal(before, play.Record.Oxygen);
         Assert.False(play.Game.Dialogs.IsDialogInQueue(DialogTypes.Offline));
     }
 
