@@ -1,6 +1,7 @@
 using System.Reflection;
 using Bloomquay.Desktop.Art;
 using Bloomquay.Desktop.Art.Flowers;
+using Bloomquay.Desktop.Art.Shapes;
 using Bloomquay.Features.Boosters;
 using Bloomquay.State;
 using Bloomquay.Ui;
@@ -67,6 +68,19 @@ public sealed class ArtBookTests
         var young = painted.Single(p => p.Name == "tulip_2");
         var bloom = painted.Single(p => p.Name == "tulip_4");
         Assert.NotEqual(young.Levels, bloom.Levels);
+    }
+
+    [Fact]
+    public void Clear_pixels_beside_a_shape_take_its_colour_so_edges_do_not_darken_when_filtered()
+    {
+        var canvas = new PixelCanvas(10, 10, 1);
+        canvas.Fill(RoundedBox.FromEdges(0, 0, 6, 10, 0), Colour.White);
+
+        var rgba = canvas.ToRgba();
+
+        byte[] Pixel(int x, int y) => rgba[((y * 10 + x) * 4)..((y * 10 + x) * 4 + 4)];
+        Assert.Equal([255, 255, 255, 0], Pixel(6, 5));
+        Assert.Equal([0, 0, 0, 0], Pixel(9, 5));
     }
 
     [Fact]
