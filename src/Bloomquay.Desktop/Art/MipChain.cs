@@ -58,6 +58,14 @@ public static class MipChain
                     data[q + 1] = (byte)(g / a);
                     data[q + 2] = (byte)(b / a);
                 }
+                else
+                {
+                    // Wholly clear: keep the colour it had, so filtering beside it does not darken.
+                    var p = from + (Math.Min(height - 1, y * 2) * width + Math.Min(width - 1, x * 2)) * 4;
+                    data[q] = data[p];
+                    data[q + 1] = data[p + 1];
+                    data[q + 2] = data[p + 2];
+                }
                 data[q + 3] = (byte)(a / n);
             }
     }

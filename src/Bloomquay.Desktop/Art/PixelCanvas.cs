@@ -44,7 +44,10 @@ public sealed class PixelCanvas
     public void Fill(IShape shape, Colour colour, float outlineWidth = 0, Colour outline = default) =>
         Fill(shape, Paint.Solid(colour), outlineWidth, outline);
 
-    /// <summary>The painted picture as 8-bit straight-alpha RGBA, as textures are loaded.</summary>
+    /// <summary>
+    /// The painted picture as 8-bit straight-alpha RGBA, as textures are loaded. Clear pixels
+    /// beside painted ones take their colour, so a filtered edge fades out instead of darkening.
+    /// </summary>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public byte[] ToRgba()
     {
@@ -61,7 +64,29 @@ public sealed class PixelCanvas
             bytes[at + 2] = (byte)straight.Z;
             bytes[at + 3] = (byte)straight.W;
         }
+        BleedIntoClearPixels(bytes);
         return bytes;
+    }
+
+    private void BleedIntoClearPixels(byte[] bytes)
+    {
+        for (var y = 0; y < Height; y++)
+            for (var x = 0; x < Width; x++)
+            {
+                var at = (y * Width + x) * 4;
+                if (pixels[y * Width + x].W > 0)
+                    continue;
+                var from = x > 0 && pixels[y * Width + x - 1].W > 0 ? at - 4
+                    : x < Width - 1 && pixels[y * Width + x + 1].W > 0 ? at + 4
+                    : y > 0 && pixels[(y - 1) * Width + x].W > 0 ? at - Width * 4
+                    : y < Height - 1 && pixels[(y + 1) * Width + x].W > 0 ? at + Width * 4
+                    : -1;
+                if (from < 0)
+                    continue;
+                bytes[at] = bytes[from];
+                bytes[at + 1] = bytes[from + 1];
+                bytes[at + 2] = bytes[from + 2];
+            }
     }
 
     // Tiles of this many pixels a side are tested at their centre first: a tile wholly inside or

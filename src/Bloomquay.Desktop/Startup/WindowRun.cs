@@ -18,6 +18,8 @@ namespace Bloomquay.Desktop.Startup;
 /// </summary>
 public static class WindowRun
 {
+    private const string WindowIcon = "tab_flowers";
+
     public static RunOutcome Run(LaunchOptions options, DeploymentSettings settings, ILogger logger)
     {
         GameWindow.QuietRaylib();
@@ -49,7 +51,9 @@ public static class WindowRun
             panels.Load();
             (var engine, var sounds, pictures) = building.GetAwaiter().GetResult();
             using var _ = sounds;
-            pictures.Upload(painting.GetAwaiter().GetResult());
+            var painted = painting.GetAwaiter().GetResult();
+            pictures.Upload(painted);
+            GameWindow.SetIcon(painted.Single(picture => picture.Name == WindowIcon));
             logger.LogDebug("{Count} pictures uploaded {Seconds:F3} s after the process started", pictures.TextureCount, SinceProcessStart());
             var host = new WindowHost(engine, new DrawListRenderer(pictures, fonts, panels), clock, shake, sounds)
             {

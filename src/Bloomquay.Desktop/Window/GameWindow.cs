@@ -1,3 +1,5 @@
+using Bloomquay.Desktop.Art;
+using Bloomquay.Desktop.Rendering;
 using Raylib_cs;
 
 namespace Bloomquay.Desktop.Window;
@@ -26,6 +28,14 @@ public static class GameWindow
         // Escape is the game's back key, never a way out of the program.
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetTargetFPS(FramesPerSecond);
+    }
+
+    /// <summary>The window's icon in the task bar: one of the painted pictures.</summary>
+    public static void SetIcon(PaintedPicture picture)
+    {
+        var image = RgbaImage.FromBytes(picture.Levels.AsSpan(0, picture.Width * picture.Height * 4), picture.Width, picture.Height);
+        Raylib.SetWindowIcon(image);
+        Raylib.UnloadImage(image);
     }
 
     public static void Close()

@@ -1,11 +1,14 @@
 using System.Reflection;
 using Bloomquay.Desktop.Art;
 using Bloomquay.Desktop.Art.Flowers;
+using Bloomquay.Desktop.Art.Shapes;
+using Bloomquay.Features.Boosters;
 using Bloomquay.State;
 using Bloomquay.Ui;
 
 namespace Bloomquay.Tests.Desktop;
 
+[Collection(GameCollection.Name)]
 public sealed class ArtBookTests
 {
     private static readonly IReadOnlyList<ArtPiece> Pieces = ArtBook.Pieces();
@@ -24,9 +27,12 @@ public sealed class ArtBookTests
     [Fact]
     public void Every_interface_picture_the_screens_name_is_drawn()
     {
+        Constants.ResetToDefaults();
         var names = typeof(HudPictures).GetFields(BindingFlags.Public | BindingFlags.Static)
             .Where(field => field.IsLiteral && field.FieldType == typeof(string))
-            .Select(field => (string)field.GetRawConstantValue()!);
+            .Select(field => (string)field.GetRawConstantValue()!)
+            .Concat(Enumerable.Range(0, 4).Select(booster => BoostersController.BoostersPicture + booster))
+            .Concat(Constants.DailyRewards.Select(reward => reward.icon));
 
         Assert.All(names, name => Assert.Contains(Pieces, piece => piece.Name == name));
     }
@@ -62,6 +68,19 @@ public sealed class ArtBookTests
         var young = painted.Single(p => p.Name == "tulip_2");
         var bloom = painted.Single(p => p.Name == "tulip_4");
         Assert.NotEqual(young.Levels, bloom.Levels);
+    }
+
+    [Fact]
+    public void Clear_pixels_beside_a_shape_take_its_colour_so_edges_do_not_darken_when_filtered()
+    {
+        var canvas = new PixelCanvas(10, 10, 1);
+        canvas.Fill(RoundedBox.FromEdges(0, 0, 6, 10, 0), Colour.White);
+
+        var rgba = canvas.ToRgba();
+
+        byte[] Pixel(int x, int y) => rgba[((y * 10 + x) * 4)..((y * 10 + x) * 4 + 4)];
+        Assert.Equal([255, 255, 255, 0], Pixel(6, 5));
+        Assert.Equal([0, 0, 0, 0], Pixel(9, 5));
     }
 
     [Fact]

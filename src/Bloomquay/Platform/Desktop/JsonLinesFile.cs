@@ -8,7 +8,12 @@ namespace Bloomquay.Platform.Desktop;
 /// </summary>
 public sealed class JsonLinesFile
 {
-    private static readonly JsonSerializerOptions Options = new() { WriteIndented = false };
+    // The lines are read as data, never embedded in a page, so "+" and non-ASCII names stay readable.
+    private static readonly JsonSerializerOptions Options = new()
+    {
+        WriteIndented = false,
+        Encoder = System.Text.Encodings.Web.JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
+    };
 
     private readonly object writeLock = new();
 
