@@ -107,7 +107,7 @@ public sealed partial class GUIController
 
         InformerController = new InformerController(Root, new Rect(10, Layout.TopBarHeight + 6, 200, 44));
 
-        BoxButton = Widgets.Button(Root, nameof(BoxButton), new Rect(450, Layout.TopBarHeight + 4, 80, 48), Palette.Chip, "", 20, dialogs.BoxClick);
+        BoxButton = Widgets.Button(Root, nameof(BoxButton), new Rect(372, Layout.TopBarHeight + 4, 80, 48), Palette.Chip, "", 20, dialogs.BoxClick);
         BoxButtonImage = Widgets.Image(BoxButton, nameof(BoxButtonImage), new Rect(2, 6, 36, 36), HudPictures.Box);
         Widgets.Text(BoxButton, "Label", new Rect(38, 0, 40, 48), 16, Palette.Text, HorizontalAlign.Left, "Move");
         BoxCount = BoxButton.Add(new Node(nameof(BoxCount), 52, -6, 30, 26));
@@ -122,8 +122,9 @@ public sealed partial class GUIController
         DoneButton = tabs.DoneButton;
         BoxButtonBottom = tabs.BoxButtonBottom;
         BoxBottomCountText = tabs.BoxBottomCountText;
-        MoreGamesButton = Widgets.Button(Root, nameof(MoreGamesButton), new Rect(468, Layout.FloorsBottom - 64, 62, 54), Palette.TabButtonStore, "Games", 15, dialogs.MoreGamesClick);
-        MoreGamesButton.Shown = false;
+        MoreGamesButton = Widgets.Button(Root, nameof(MoreGamesButton), new Rect(460, Layout.TopBarHeight + 4, 72, 48), Palette.TabButtonStore, "", 15, dialogs.MoreGamesClick);
+        Widgets.Image(MoreGamesButton, "Icon", new Rect(4, 4, 30, 40), HudPictures.Gift);
+        Widgets.Text(MoreGamesButton, "Label", new Rect(32, 0, 38, 48), 14, Palette.Text, text: "More");
 
         PotDragAndDrop = Widgets.Image(Root, nameof(PotDragAndDrop), new Rect(0, 0, PotSize.X, PotSize.Y), HudPictures.Pot);
         FlowerImageDAD = Widgets.Image(PotDragAndDrop, nameof(FlowerImageDAD), new Rect(8, -40, PotSize.X - 16, PotSize.Y), null);

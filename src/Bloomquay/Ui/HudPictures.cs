@@ -15,6 +15,7 @@ public static class HudPictures
     public const string Pot = "pot";
     public const string Sky = "sky";
     public const string Cloud = "cloud";
+    public const string Gift = "gift";
 
     /// <summary>The grown peony of the catalogue, on the splash cover.</summary>
     public const string Logo = "pion_3";

@@ -49,8 +49,9 @@ public sealed class FloorController : Node
         engine = feedback.Engine;
         Locked = Add(FloorParts.Locked());
         Unlocked = Add(FloorParts.Unlocked());
-        var badge = Unlocked.Add(FloorParts.Panel("LevelBadge", new Rect(14, 8, 44, 30), PlayFieldColors.FloorBadge, 8));
-        UnlockedLevel = badge.Add(FloorParts.Text(nameof(UnlockedLevel), new Rect(0, 0, 44, 30), 22, Rgba.White));
+        // The floor number sits on the slab, clear of the pots' labels.
+        var badge = Unlocked.Add(FloorParts.Panel("LevelBadge", new Rect(FloorParts.Width / 2 - 22, FloorParts.Height - 28, 44, 26), PlayFieldColors.FloorBadge, 8));
+        UnlockedLevel = badge.Add(FloorParts.Text(nameof(UnlockedLevel), new Rect(0, 0, 44, 26), 20, Rgba.White));
         float gap = (FloorParts.Width - Plant.SlotsPerFloor * PotLayout.Width) / (Plant.SlotsPerFloor + 1);
         for (int i = 0; i < Pots.Length; i++)
         {

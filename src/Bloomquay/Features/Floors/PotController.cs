@@ -21,8 +21,8 @@ public sealed partial class PotController : Node
 
     private static readonly AnimationClip ClickClip = AnimationClip.Pulse(1.15f, 0.25f);
     private static readonly AnimationClip ProductClip = AnimationClip.Pulse(1.06f, 0.4f);
-    private static readonly AnimationClip LabelClip = AnimationClip.RiseAndFade(24, 0.9f);
-    private static readonly AnimationClip IconClip = AnimationClip.Pulse(1.3f, 0.4f);
+    private static readonly AnimationClip LabelClip = AnimationClip.Pulse(1.2f, 0.5f);
+    private static readonly AnimationClip IconClip = AnimationClip.Pulse(1.35f, 0.5f);
 
     public int Floor;
     public int Slot;
