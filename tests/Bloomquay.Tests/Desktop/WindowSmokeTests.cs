@@ -36,8 +36,12 @@ public sealed class WindowSmokeTests
                 wait 0.5
                 """);
 
-            var (exitCode, errors) = ProgramProcess.Run([xvfbRun!, "-a", "-s", "-screen 0 1280x1024x24"], "--data-dir", Path.Combine(folder.FullName, "data"), "--offline",
-                "--script", script, "--screenshot", screenshot);
+            string[] xvfb = [xvfbRun!, "-a", "-s", "-screen 0 1280x1024x24"];
+            string[] options = ["--data-dir", Path.Combine(folder.FullName, "data"), "--offline", "--script", script, "--screenshot", screenshot];
+            var (exitCode, errors) = ProgramProcess.Run(xvfb, options);
+            // Two xvfb-run -a started at once can pick the same display; the second then has none.
+            if (exitCode != 0 && errors.Contains("the window could not be opened"))
+                (exitCode, errors) = ProgramProcess.Run(xvfb, options);
 
             Assert.True(exitCode == 0, $"the program exited with {exitCode}: {errors}");
             var pixels = ReadPng(screenshot, out var width, out var height);
