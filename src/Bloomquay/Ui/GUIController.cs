@@ -68,6 +68,7 @@ public sealed partial class GUIController
     private readonly DialogsController dialogs;
     private readonly Func<bool> rearrangeMode;
     private readonly Animator levelUpPulse;
+    private readonly List<ButtonNode> heldButtons = new();
     private int raisedAbove = -1;
 
     /// <param name="rearrangeMode">Whether the pots are in rearrange mode.</param>
@@ -148,21 +149,36 @@ public sealed partial class GUIController
 
     public void ClickSoundOff() => SetSound(false);
 
-    /// <summary>Draws the whole display over the dialogs (reward count-ups) or back under them.</summary>
+    /// <summary>
+    /// Draws the display over the dialogs while a reward counts up, or back under them. Raised, its
+    /// buttons are held unusable: only the counters are meant to come forward.
+    /// </summary>
     public void SetOxygenBarRaised(bool raised)
     {
-        var screen = Root.Parent;
-        if (screen is null) return;
+        if (Root.Parent is null) return;
         if (raised && raisedAbove < 0)
         {
             raisedAbove = Root.SiblingIndex;
             Root.BringToFront();
+            HoldButtons(Root);
         }
         else if (!raised && raisedAbove >= 0)
         {
             Root.SetSiblingIndex(raisedAbove);
             raisedAbove = -1;
+            foreach (var button in heldButtons) button.Interactable = true;
+            heldButtons.Clear();
         }
+    }
+
+    private void HoldButtons(Node node)
+    {
+        if (node is ButtonNode { Interactable: true } button)
+        {
+            button.Interactable = false;
+            heldButtons.Add(button);
+        }
+        for (int i = 0; i < node.ChildCount; i++) HoldButtons(node.GetChild(i));
     }
 
     private static void SetSound(bool on)

@@ -126,4 +126,20 @@ public sealed class HudTests : IDisposable
         Assert.False(game.Host.Engine.FindNode("AdOverlay")!.Shown);
         Assert.True(timers.GetRemainingTime(Constants.X2TimerName, false) < before);
     }
+
+    [Fact]
+    public void A_raised_display_comes_over_the_dialogs_with_its_buttons_held_and_goes_back()
+    {
+        var screen = game.Host.Engine.Root;
+        var dialogs = screen.Child("Dialogs")!;
+        game.Gui.SetOxygenBarRaised(true);
+        Assert.True(game.Gui.Root.SiblingIndex > dialogs.SiblingIndex);
+        Assert.False(game.Gui.LevelUp.Interactable);
+        Assert.False(game.Gui.InformerController.Interactable);
+
+        game.Gui.SetOxygenBarRaised(false);
+        Assert.True(game.Gui.Root.SiblingIndex < dialogs.SiblingIndex);
+        Assert.True(game.Gui.LevelUp.Interactable);
+        Assert.True(game.Gui.InformerController.Interactable);
+    }
 }
