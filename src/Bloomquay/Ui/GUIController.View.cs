@@ -51,6 +51,7 @@ public sealed partial class GUIController
         float experience = data.Experience;
         ExpBar.Progress = experience / required;
         LevelUp.Shown = experience >= required;
+        if (LevelUp.Shown && levelUpPulse.Playing is null) levelUpPulse.SetTrigger(HudLevel.PulseTrigger);
 
         BoostersNotification.Shown = !(IsBusy(Booster.GetBoosterRainRef()) && IsBusy(Booster.GetBoosterFertilizerRef()));
         SelectionNotification.Shown = false;

@@ -67,6 +67,7 @@ public sealed partial class GUIController
     private readonly Scheduler scheduler;
     private readonly DialogsController dialogs;
     private readonly Func<bool> rearrangeMode;
+    private readonly Animator levelUpPulse;
     private int raisedAbove = -1;
 
     /// <param name="rearrangeMode">Whether the pots are in rearrange mode.</param>
@@ -85,6 +86,7 @@ public sealed partial class GUIController
         LevelText = level.Text;
         ExpBar = level.Bar;
         LevelUp = level.LevelUp;
+        levelUpPulse = level.LevelUpPulse;
 
         var oxygenIcon = Widgets.Image(Root, "OxygenIcon", new Rect(150, 16, 44, 44), HudPictures.Oxygen);
         OxygenTextTwin = Widgets.Text(Root, nameof(OxygenTextTwin), new Rect(200, 14, 200, 48), 40, Palette.Shadow, HorizontalAlign.Left);

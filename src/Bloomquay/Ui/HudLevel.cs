@@ -1,11 +1,14 @@
 using Bloomquay.Engine;
+using Bloomquay.Engine.Animation;
 using Bloomquay.Engine.Scene;
 
 namespace Bloomquay.Ui;
 
 /// <summary>The level star with its number, the experience bar under it and the level-up button.</summary>
-public sealed record HudLevel(TextNode Text, ProgressBar Bar, ButtonNode LevelUp)
+public sealed record HudLevel(TextNode Text, ProgressBar Bar, ButtonNode LevelUp, Animator LevelUpPulse)
 {
+    public const string PulseTrigger = "Pulse";
+
     public static HudLevel Build(Node hud, Action onLevelUp)
     {
         Widgets.Image(hud, "LevelIcon", new Rect(14, 8, 64, 64), HudPictures.Star);
@@ -16,8 +19,9 @@ public sealed record HudLevel(TextNode Text, ProgressBar Bar, ButtonNode LevelUp
         var fill = Widgets.Panel(track, "Fill", new Rect(0, 0, 128, 16), Palette.ExpFill, 8);
         var bar = new ProgressBar(track, fill);
 
-        var levelUp = Widgets.Button(hud, "LevelUp", new Rect(80, 38, 64, 34), Palette.Gold, "UP!", 18, onLevelUp, Palette.DarkText);
+        var levelUp = Widgets.Button(hud, "LevelUp", new Rect(76, 34, 72, 40), Palette.Gold, "UP!", 22, onLevelUp, Palette.DarkText);
         levelUp.Shown = false;
-        return new HudLevel(text, bar, levelUp);
+        var pulse = new Animator(levelUp).Define(PulseTrigger, AnimationClip.Pulse(1.1f, 0.7f));
+        return new HudLevel(text, bar, levelUp, pulse);
     }
 }
