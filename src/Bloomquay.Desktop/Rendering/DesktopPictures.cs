@@ -7,9 +7,11 @@ using Raylib_cs;
 namespace Bloomquay.Desktop.Rendering;
 
 /// <summary>
-/// The game's pictures: the painted art set, each uploaded once as a texture. A name the art set
-/// does not have is still answered, with a magenta checker, so the gap shows on screen; it is
-/// logged the first time it is asked for. <see cref="Contains"/> tells the truth.
+/// The game's pictures: the painted art set, each uploaded once as a texture, when it is first
+/// drawn or, for the rest, a few a frame after the first frame, so the first frame waits only for
+/// what it shows. A name the art set does not have is still answered, with a magenta checker, so
+/// the gap shows on screen; it is logged the first time it is asked for. <see cref="Contains"/>
+/// tells the truth.
 /// </summary>
 public sealed class DesktopPictures : IPictureAtlas, IDisposable
 {
@@ -17,16 +19,15 @@ public sealed class DesktopPictures : IPictureAtlas, IDisposable
 
     private readonly PictureAtlas atlas;
     private readonly Dictionary<string, Texture2D> textures = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, PaintedPicture> waiting = new(StringComparer.Ordinal);
     private readonly HashSet<string> missingLogged = new(StringComparer.Ordinal);
     private readonly Dictionary<string, Picture> placeholders = new(StringComparer.Ordinal);
     private Texture2D placeholder;
 
-    /// <summary>Knows every picture of the art set by name and size; the textures come with <see cref="Upload"/>.</summary>
+    /// <summary>Knows every picture of the art set by name and size; the textures come after <see cref="Receive"/>.</summary>
     public DesktopPictures(IReadOnlyList<ArtPiece> pieces) => atlas = NamesOnly(pieces);
 
     public int Count => atlas.Count;
-
-    public int TextureCount => textures.Count;
 
     /// <summary>Names and sizes only, with no textures: for runs without a window.</summary>
     public static PictureAtlas NamesOnly(IReadOnlyList<ArtPiece> pieces)
@@ -37,12 +38,20 @@ public sealed class DesktopPictures : IPictureAtlas, IDisposable
         return names;
     }
 
-    /// <summary>Uploads the painted pictures; needs the window's graphics context.</summary>
-    public void Upload(IEnumerable<PaintedPicture> painted)
+    /// <summary>Takes the painted pictures; needs the window's graphics context, which they are uploaded to.</summary>
+    public void Receive(IEnumerable<PaintedPicture> painted)
     {
         foreach (var picture in painted)
-            textures[picture.Name] = UploadTexture(picture.Levels, picture.Width, picture.Height, picture.LevelCount);
+            waiting[picture.Name] = picture;
         placeholder = UploadTexture(Checker(), PlaceholderSize, PlaceholderSize, 1);
+    }
+
+    /// <summary>Uploads up to this many of the pictures not drawn yet; false once all are uploaded.</summary>
+    public bool UploadWaiting(int count)
+    {
+        foreach (var name in waiting.Keys.Take(count).ToList())
+            Upload(name);
+        return waiting.Count > 0;
     }
 
     public bool Contains(string name) => atlas.Contains(name);
@@ -64,6 +73,8 @@ public sealed class DesktopPictures : IPictureAtlas, IDisposable
     {
         if (textures.TryGetValue(name, out var texture))
             return texture;
+        if (waiting.ContainsKey(name))
+            return Upload(name);
         if (missingLogged.Add(name))
             GameLog.Error($"no picture named \"{name}\"; drawing a placeholder");
         return placeholder;
@@ -77,6 +88,13 @@ public sealed class DesktopPictures : IPictureAtlas, IDisposable
         if (placeholder.Id != 0)
             Raylib.UnloadTexture(placeholder);
         placeholder = default;
+    }
+
+    private Texture2D Upload(string name)
+    {
+        var picture = waiting[name];
+        waiting.Remove(name);
+        return textures[name] = UploadTexture(picture.Levels, picture.Width, picture.Height, picture.LevelCount);
     }
 
     private static Texture2D UploadTexture(byte[] levels, int width, int height, int levelCount)

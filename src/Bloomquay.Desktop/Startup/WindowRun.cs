@@ -52,10 +52,10 @@ public static class WindowRun
             (var engine, var sounds, pictures) = building.GetAwaiter().GetResult();
             using var _ = sounds;
             var painted = painting.GetAwaiter().GetResult();
-            pictures.Upload(painted);
+            pictures.Receive(painted);
             GameWindow.SetIcon(painted.Single(picture => picture.Name == WindowIcon));
-            logger.LogDebug("{Count} pictures uploaded {Seconds:F3} s after the process started", pictures.TextureCount, SinceProcessStart());
-            var host = new WindowHost(engine, new DrawListRenderer(pictures, fonts, panels), clock, shake, sounds)
+            logger.LogDebug("pictures received {Seconds:F3} s after the process started", SinceProcessStart());
+            var host = new WindowHost(engine, pictures, new DrawListRenderer(pictures, fonts, panels), clock, shake, sounds)
             {
                 Scripted = options.ScriptPath is not null,
                 FirstFrameShown = () => logger.LogInformation("first frame shown {Seconds:F3} s after the process started", SinceProcessStart()),

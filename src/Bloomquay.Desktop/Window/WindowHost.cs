@@ -16,6 +16,7 @@ public sealed class WindowHost : IScriptHost
 {
     // A stalled window (dragged, or the machine busy) must not play a long jump in one frame.
     private const float LongestFrame = 0.25f;
+    private const int PicturesPerFrame = 8;
     private static readonly Color Bars = new(34, 44, 58, 255);
 
     private readonly DrawListRenderer renderer;
@@ -23,11 +24,14 @@ public sealed class WindowHost : IScriptHost
     private readonly ShiftableClock clock;
     private readonly PlayFieldShake shake;
     private readonly SoundBoard sounds;
+    private readonly DesktopPictures pictures;
     private Vector2 shakeOffset;
+    private bool picturesWaiting = true;
 
-    public WindowHost(EngineLoop engine, DrawListRenderer renderer, ShiftableClock clock, PlayFieldShake shake, SoundBoard sounds)
+    public WindowHost(EngineLoop engine, DesktopPictures pictures, DrawListRenderer renderer, ShiftableClock clock, PlayFieldShake shake, SoundBoard sounds)
     {
         Engine = engine;
+        this.pictures = pictures;
         this.renderer = renderer;
         this.clock = clock;
         this.shake = shake;
@@ -65,6 +69,11 @@ public sealed class WindowHost : IScriptHost
         {
             FirstFrameShown = null;
             shown();
+        }
+        else if (picturesWaiting)
+        {
+            // The pictures the first frame did not show follow a few a frame.
+            picturesWaiting = pictures.UploadWaiting(PicturesPerFrame);
         }
     }
 
