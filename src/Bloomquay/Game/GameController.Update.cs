@@ -88,6 +88,14 @@ public sealed partial class GameController
             dialogs.AddDialog(DialogTypes.RateGame, delay: DailyOfferDelay);
             data.RateGameShowCount++;
         }
+
+        // A plain panel stands in for the daily bonus until it has its own dialog; that one is never offered.
+        if (data.SessionCount >= Constants.DailyBonusStartSession && data.Level + 1 >= Constants.DailyBonusStartLevel &&
+            data.DailyBonus.LastDay.DayOfYear != Timers.Clock.LocalNow.DayOfYear &&
+            dialogs.GetDialog(DialogTypes.DailyBonus) is IDailyBonusDialog)
+        {
+            (dialogs.AddDialog(DialogTypes.DailyBonus, delay: DailyOfferDelay) as IDailyBonusDialog)?.Setup();
+        }
     }
 
     public void UpdateEverySecond()

@@ -102,4 +102,42 @@ public sealed class PeriodicUpdateTests
         game.RunSeconds(2);
         Assert.True(game.Record.Oxygen > oxygen);
     }
+
+    [Fact]
+    public void The_daily_bonus_is_offered_from_the_second_session_at_level_three_once_a_day()
+    {
+        using var first = new TestGame();
+        Assert.True(first.RunUntilLoaded());
+        var daily = new DailyOfferDialog();
+        first.Root.Scene.AddDialog(first.Dialogs, daily);
+        first.Record.Level = 2;
+        first.RunSeconds(2);
+        Assert.Equal(0, daily.Setups);
+        first.RunSeconds(30);
+
+        using var second = first.Next();
+        Assert.True(second.RunUntilLoaded());
+        daily = new DailyOfferDialog();
+        second.Root.Scene.AddDialog(second.Dialogs, daily);
+        second.RunSeconds(2);
+        Assert.Equal(1, daily.Setups);
+        Assert.True(daily.IsShown);
+        daily.Close();
+        second.RunSeconds(5);
+        Assert.Equal(1, daily.Setups);
+        Assert.False(second.Dialogs.IsDialogInQueue(DialogTypes.DailyBonus));
+    }
+
+    [Fact]
+    public void A_plain_daily_bonus_panel_is_never_offered()
+    {
+        using var first = new TestGame();
+        Assert.True(first.RunUntilLoaded());
+        first.Record.Level = 2;
+        first.RunSeconds(31);
+        using var second = first.Next();
+        Assert.True(second.RunUntilLoaded());
+        second.RunSeconds(2);
+        Assert.False(second.Dialogs.IsDialogInQueue(DialogTypes.DailyBonus));
+    }
 }
