@@ -33,6 +33,9 @@ public sealed partial class GameController
     /// </summary>
     public bool InBackground;
 
+    /// <summary>The tutorial's hints; none is connected before the tutorial exists.</summary>
+    public ITutorialSteps? tutorial;
+
     public void OnFrame(float deltaTime)
     {
         if (!GameDataHolder.IsDataLoaded() || InBackground) return;
@@ -72,6 +75,7 @@ public sealed partial class GameController
             timer = second;
             UpdateEverySecond();
         }
+        tutorial?.UpdateTutorialDelay();
     }
 
     public void UpdateEveryQuarterSecond()
@@ -79,6 +83,8 @@ public sealed partial class GameController
         var data = GameDataHolder.GameDataRef();
         FloorsController.instance?.UpdateView();
         BoostersController.Find()?.UpdateView(false);
+        if (dialogs.IsDialogActive(DialogTypes.Cheats) && dialogs.GetDialog(DialogTypes.Cheats) is ICheatPanel cheats) cheats.UpdateGrowth();
+        tutorial?.UpdateTutorial();
         foreach (var flower in Plant.InKeyOrder()) flower.Product(quarterSecond);
         gui.UpdateViewCoro();
 
