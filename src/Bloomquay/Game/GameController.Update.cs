@@ -1,6 +1,5 @@
 using System.Globalization;
 using System.Text;
-using Bloomquay.Engine.Media;
 using Bloomquay.Features.Boosters;
 using Bloomquay.Features.Floors;
 using Bloomquay.Persistence;
@@ -18,7 +17,7 @@ namespace Bloomquay.Game;
 public sealed partial class GameController
 {
     public const string HeldPerSecondText = "0/sec";
-    public const float DailyOfferDelay = 0.5f;
+    public const float OfferDelay = 0.5f;
 
     /// <summary>
     /// Frame times do not add up exactly in single precision (fifteen sixtieths of a second come
@@ -32,6 +31,9 @@ public sealed partial class GameController
     /// earnings on return, so the periodic update must not pay it a second time.
     /// </summary>
     public bool InBackground;
+
+    /// <summary>The tutorial's hints; none is connected before the tutorial exists.</summary>
+    public ITutorialSteps? tutorial;
 
     public void OnFrame(float deltaTime)
     {
@@ -72,6 +74,7 @@ public sealed partial class GameController
             timer = second;
             UpdateEverySecond();
         }
+        tutorial?.UpdateTutorialDelay();
     }
 
     public void UpdateEveryQuarterSecond()
@@ -79,13 +82,15 @@ public sealed partial class GameController
         var data = GameDataHolder.GameDataRef();
         FloorsController.instance?.UpdateView();
         BoostersController.Find()?.UpdateView(false);
+        if (dialogs.IsDialogActive(DialogTypes.Cheats) && dialogs.GetDialog(DialogTypes.Cheats) is ICheatPanel cheats) cheats.UpdateGrowth();
+        tutorial?.UpdateTutorial();
         foreach (var flower in Plant.InKeyOrder()) flower.Product(quarterSecond);
         gui.UpdateViewCoro();
 
         if (data.SessionCount > 1 && data.RateGameShowCount < Constants.RateGameShowCount &&
             data.Level + 1 >= Constants.RateGameRequiredLevel)
         {
-            dialogs.AddDialog(DialogTypes.RateGame, delay: DailyOfferDelay);
+            dialogs.AddDialog(DialogTypes.RateGame, delay: OfferDelay);
             data.RateGameShowCount++;
         }
 
@@ -94,7 +99,7 @@ public sealed partial class GameController
             data.DailyBonus.LastDay.DayOfYear != Timers.Clock.LocalNow.DayOfYear &&
             dialogs.GetDialog(DialogTypes.DailyBonus) is IDailyBonusDialog)
         {
-            (dialogs.AddDialog(DialogTypes.DailyBonus, delay: DailyOfferDelay) as IDailyBonusDialog)?.Setup();
+            (dialogs.AddDialog(DialogTypes.DailyBonus, delay: OfferDelay) as IDailyBonusDialog)?.Setup();
         }
     }
 

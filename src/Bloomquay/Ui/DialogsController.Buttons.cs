@@ -20,6 +20,12 @@ public sealed partial class DialogsController
         if (!SwitchTab(DialogTypes.Plants, DialogTypes.Boosters, DialogTypes.Store)) AddDialog(DialogTypes.Plants);
         if (IsTutorialStepCompleted(TutorialOpenPlantsListForUpgrade)) return;
         var data = GameDataHolder.GameDataRef();
+        if (GameController.instance?.tutorial is { NeedDelay: true })
+        {
+            data.TutorialCompleted = true;
+            Report("tutorial_complete");
+            return;
+        }
         data.Tutorial.Add(TutorialOpenPlantsListForUpgrade);
         Report("tutorial_open_plant_list_for_upgrade");
     }
@@ -65,6 +71,7 @@ public sealed partial class DialogsController
         {
             GameDataHolder.GameDataRef().Tutorial.Add(TutorialOpenNewLevel);
             Report("tutorial_open_new_level");
+            GameController.instance?.tutorial?.HideAll();
         }
         (AddDialog(DialogTypes.NewLevel) as NewLevelController)?.Setup();
     }

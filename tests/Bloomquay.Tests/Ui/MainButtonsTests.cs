@@ -54,10 +54,13 @@ public sealed class MainButtonsTests : IDisposable
     [Fact]
     public void The_level_up_button_records_the_tutorial_step_once_and_opens_the_level_up()
     {
+        var tutorial = new RecordingTutorial();
+        game.Root.Game.tutorial = tutorial;
         game.Dialogs.LevelUpClick();
         game.Dialogs.GetDialog(DialogTypes.NewLevel)!.Close();
         game.Dialogs.LevelUpClick();
         Assert.Single(game.Record.Tutorial, DialogsController.TutorialOpenNewLevel);
+        Assert.Equal(1, tutorial.HideAlls);
         Assert.Equal(1, game.Analytics.Count("tutorial_open_new_level"));
         Assert.True(game.Dialogs.IsDialogInQueue(DialogTypes.NewLevel));
     }
@@ -72,5 +75,36 @@ public sealed class MainButtonsTests : IDisposable
         Assert.Same(first, GameController.instance);
         Assert.NotSame(first, second);
         Assert.Equal(12, GameController.instance!.timer4);
+    }
+
+    [Fact]
+    public void The_tutorial_is_updated_every_quarter_second_and_its_delay_every_frame()
+    {
+        var tutorial = new RecordingTutorial();
+        game.Root.Game.tutorial = tutorial;
+        game.RunSeconds(2);
+        Assert.InRange(tutorial.Updates, 7, 9);
+        Assert.InRange(tutorial.DelayUpdates, 119, 121);
+    }
+
+    [Fact]
+    public void The_flower_list_button_ends_the_tutorial_while_the_upgrade_hint_waits()
+    {
+        game.Root.Game.tutorial = new RecordingTutorial { NeedDelay = true };
+        game.Dialogs.PlantsStoreClick();
+        Assert.True(game.Record.TutorialCompleted);
+        Assert.Equal(1, game.Analytics.Count("tutorial_complete"));
+        Assert.DoesNotContain(DialogsController.TutorialOpenPlantsListForUpgrade, game.Record.Tutorial);
+        Assert.True(game.Dialogs.IsDialogInQueue(DialogTypes.Plants));
+    }
+
+    [Fact]
+    public void The_flower_list_button_records_its_tutorial_step_once()
+    {
+        game.Dialogs.PlantsStoreClick();
+        game.Dialogs.GetDialog(DialogTypes.Plants)!.Close();
+        game.Dialogs.PlantsStoreClick();
+        Assert.Single(game.Record.Tutorial, DialogsController.TutorialOpenPlantsListForUpgrade);
+        Assert.Equal(1, game.Analytics.Count("tutorial_open_plant_list_for_upgrade"));
     }
 }
