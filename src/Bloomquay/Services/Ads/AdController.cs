@@ -148,10 +148,16 @@ public sealed partial class AdController
     /// </summary>
     public void ShowRewardedFor(AdPlaces place)
     {
-        if (rewardedAds is null) Initialize();
-        rewarded = false;
         var servingPlace = place == AdPlaces.DOUBLE_OFFLINE ? AdPlaces.DOUBLE_OFFLINE : AdPlaces.DEFAULT;
-        if (!rewardedAds!.TryGetValue(servingPlace, out var ad)) return;
+        // Early in the start-up only the offline advert may be set up: the others are set up now and waited for.
+        if (rewardedAds is null || (!rewardedAds.ContainsKey(servingPlace) && IsConfigured(servingPlace))) Initialize();
+        rewarded = false;
+        if (!rewardedAds!.TryGetValue(servingPlace, out var ad))
+        {
+            // No advert can come for this request: the dialog that asked gets its buttons back.
+            ReleaseWaitingButtons();
+            return;
+        }
         currentPlace = place;
         if (ad.IsLoaded())
         {
@@ -176,6 +182,7 @@ public sealed partial class AdController
         scheduler.Stop(timeoutRoutine);
         timeoutRoutine = null;
         scheduled = false;
+        ReleaseWaitingButtons();
     }
 
     public string GetDebugInfo()
@@ -213,6 +220,8 @@ public sealed partial class AdController
         _lastStatuses ??= new Dictionary<AdPlaces, string>();
         settings = platformSettings;
     }
+
+    private bool IsConfigured(AdPlaces place) => platformSettings.Placements.Any(placement => placement.Name == place);
 
     private IRewardedAd CreateRewardedAd(AdPlaces place, string adUnitId)
     {

@@ -17,6 +17,14 @@ public sealed class AdControllerTests : IDisposable
         ads = new AdsFixture(settings);
     }
 
+    private void AssertTheWaitEndedAndFreedTheButtons()
+    {
+        Assert.False(ads.Loading.IsShown);
+        Assert.False(ads.Ads.scheduled);
+        Assert.True(ads.Offline.ButtonsInteractable);
+        Assert.Equal(0, ads.Rewards);
+    }
+
     [Fact]
     public void A_request_while_the_default_advert_is_loaded_shows_it_at_once()
     {
@@ -70,6 +78,39 @@ public sealed class AdControllerTests : IDisposable
         Assert.Equal(["ad_showed"], ads.EventNames);
         Assert.Equal("x2_oxygen", ads.Game.SecondAnalytics.Events[0].Parameters["place"]);
         Assert.Equal(("af_ad_view", "x2_oxygen"), (ads.Attribution.Events[0].Name, ads.Attribution.Events[0].Values["af_adrev_placement_id"]));
+    }
+
+    [Fact]
+    public void A_request_while_only_the_offline_advert_is_set_up_waits_for_its_own_advert()
+    {
+        ads.Ads.LoadAd(AdPlaces.DOUBLE_OFFLINE);
+        ads.Host.RunSeconds(1.7);
+
+        ads.Request(AdPlaces.NEW_LEVEL);
+        ads.Host.RunFrame();
+        Assert.Equal((true, false), (ads.Loading.IsShown, ads.Overlay.Shown));
+
+        ads.Host.RunSeconds(1.6);
+
+        Assert.Equal((false, "new_level", "desktop-rewarded-default"), (ads.Loading.IsShown, ads.Overlay.Label.Text, ads.Overlay.AdUnitText.Text));
+        ads.WatchToEnd();
+        Assert.Equal(1, ads.Rewards);
+    }
+
+    [Fact]
+    public void A_request_while_only_the_offline_advert_is_set_up_frees_the_buttons_when_its_own_is_too_slow()
+    {
+        Use(new DeploymentSettings { AdLoadDelaySeconds = 6 });
+        ads.Ads.LoadAd(AdPlaces.DOUBLE_OFFLINE);
+        ads.Host.RunSeconds(6.2);
+
+        ads.Request(AdPlaces.X2_OXYGEN);
+        ads.Host.RunSeconds(4.9);
+        Assert.Equal((true, false), (ads.Loading.IsShown, ads.Offline.ButtonsInteractable));
+
+        ads.Host.RunSeconds(0.2);
+
+        AssertTheWaitEndedAndFreedTheButtons();
     }
 
     [Fact]
@@ -138,11 +179,8 @@ public sealed class AdControllerTests : IDisposable
 
         ads.Host.RunSeconds(0.2);
 
-        Assert.False(ads.Loading.IsShown);
-        Assert.False(ads.Ads.scheduled);
-        Assert.True(ads.Offline.ButtonsInteractable);
+        AssertTheWaitEndedAndFreedTheButtons();
         Assert.Equal(2, failures);
-        Assert.Equal(0, ads.Rewards);
         Assert.Equal("DOUBLE_OFFLINE:error\nDEFAULT:error\nINTERSTITIAL:not available\n", ads.Ads.GetDebugInfo());
     }
 
@@ -158,6 +196,22 @@ public sealed class AdControllerTests : IDisposable
 
         Assert.True(ads.Overlay.Shown);
         Assert.Equal("cheats", ads.Overlay.Label.Text);
+    }
+
+    [Fact]
+    public void Cancelling_once_the_wait_may_be_cancelled_ends_it_and_frees_the_buttons()
+    {
+        Use(new DeploymentSettings { AdLoadDelaySeconds = 8 });
+        Constants.AdLoadingTimeout = 10;
+        ads.Request(AdPlaces.NEW_LEVEL);
+        ads.Host.RunSeconds(5.1);
+
+        ads.Loading.CancelLoadingClick();
+        ads.Host.RunSeconds(3);
+
+        Assert.False(ads.Ads.scheduled);
+        Assert.True(ads.Offline.ButtonsInteractable);
+        Assert.False(ads.Overlay.Shown);
     }
 
     [Theory]
@@ -204,7 +258,7 @@ public sealed class AdControllerTests : IDisposable
     }
 
     [Fact]
-    public void A_request_without_the_default_advert_in_the_settings_does_nothing()
+    public void A_request_without_the_default_advert_in_the_settings_shows_nothing_and_frees_the_buttons()
     {
         Use(new DeploymentSettings { AdUnits = [new() { Placement = "DOUBLE_OFFLINE", AdUnitId = "offline" }, new() { Placement = "BOGUS", AdUnitId = "x" }] });
         ads.LoadAll();
@@ -215,6 +269,7 @@ public sealed class AdControllerTests : IDisposable
         Assert.False(ads.Loading.IsShown);
         Assert.False(ads.Overlay.Shown);
         Assert.Equal(AdPlaces.NONE, ads.Ads.currentPlace);
+        Assert.True(ads.Offline.ButtonsInteractable);
         Assert.Equal("DOUBLE_OFFLINE:loaded\nINTERSTITIAL:not available\n", ads.Ads.GetDebugInfo());
     }
 
