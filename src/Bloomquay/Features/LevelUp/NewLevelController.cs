@@ -61,7 +61,7 @@ public sealed class NewLevelController : RewardDialog
         int level = GameDataHolder.GameDataRef().Level;
         Level.Text = "You reached " + (level + 2).ToString(CultureInfo.InvariantCulture) + " level!";
         Amount.Text = RewardText(Constants.GetOxygenReward(level));
-        Analytics.SendEvent(LevelUpEvent, 0, new Dictionary<string, object> { [LevelParameter] = level });
+        Analytics.SendEvent(LevelUpEvent, parameters: new Dictionary<string, object> { [LevelParameter] = level });
     }
 
     public void OnTakeClick()
