@@ -1,5 +1,4 @@
 using System.Numerics;
-using Bloomquay.Engine.Scene;
 using Bloomquay.Features.FlowerList;
 using Bloomquay.Ui;
 
@@ -8,31 +7,16 @@ namespace Bloomquay.Features.Boosters;
 /// <summary>The panel slides up over the floors from under the tab bar and back down.</summary>
 public sealed partial class BoostersController
 {
-    public const float SlideSeconds = 0.3f;
-
     /// <summary>This panel's tab on the shared bar, named by its click handler.</summary>
     private const string OwnTabButton = "BoostersButton";
-
-    /// <summary>Below the tab bar: the panel's top edge at the bottom of the screen.</summary>
-    private static float HiddenY => Layout.CanvasHeight;
 
     public override void Show(Action<Dialog>? onClose)
     {
         if (float.IsPositiveInfinity(defaultPosition.X)) Measure();
-        if (animated) Position = new Vector2(defaultPosition.X, HiddenY);
         base.Show(onClose);
         UpdateView(true);
-        RaiseOwnTab();
-        engine.Tweens.KillAll(this);
-        if (animated)
-        {
-            engine.Tweens.MoveLocal(this, defaultPosition, SlideSeconds).OnComplete(FloorCheck);
-        }
-        else
-        {
-            Position = defaultPosition;
-            FloorCheck();
-        }
+        TabPanelSlide.RaiseTab(CombinedDialogNavBar, type, OwnTabButton, TabsColors);
+        TabPanelSlide.SlideIn(engine.Tweens, this, defaultPosition, animated, FloorCheck);
         animated = true;
     }
 
@@ -40,11 +24,7 @@ public sealed partial class BoostersController
     public override void Close()
     {
         if (DialogsController.instance?.processing == true) return;
-        engine.Tweens.KillAll(this);
-        if (animated)
-            engine.Tweens.MoveLocal(this, new Vector2(defaultPosition.X, HiddenY), SlideSeconds).OnComplete(() => base.Close());
-        else
-            base.Close();
+        TabPanelSlide.SlideOut(engine.Tweens, this, defaultPosition, animated, base.Close);
         animated = true;
     }
 
@@ -59,27 +39,10 @@ public sealed partial class BoostersController
         defaultPosition = new Vector2(0, Layout.FloorsBottom - Size.Y);
     }
 
-    private void RaiseOwnTab()
-    {
-        if (CombinedDialogNavBar is not { } bar) return;
-        (bar.Child(type.ToString()) ?? bar.Child(OwnTabButton))?.BringToFront();
-        for (int i = 0; i < bar.ChildCount && i < TabsColors.Length; i++)
-        {
-            if (bar.GetChild(i).Child("Face") is PanelNode face) face.Color = TabsColors[i];
-        }
-    }
-
     /// <summary>Scrolls the floors only when the floor nearest the panel's top edge is the first one.</summary>
     private void FloorCheck()
     {
-        var dialogs = DialogsController.instance;
-        if (dialogs is null) return;
-        if (!NeedScrollToPlant)
-        {
-            NeedScrollToPlant = dialogs.IsNearestFirstFloor(TopPoint);
-            if (!NeedScrollToPlant) return;
-        }
-        dialogs.GoToNearestFloor(TopPoint);
+        TabPanelSlide.KeepFloorInView(NeedScrollToPlant, TopPoint);
         NeedScrollToPlant = false;
     }
 }

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Bloomquay.Engine.Scene;
 using Bloomquay.Features.Floors;
 using Bloomquay.State;
 using Bloomquay.Ui;
@@ -8,6 +7,9 @@ namespace Bloomquay.Features.FlowerList;
 
 public sealed partial class PlantsController
 {
+    /// <summary>This panel's tab on the shared bar, named by its click handler.</summary>
+    private const string OwnTabButton = "PlantsStoreButton";
+
     public override void Show(Action<Dialog>? onClose)
     {
         if (Shown) return;
@@ -22,18 +24,9 @@ public sealed partial class PlantsController
         {
             UpdateView();
         }
-        if (animated) Position = new Vector2(defaultPosition.X, HiddenY);
         base.Show(onClose);
-        RaiseOwnTab();
-        if (animated)
-        {
-            engine.Tweens.MoveLocal(this, defaultPosition, SlideSeconds).OnComplete(ScrollFloors);
-        }
-        else
-        {
-            Position = defaultPosition;
-            ScrollFloors();
-        }
+        TabPanelSlide.RaiseTab(CombinedDialogNavBar, type, OwnTabButton, TabsColors);
+        TabPanelSlide.SlideIn(engine.Tweens, this, defaultPosition, animated, ScrollFloors);
         SlideHudAside();
         animated = true;
     }
@@ -42,16 +35,8 @@ public sealed partial class PlantsController
     {
         if (DialogsController.instance?.processing == true) return;
         SlideHudBack();
-        FloorsController.instance?.SettleWithinEnds(SlideSeconds);
-        if (animated)
-        {
-            engine.Tweens.KillAll(this);
-            engine.Tweens.MoveLocal(this, new Vector2(defaultPosition.X, HiddenY), SlideSeconds).OnComplete(base.Close);
-        }
-        else
-        {
-            base.Close();
-        }
+        FloorsController.instance?.SettleWithinEnds(TabPanelSlide.Seconds);
+        TabPanelSlide.SlideOut(engine.Tweens, this, defaultPosition, animated, base.Close);
         Plant.ResetClickCounters();
         animated = true;
     }
@@ -59,28 +44,8 @@ public sealed partial class PlantsController
     /// <summary>Keeps the floor being worked on in view above the panel.</summary>
     private void ScrollFloors()
     {
-        var dialogs = DialogsController.instance;
-        if (dialogs is null) return;
-        if (NeedScrollToPlant)
-        {
-            dialogs.GoToNearestFloor(TopPoint);
-            return;
-        }
-        NeedScrollToPlant = dialogs.IsNearestFirstFloor(TopPoint);
-        if (NeedScrollToPlant) dialogs.GoToNearestFloor(TopPoint);
-        else NeedScrollToPlant = true;
-    }
-
-    /// <summary>This dialog's tab goes on top of the others and each tab takes its colour by position.</summary>
-    private void RaiseOwnTab()
-    {
-        if (CombinedDialogNavBar is not { } bar) return;
-        var own = bar.Child(type.ToString()) ?? bar.Child("PlantsStoreButton");
-        own?.BringToFront();
-        for (int i = 0; i < bar.ChildCount && i < TabsColors.Length; i++)
-        {
-            if (bar.GetChild(i).Child("Face") is PanelNode face) face.Color = TabsColors[i];
-        }
+        TabPanelSlide.KeepFloorInView(NeedScrollToPlant, TopPoint);
+        NeedScrollToPlant = true;
     }
 
     private void SlideHudAside()
@@ -89,21 +54,21 @@ public sealed partial class PlantsController
         var informer = gui.InformerController;
         if (Unmeasured(defaultPositionMGB)) defaultPositionMGB = promo.Position;
         if (Unmeasured(defaultPositionINF)) defaultPositionINF = informer.Position;
-        engine.Tweens.MoveLocal(promo, defaultPositionMGB + new Vector2(promo.Size.X, 0), SlideSeconds);
-        engine.Tweens.MoveLocal(informer, defaultPositionINF - new Vector2(informer.Size.X, 0), SlideSeconds);
-        engine.Tweens.Fade(gui.BoxButtonImage, 0, SlideSeconds).OnComplete(() => gui.BoxButton.Shown = false);
-        engine.Tweens.Fade(gui.BoxButtonCountImage, 0, SlideSeconds);
-        engine.Tweens.Fade(gui.BoxCountText, 0, SlideSeconds);
+        engine.Tweens.MoveLocal(promo, defaultPositionMGB + new Vector2(promo.Size.X, 0), TabPanelSlide.Seconds);
+        engine.Tweens.MoveLocal(informer, defaultPositionINF - new Vector2(informer.Size.X, 0), TabPanelSlide.Seconds);
+        engine.Tweens.Fade(gui.BoxButtonImage, 0, TabPanelSlide.Seconds).OnComplete(() => gui.BoxButton.Shown = false);
+        engine.Tweens.Fade(gui.BoxButtonCountImage, 0, TabPanelSlide.Seconds);
+        engine.Tweens.Fade(gui.BoxCountText, 0, TabPanelSlide.Seconds);
     }
 
     private void SlideHudBack()
     {
-        if (!Unmeasured(defaultPositionMGB)) engine.Tweens.MoveLocal(gui.MoreGamesButton, defaultPositionMGB, SlideSeconds);
-        if (!Unmeasured(defaultPositionINF)) engine.Tweens.MoveLocal(gui.InformerController, defaultPositionINF, SlideSeconds);
+        if (!Unmeasured(defaultPositionMGB)) engine.Tweens.MoveLocal(gui.MoreGamesButton, defaultPositionMGB, TabPanelSlide.Seconds);
+        if (!Unmeasured(defaultPositionINF)) engine.Tweens.MoveLocal(gui.InformerController, defaultPositionINF, TabPanelSlide.Seconds);
         engine.Tweens.KillAll(gui.BoxButtonImage);
         gui.BoxButton.Shown = true;
         gui.BoxButtonImage.Alpha = 1;
         gui.BoxButtonCountImage.Alpha = 1;
-        engine.Tweens.Fade(gui.BoxCountText, 1, SlideSeconds);
+        engine.Tweens.Fade(gui.BoxCountText, 1, TabPanelSlide.Seconds);
     }
 }

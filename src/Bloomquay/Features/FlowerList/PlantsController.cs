@@ -17,7 +17,6 @@ namespace Bloomquay.Features.FlowerList;
 public sealed partial class PlantsController : Dialog
 {
     public const float HeaderHeight = 56;
-    private const float SlideSeconds = 0.3f;
 
     public Node? CombinedDialogNavBar;
     public Rgba[] TabsColors = [];
@@ -48,7 +47,7 @@ public sealed partial class PlantsController : Dialog
         BlocksPointer = false;
         ClipChildren = true;
         Size = new Vector2(Layout.CanvasWidth, HeaderHeight);
-        Position = new Vector2(0, Layout.CanvasHeight);
+        Position = new Vector2(0, TabPanelSlide.HiddenY);
         PlantList = this;
         Background = Add(new PanelNode(nameof(Background), 0, 0, Layout.CanvasWidth, HeaderHeight) { Color = Palette.TabBar, CornerRadius = 18 });
         NavBar = gui.ButtonsGroup;
@@ -121,8 +120,6 @@ public sealed partial class PlantsController : Dialog
         nextUpdateInQuarterSecond = (float)engine.Time + diffQuarter;
         UpdateView();
     }
-
-    private float HiddenY => Layout.CanvasHeight;
 
     private static bool Unmeasured(Vector2 position) => float.IsPositiveInfinity(position.X);
 }

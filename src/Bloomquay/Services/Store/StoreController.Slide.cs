@@ -7,13 +7,8 @@ namespace Bloomquay.Services.Store;
 
 public sealed partial class StoreController
 {
-    public const float SlideSeconds = 0.3f;
-
     /// <summary>The store's tab on the shared bar, named by its click handler.</summary>
     private const string OwnTabButton = "StoreButton";
-
-    /// <summary>Where the panel waits: its top edge at the bottom of the screen.</summary>
-    private static float HiddenY => Layout.CanvasHeight;
 
     public override void Show(Action<Dialog>? onClose)
     {
@@ -26,20 +21,10 @@ public sealed partial class StoreController
             }
             defaultPosition = Background.Position;
         }
-        if (animated) Background.Position = new Vector2(defaultPosition.X, HiddenY);
         if (GameDataHolder.instance is not null) Load();
         base.Show(onClose);
-        BringTabToFront();
-        tweens.KillAll(Background);
-        if (animated)
-        {
-            tweens.MoveLocal(Background, defaultPosition, SlideSeconds).OnComplete(FloorCheck);
-        }
-        else
-        {
-            Background.Position = defaultPosition;
-            FloorCheck();
-        }
+        TabPanelSlide.RaiseTab(CombinedDialogNavBar, type, OwnTabButton, TabsColors);
+        TabPanelSlide.SlideIn(tweens, Background, defaultPosition, animated, FloorCheck);
         animated = true;
     }
 
@@ -47,34 +32,14 @@ public sealed partial class StoreController
     public override void Close()
     {
         if (DialogsController.instance?.processing == true) return;
-        tweens.KillAll(Background);
-        if (animated)
-            tweens.MoveLocal(Background, new Vector2(defaultPosition.X, HiddenY), SlideSeconds).OnComplete(() => base.Close());
-        else
-            base.Close();
+        TabPanelSlide.SlideOut(tweens, Background, defaultPosition, animated, base.Close);
         animated = true;
-    }
-
-    private void BringTabToFront()
-    {
-        (CombinedDialogNavBar.Child(type.ToString()) ?? CombinedDialogNavBar.Child(OwnTabButton))?.BringToFront();
-        for (int k = 0; k < CombinedDialogNavBar.ChildCount && k < TabsColors.Length; k++)
-        {
-            if (CombinedDialogNavBar.GetChild(k).Child("Face") is Engine.Scene.PanelNode face) face.Color = TabsColors[k];
-        }
     }
 
     /// <summary>Scrolls the floors only when the floor nearest the panel's top edge is the first one.</summary>
     private void FloorCheck()
     {
-        var dialogs = DialogsController.instance;
-        if (dialogs is null) return;
-        if (!NeedScrollToPlant)
-        {
-            NeedScrollToPlant = dialogs.IsNearestFirstFloor(TopPoint);
-            if (!NeedScrollToPlant) return;
-        }
-        dialogs.GoToNearestFloor(TopPoint);
+        TabPanelSlide.KeepFloorInView(NeedScrollToPlant, TopPoint);
         NeedScrollToPlant = false;
     }
 
