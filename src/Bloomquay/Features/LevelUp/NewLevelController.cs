@@ -48,13 +48,6 @@ public sealed class NewLevelController : RewardDialog
     public static string RewardText(double amount) => "You receive " + MoneyFormat.Default(amount) + " oxygen!";
 
     /// <summary>The dialog manager opens the dialog: the texts for the level being reached.</summary>
-    public override void Show(Action<Dialog>? onClose)
-    {
-        bool opening = !IsShown;
-        base.Show(onClose);
-        if (opening) Setup();
-    }
-
     public void Setup()
     {
         SetButtonsInteractable(true);

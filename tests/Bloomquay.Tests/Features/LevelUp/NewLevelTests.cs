@@ -140,7 +140,7 @@ public sealed class NewLevelTests
 
     private static NewLevelController Open(PlayingGame play)
     {
-        play.Game.Dialogs.AddDialog(DialogTypes.NewLevel);
+        play.Game.Dialogs.LevelUpClick();
         play.Game.RunSeconds(0.2);
         var dialog = (NewLevelController)play.Game.Dialogs.GetDialog(DialogTypes.NewLevel)!;
         Assert.True(dialog.IsShown);
