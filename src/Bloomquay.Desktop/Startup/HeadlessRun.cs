@@ -5,6 +5,7 @@ using Bloomquay.Desktop.Window;
 using Bloomquay.Engine;
 using Bloomquay.Game;
 using Bloomquay.Platform;
+using Bloomquay.Platform.Desktop;
 using Microsoft.Extensions.Logging;
 
 namespace Bloomquay.Desktop.Startup;
@@ -19,7 +20,7 @@ public static class HeadlessRun
         var pictures = DesktopPictures.NamesOnly(ArtBook.Pieces());
         using var http = new HttpClientService();
         var host = new HeadlessHost(clock,
-            engine => GameRoot.Start(engine, DesktopPlatform.Build(engine, options.DataDirectory, settings, options.Offline, clock, new PlayFieldShake(), http, logger)),
+            engine => GameRoot.Start(engine, DesktopPlatform.Create(engine, new DataDirectory(options.DataDirectory), settings, clock, offline: options.Offline, logger: logger, http: http)),
             Environment.TickCount, pictures);
         return RunPlan.Play(host, options, host.RunSeconds, () => { }, host.Quit);
     }

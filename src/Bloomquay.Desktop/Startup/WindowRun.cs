@@ -7,6 +7,7 @@ using Bloomquay.Desktop.Window;
 using Bloomquay.Engine;
 using Bloomquay.Game;
 using Bloomquay.Platform;
+using Bloomquay.Platform.Desktop;
 using Microsoft.Extensions.Logging;
 
 namespace Bloomquay.Desktop.Startup;
@@ -27,13 +28,12 @@ public static class WindowRun
         var painting = pieces.ContinueWith(listed => ArtBook.PaintAll(listed.Result), TaskScheduler.Default);
         using var http = new HttpClientService();
         var clock = new ShiftableClock();
-        var shake = new PlayFieldShake();
         var building = Task.Run(() =>
         {
             var pictures = new DesktopPictures(pieces.Result);
             var sounds = SoundBoard.Open(SoundBoard.MakeClips());
             var engine = new EngineLoop(pictures, sounds, Environment.TickCount);
-            GameRoot.Start(engine, DesktopPlatform.Build(engine, options.DataDirectory, settings, options.Offline, clock, shake, http, logger));
+            GameRoot.Start(engine, DesktopPlatform.Create(engine, new DataDirectory(options.DataDirectory), settings, clock, offline: options.Offline, logger: logger, http: http));
             // Walking the scene once here readies that code before the first frame needs it.
             engine.BuildDrawList();
             logger.LogDebug("game built {Seconds:F3} s after the process started", SinceProcessStart());
@@ -55,7 +55,7 @@ public static class WindowRun
             pictures.Receive(painted);
             GameWindow.SetIcon(painted.Single(picture => picture.Name == WindowIcon));
             logger.LogDebug("pictures received {Seconds:F3} s after the process started", SinceProcessStart());
-            var host = new WindowHost(engine, pictures, new DrawListRenderer(pictures, fonts, panels), clock, shake, sounds)
+            var host = new WindowHost(engine, pictures, new DrawListRenderer(pictures, fonts, panels), clock, sounds)
             {
                 Scripted = options.ScriptPath is not null,
                 FirstFrameShown = () => logger.LogInformation("first frame shown {Seconds:F3} s after the process started", SinceProcessStart()),

@@ -17,8 +17,7 @@ public static class GameWindow
 
     public static void Open()
     {
-        if (!XDisplay.IsReachable())
-            throw new InvalidOperationException(NoWindow);
+        using var display = XDisplay.Connect() ?? throw new InvalidOperationException(NoWindow);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
         Raylib.InitWindow((int)CanvasView.Width, (int)CanvasView.Height, Title);
         if (!Raylib.IsWindowReady())

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Bloomquay.Desktop.Audio;
 using Bloomquay.Desktop.Rendering;
 using Bloomquay.Engine;
@@ -22,19 +21,16 @@ public sealed class WindowHost : IScriptHost
     private readonly DrawListRenderer renderer;
     private readonly RaylibInput windowInput = new();
     private readonly ShiftableClock clock;
-    private readonly PlayFieldShake shake;
     private readonly SoundBoard sounds;
     private readonly DesktopPictures pictures;
-    private Vector2 shakeOffset;
     private bool picturesWaiting = true;
 
-    public WindowHost(EngineLoop engine, DesktopPictures pictures, DrawListRenderer renderer, ShiftableClock clock, PlayFieldShake shake, SoundBoard sounds)
+    public WindowHost(EngineLoop engine, DesktopPictures pictures, DrawListRenderer renderer, ShiftableClock clock, SoundBoard sounds)
     {
         Engine = engine;
         this.pictures = pictures;
         this.renderer = renderer;
         this.clock = clock;
-        this.shake = shake;
         this.sounds = sounds;
     }
 
@@ -61,7 +57,6 @@ public sealed class WindowHost : IScriptHost
         Engine.Frame(deltaTime, Input);
         Input.EndFrame();
         sounds.Update();
-        shakeOffset = shake.Step(deltaTime);
         Raylib.BeginDrawing();
         Draw();
         Raylib.EndDrawing();
@@ -127,9 +122,7 @@ public sealed class WindowHost : IScriptHost
 
     private void Draw()
     {
-        var view = View();
-        view = view with { OffsetX = view.OffsetX + shakeOffset.X * view.Scale, OffsetY = view.OffsetY + shakeOffset.Y * view.Scale };
         Raylib.ClearBackground(Bars);
-        renderer.Render(Engine.BuildDrawList(), view);
+        renderer.Render(Engine.BuildDrawList(), View());
     }
 }

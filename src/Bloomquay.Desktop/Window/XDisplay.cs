@@ -3,27 +3,39 @@ using System.Runtime.InteropServices;
 namespace Bloomquay.Desktop.Window;
 
 /// <summary>
-/// Whether an X display can be reached. Raylib's window layer takes the process down when it
-/// cannot open one, so the program asks first and says so in one line instead.
+/// A connection to the X display. Raylib's window layer takes the process down when it cannot
+/// open one, so the program connects first and says so in one line instead. The connection is
+/// held until the window has its own: an X server with no client left resets, and for that
+/// moment refuses the window's connection.
 /// </summary>
-public static class XDisplay
+public sealed class XDisplay : IDisposable
 {
-    public static bool IsReachable()
+    private IntPtr display;
+
+    private XDisplay(IntPtr display) => this.display = display;
+
+    /// <summary>A connection to the display; null when none can be reached.</summary>
+    public static XDisplay? Connect()
     {
         if (!OperatingSystem.IsLinux())
-            return true;
+            return new XDisplay(IntPtr.Zero);
         try
         {
             var display = XOpenDisplay(IntPtr.Zero);
-            if (display == IntPtr.Zero)
-                return false;
-            XCloseDisplay(display);
-            return true;
+            return display == IntPtr.Zero ? null : new XDisplay(display);
         }
         catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
         {
-            return false;
+            return null;
         }
+    }
+
+    public void Dispose()
+    {
+        if (display == IntPtr.Zero)
+            return;
+        XCloseDisplay(display);
+        display = IntPtr.Zero;
     }
 
     [DllImport("libX11.so.6")]

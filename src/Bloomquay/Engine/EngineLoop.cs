@@ -12,8 +12,10 @@ namespace Bloomquay.Engine;
 /// The engine: the screen tree, the frame, and what runs in it. A host (window or headless) calls
 /// <see cref="Frame"/> once per frame and, when it draws, <see cref="BuildDrawList"/> after it.
 /// A frame runs, in this order: callbacks posted from other threads, the lifecycle notifications,
-/// pointer events, frame listeners, the per-frame work of shown nodes, due sequences, tweens,
-/// then the sequences waiting for the end of the frame.
+/// pointer events, the back key for a node that takes it, frame listeners, the per-frame work of shown nodes, due sequences, tweens,
+/// then the sequences waiting for the end of the frame. Between the pause notification and the
+/// return a phone runs no frames, and neither does this loop: a paused frame only delivers the
+/// notifications, and its time reaches neither the sequences nor the tweens.
 /// </summary>
 public sealed class EngineLoop
 {
@@ -25,6 +27,10 @@ public sealed class EngineLoop
     private readonly DrawListBuilder drawListBuilder;
     private IFrameListener[] listeners = [];
     private bool quitWanted;
+    private bool backKeyTaken;
+
+    // The time of the frames that ran their work; paused frames add nothing to it.
+    private double playedTime;
 
     public EngineLoop(IPictureAtlas pictures, ISoundLibrary sounds, int randomSeed)
     {
@@ -52,7 +58,7 @@ public sealed class EngineLoop
 
     public PointerRouter Pointer => pointer;
 
-    /// <summary>Game time: the sum of all frame times, seconds.</summary>
+    /// <summary>Host time: the sum of all frame times, paused frames included, seconds.</summary>
     public double Time { get; private set; }
 
     /// <summary>The current frame's time, seconds.</summary>
@@ -64,8 +70,11 @@ public sealed class EngineLoop
     /// <summary>This frame's input; empty before the first frame.</summary>
     public InputFrame Input { get; private set; } = new();
 
-    /// <summary>The back key (Escape) was pressed in this frame.</summary>
-    public bool BackPressed => Input.WasKeyPressed(Key.Escape);
+    /// <summary>The back key (Escape) was pressed in this frame and no shown node took it.</summary>
+    public bool BackPressed => !backKeyTaken && Input.WasKeyPressed(Key.Escape);
+
+    /// <summary>The app is in the background: from the pause notification until the return.</summary>
+    public bool IsPaused { get; private set; }
 
     /// <summary>The quit notification has gone out; hosts stop calling <see cref="Frame"/>.</summary>
     public bool HasQuit { get; private set; }
@@ -97,12 +106,16 @@ public sealed class EngineLoop
         Time += deltaTime;
         DeltaTime = (float)deltaTime;
         Input = input;
-        Scheduler.BeginFrame(Time, FrameCount);
+        backKeyTaken = false;
 
-        Dispatcher.RunPending();
+        // Callbacks posted while in the background wait for the return, as on a phone.
+        bool wasPaused = IsPaused;
+        if (!wasPaused) BeginPlayedFrame(deltaTime);
         NotifyLifecycle(input);
-        if (HasQuit) return;
+        if (HasQuit || IsPaused) return;
+        if (wasPaused) BeginPlayedFrame(deltaTime);
         pointer.Route(Root, input);
+        RouteBackKey();
         foreach (var listener in listeners) RunListener(listener);
         UpdateShown(Root, DeltaTime);
         Scheduler.RunFrame();
@@ -117,15 +130,49 @@ public sealed class EngineLoop
         return drawList;
     }
 
+    private void BeginPlayedFrame(double deltaTime)
+    {
+        playedTime += deltaTime;
+        Scheduler.BeginFrame(playedTime, FrameCount);
+        Dispatcher.RunPending();
+    }
+
+    private void RouteBackKey()
+    {
+        if (!Input.WasKeyPressed(Key.Escape) || FrontmostBackKeyHandler(Root) is not { } handler) return;
+        backKeyTaken = true;
+        try
+        {
+            handler();
+        }
+        catch (Exception ex)
+        {
+            GameLog.Error("the back key handler failed: " + ex);
+        }
+    }
+
+    // Children are drawn over their parent and later siblings over earlier ones.
+    private static Action? FrontmostBackKeyHandler(Node node)
+    {
+        if (!node.Shown || node.IsSpare) return null;
+        for (int i = node.ChildCount - 1; i >= 0; i--)
+        {
+            if (FrontmostBackKeyHandler(node.GetChild(i)) is { } handler) return handler;
+        }
+        return node.BackKeyHandler;
+    }
+
     private void NotifyLifecycle(InputFrame input)
     {
-        if (input.EnteredBackground)
+        if (input.EnteredBackground && !IsPaused)
         {
+            IsPaused = true;
             Notify(FocusChanged, false);
             Notify(PauseChanged, true);
         }
-        if (input.ReturnedToForeground)
+        if (input.ReturnedToForeground && IsPaused)
         {
+            IsPaused = false;
             Notify(PauseChanged, false);
             Notify(FocusChanged, true);
         }

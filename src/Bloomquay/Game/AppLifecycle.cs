@@ -25,7 +25,6 @@ public sealed class AppLifecycle
     {
         if (paused)
         {
-            game.InBackground = true;
             persist.OnApplicationPause(true);
             return;
         }
@@ -37,7 +36,6 @@ public sealed class AppLifecycle
         persist.OnApplicationFocus(focused);
         if (!focused || !pauseEnded) return;
         pauseEnded = false;
-        game.InBackground = false;
         persist.OnApplicationPause(false);
     }
 

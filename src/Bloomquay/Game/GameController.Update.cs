@@ -25,19 +25,12 @@ public sealed partial class GameController
     /// </summary>
     public const float CountdownTolerance = 1e-4f;
 
-    /// <summary>
-    /// The app is in the background. A phone stops calling the frame callback then; a desktop
-    /// window that is minimised goes on drawing frames, and the time away is paid by the offline
-    /// earnings on return, so the periodic update must not pay it a second time.
-    /// </summary>
-    public bool InBackground;
-
     /// <summary>The tutorial's hints; none is connected before the tutorial exists.</summary>
     public ITutorialSteps? tutorial;
 
     public void OnFrame(float deltaTime)
     {
-        if (!GameDataHolder.IsDataLoaded() || InBackground) return;
+        if (!GameDataHolder.IsDataLoaded()) return;
         var data = GameDataHolder.GameDataRef();
         var front = dialogs.GetActiveDialog();
         bool held = front is DialogTypes.Offline or DialogTypes.NewLevel;

@@ -66,7 +66,7 @@ internal sealed class SaveReader
     private Timer ReadTimer(ClassRecord record) => new()
     {
         AutoRemove = Boolean(record, "<AutoRemove>k__BackingField"),
-        Name = String(record, "<Name>k__BackingField")!,
+        Name = Text(record, "<Name>k__BackingField"),
         Diff = Double(record, "<Diff>k__BackingField"),
         Timestamp = Double(record, "<Timestamp>k__BackingField"),
         SpeedDiff = Double(record, "<SpeedDiff>k__BackingField"),
@@ -98,10 +98,10 @@ internal sealed class SaveReader
 
     private Plant ReadPlant(ClassRecord record) => new()
     {
-        Name = String(record, "<Name>k__BackingField")!,
-        ImageName1 = String(record, "<ImageName1>k__BackingField")!,
-        ImageName2 = String(record, "<ImageName2>k__BackingField")!,
-        ImageName3 = String(record, "<ImageName3>k__BackingField")!,
+        Name = Text(record, "<Name>k__BackingField"),
+        ImageName1 = Text(record, "<ImageName1>k__BackingField"),
+        ImageName2 = Text(record, "<ImageName2>k__BackingField"),
+        ImageName3 = Text(record, "<ImageName3>k__BackingField"),
         TablePosition = Int32(record, "<TablePosition>k__BackingField"),
         Level = Int32(record, "<Level>k__BackingField"),
         Timeout = Int32(record, "<Timeout>k__BackingField"),
@@ -120,7 +120,7 @@ internal sealed class SaveReader
 
     private Booster ReadBooster(ClassRecord record) => new()
     {
-        Name = String(record, "<Name>k__BackingField")!,
+        Name = Text(record, "<Name>k__BackingField"),
         Level = Int32(record, "<Level>k__BackingField"),
         Free = Boolean(record, "<Free>k__BackingField"),
     };
@@ -128,7 +128,7 @@ internal sealed class SaveReader
     private Quest ReadQuest(ClassRecord record) => new()
     {
         Idx = Int32(record, "<Idx>k__BackingField"),
-        Name = String(record, "<Name>k__BackingField")!,
+        Name = Text(record, "<Name>k__BackingField"),
         Target = Int32(record, "<Target>k__BackingField"),
         Completed = Boolean(record, "<Completed>k__BackingField"),
         current = Int32(record, "current"),
@@ -138,6 +138,9 @@ internal sealed class SaveReader
     {
         Parameters = TextMap(record, "Parameters", static pair => Value(pair, "value")!),
     };
+
+    // The game treats these as text (picture names, timer names, labels): an absent one reads as empty.
+    private static string Text(ClassRecord record, string member) => String(record, member) ?? "";
 
     private static Guid ReadGuid(ClassRecord? record) => record is null
         ? Guid.Empty
@@ -166,7 +169,7 @@ internal sealed class SaveReader
     {
         var slots = Slots<string>(list, size);
         var result = new List<string>(size);
-        for (int i = 0; i < size; i++) result.Add(slots[i]!);
+        for (int i = 0; i < size; i++) result.Add(slots[i] ?? "");
         return result;
     }
 

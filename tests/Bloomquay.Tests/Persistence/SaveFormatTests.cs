@@ -55,4 +55,25 @@ public sealed class SaveFormatTests
         Assert.Null(loaded.GameSettings.RemoteIntegerParams);
         Assert.Equal(early.Oxygen, loaded.Oxygen);
     }
+
+    [Fact]
+    public void Absent_names_read_as_empty_text_so_picture_and_timer_lookups_never_meet_null()
+    {
+        var mirror = MirrorMapping.ToMirror<Mirror.GameData>(SaveSamples.Played());
+        var flower = mirror.Plants[3][0];
+        flower.Name = flower.ImageName1 = flower.ImageName2 = flower.ImageName3 = null!;
+        mirror.Boosters[1].Name = null!;
+        mirror.Quests[0].Name = null!;
+        mirror.TimersData.Timers[0].Name = null!;
+        mirror.Tutorial.Add(null!);
+
+        var loaded = SaveSamples.Read(ReferenceSerializer.Serialize(mirror));
+
+        var read = loaded.Plants[3][0];
+        Assert.All(new[] { read.Name, read.ImageName1, read.ImageName2, read.ImageName3 }, text => Assert.Equal("", text));
+        Assert.Equal("", loaded.Boosters[1].Name);
+        Assert.Equal("", loaded.Quests[0].Name);
+        Assert.Equal("", loaded.TimersData.Timers[0].Name);
+        Assert.Equal("", loaded.Tutorial[^1]);
+    }
 }

@@ -20,8 +20,12 @@ public sealed class DesktopServicesScenario : IDisposable
     {
         var clock = new SimulatedClock(new DateTime(2026, 12, 23, 10, 0, 0));
         var settings = new DeploymentSettings();
-        var host = new HeadlessHost(clock, engine => GameRoot.Start(engine, DesktopPlatform.Create(engine,
-            new DataDirectory(folder), settings, clock, new DesktopStore(engine, settings, folder, clock), offline: true)));
+        GamePlatform? platform = null;
+        // Built as the program builds it: the desktop store and the play field's shake by default.
+        var host = new HeadlessHost(clock, engine => GameRoot.Start(engine,
+            platform = DesktopPlatform.Create(engine, new DataDirectory(folder), settings, clock, offline: true)));
+        Assert.IsType<DesktopStore>(platform!.Purchases);
+        Assert.IsType<PlayFieldShake>(platform.Vibration);
 
         var result = new ScriptRunner(host).Run("wait 5\nkey Escape\nwait 0.5\ntap Dialogs/Exit/ClickExitButton\nwait 0.1");
 

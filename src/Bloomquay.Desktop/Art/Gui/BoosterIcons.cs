@@ -3,7 +3,7 @@ using Bloomquay.Desktop.Art.Shapes;
 
 namespace Bloomquay.Desktop.Art.Gui;
 
-/// <summary>The boosters' and the bee's pictures, drawn in a 64 x 64 box.</summary>
+/// <summary>The boosters' pictures, drawn in a 64 x 64 box.</summary>
 public static class BoosterIcons
 {
     /// <summary>Premium: a golden crown.</summary>
@@ -81,25 +81,5 @@ public static class BoosterIcons
         s.Flat(new Capsule(new Vector2(32, 46), new Vector2(32, 36), 1.2f), green.Darker(0.2f));
         s.Part(new Leaf(new Vector2(32, 38), new Vector2(23, 30), 3.6f), green, 0.2f, 1f);
         s.Part(new Leaf(new Vector2(32, 36), new Vector2(41, 28), 3.6f), green, 0.2f, 1f);
-    }
-
-    public static void Bee(Sketch s)
-    {
-        var wing = Colour.Hex("#d8f1ffcc");
-        s.Part(new Ellipse(new Vector2(26, 18), 9, 13, -0.5f), wing, 0.05f, 1.4f);
-        s.Part(new Ellipse(new Vector2(38, 16), 8, 12, 0.4f), wing, 0.05f, 1.4f);
-        var yellow = Colour.Hex("#ffcb2f");
-        s.Part(new Ellipse(new Vector2(32, 38), 20, 15), Paint.Vertical(Colour.Hex("#ffe27a"), Colour.Hex("#f5a300")), yellow, 2);
-        var black = Colour.Hex("#3b2a1a");
-        foreach (var x in new[] { 27f, 37f })
-            s.Flat(new Ellipse(new Vector2(x, 38), 3, 13.5f), black);
-        s.Flat(new Polygon(new Vector2(51, 36), new Vector2(60, 39), new Vector2(51, 42)), black);
-        s.Part(new Circle(new Vector2(15, 36), 8), Paint.Vertical(Colour.Hex("#ffe27a"), Colour.Hex("#f5a300")), yellow, 1.8f);
-        s.Flat(new Circle(new Vector2(12, 34), 2.2f), black);
-        s.Glint(new Circle(new Vector2(11.3f, 33.2f), 0.8f), 0.9f);
-        s.Flat(new Capsule(new Vector2(11, 39), new Vector2(15, 40), 0.8f), black);
-        s.Flat(new Capsule(new Vector2(12, 29), new Vector2(8, 20), 0.8f), black);
-        s.Flat(new Circle(new Vector2(8, 20), 1.8f), black);
-        s.Glint(new Ellipse(new Vector2(30, 28), 8, 3, -0.1f), 0.45f);
     }
 }

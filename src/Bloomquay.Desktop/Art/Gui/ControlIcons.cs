@@ -4,7 +4,7 @@ using Bloomquay.Desktop.Art.Shapes;
 
 namespace Bloomquay.Desktop.Art.Gui;
 
-/// <summary>Icons of the controls, drawn in a 64 x 64 box: tabs, timers, adverts, closing, gifts.</summary>
+/// <summary>Icons of the controls, drawn in a 64 x 64 box: tabs, timers, seeds, adverts, gifts.</summary>
 public static class ControlIcons
 {
     public static void FlowersTab(Sketch s)
@@ -69,22 +69,6 @@ public static class ControlIcons
         s.Part(RoundedBox.FromEdges(6, 12, 58, 52, 9), Paint.Vertical(Colour.Hex("#b49bff"), Colour.Hex("#6b3cf0")), purple, 2);
         s.Flat(new Polygon(new Vector2(26, 22), new Vector2(44, 32), new Vector2(26, 42)), Colour.White);
         s.Glint(new RoundedBox(new Vector2(20, 17), 10, 2, 2), 0.4f);
-    }
-
-    public static void Close(Sketch s)
-    {
-        var red = Colour.Hex("#ff5252");
-        s.Part(new Circle(new Vector2(32, 32), 26), Paint.Vertical(Colour.Hex("#ff8a80"), Colour.Hex("#e53935")), red, 2);
-        s.Flat(new Capsule(new Vector2(22, 22), new Vector2(42, 42), 4), Colour.White);
-        s.Flat(new Capsule(new Vector2(42, 22), new Vector2(22, 42), 4), Colour.White);
-    }
-
-    public static void Check(Sketch s)
-    {
-        var green = Colour.Hex("#3cc85a");
-        s.Part(new Circle(new Vector2(32, 32), 26), Paint.Vertical(Colour.Hex("#8be89b"), Colour.Hex("#23a443")), green, 2);
-        s.Flat(new Capsule(new Vector2(20, 33), new Vector2(28, 42), 4), Colour.White);
-        s.Flat(new Capsule(new Vector2(28, 42), new Vector2(45, 22), 4), Colour.White);
     }
 
     /// <summary>The daily bonus: a wrapped present.</summary>

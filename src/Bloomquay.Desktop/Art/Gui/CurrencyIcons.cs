@@ -3,7 +3,7 @@ using Bloomquay.Desktop.Art.Shapes;
 
 namespace Bloomquay.Desktop.Art.Gui;
 
-/// <summary>The counters' icons, drawn in a 64 x 64 box: oxygen, crystals, the level star, the lock.</summary>
+/// <summary>The counters' icons, drawn in a 64 x 64 box: oxygen, crystals and the level star.</summary>
 public static class CurrencyIcons
 {
     public static void Oxygen(Sketch s)
@@ -50,18 +50,5 @@ public static class CurrencyIcons
         var gold = Colour.Hex("#ffc21a");
         s.Part(Polygon.Star(new Vector2(32, 34), 5, 29, 13), Paint.Vertical(Colour.Hex("#ffe680"), Colour.Hex("#ff9f0a")), gold, 2.2f);
         s.Glint(new Ellipse(new Vector2(24, 24), 6, 3, -0.6f), 0.6f);
-    }
-
-    public static void Lock(Sketch s)
-    {
-        var steel = Colour.Hex("#9aa7b8");
-        s.Part(new Capsule(new Vector2(19, 28), new Vector2(19, 34), 3.6f), steel, 0.1f, 1.4f);
-        s.Part(new Capsule(new Vector2(45, 28), new Vector2(45, 34), 3.6f), steel, 0.1f, 1.4f);
-        s.Part(new Arc(new Vector2(32, 28), 13, 3.6f, 180, 180), steel, 0.1f, 1.4f);
-        var gold = Colour.Hex("#ffb627");
-        s.Part(RoundedBox.FromEdges(12, 30, 52, 60, 6), Paint.Vertical(Colour.Hex("#ffd766"), Colour.Hex("#f08c00")), gold, 2);
-        s.Flat(new Circle(new Vector2(32, 42), 4.2f), Colour.Hex("#6b3b00"));
-        s.Flat(new Capsule(new Vector2(32, 43), new Vector2(32, 51), 2), Colour.Hex("#6b3b00"));
-        s.Glint(new RoundedBox(new Vector2(18, 40), 2, 7, 2), 0.5f);
     }
 }

@@ -66,6 +66,12 @@ public class Node
     /// <summary>The node's rectangle catches the pointer (and keeps it from what lies beneath).</summary>
     public bool BlocksPointer { get; set; }
 
+    /// <summary>
+    /// While shown, the node takes the back key (a panel that covers the screen): the frontmost
+    /// such node gets it, and nothing else hears the key in that frame.
+    /// </summary>
+    public Action? BackKeyHandler { get; set; }
+
     /// <summary>Held back by a recycling list for reuse: not part of the screen until reused.</summary>
     public bool IsSpare { get; internal set; }
 

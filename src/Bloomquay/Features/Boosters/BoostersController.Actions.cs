@@ -88,7 +88,7 @@ public sealed partial class BoostersController
 
     private static void ReportAndSave(string eventName, string boosterName)
     {
-        Analytics.SendEvent(eventName, 0, new Dictionary<string, object> { [BoosterTexts.BoosterNameParameter] = boosterName });
+        Analytics.SendEvent(eventName, parameters: new Dictionary<string, object> { [BoosterTexts.BoosterNameParameter] = boosterName });
         PersistData.instance?.Save();
     }
 }

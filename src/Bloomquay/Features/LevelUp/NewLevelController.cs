@@ -48,20 +48,13 @@ public sealed class NewLevelController : RewardDialog
     public static string RewardText(double amount) => "You receive " + MoneyFormat.Default(amount) + " oxygen!";
 
     /// <summary>The dialog manager opens the dialog: the texts for the level being reached.</summary>
-    public override void Show(Action<Dialog>? onClose)
-    {
-        bool opening = !IsShown;
-        base.Show(onClose);
-        if (opening) Setup();
-    }
-
     public void Setup()
     {
         SetButtonsInteractable(true);
         int level = GameDataHolder.GameDataRef().Level;
         Level.Text = "You reached " + (level + 2).ToString(CultureInfo.InvariantCulture) + " level!";
         Amount.Text = RewardText(Constants.GetOxygenReward(level));
-        Analytics.SendEvent(LevelUpEvent, 0, new Dictionary<string, object> { [LevelParameter] = level });
+        Analytics.SendEvent(LevelUpEvent, parameters: new Dictionary<string, object> { [LevelParameter] = level });
     }
 
     public void OnTakeClick()

@@ -142,8 +142,9 @@ public abstract class RewardDialog : Dialog, IAdWaitingDialog
     protected void BounceAndCredit(double amount, Action onBounceEnd)
     {
         gui.AnimateOxygenBounce(amount, onBounceEnd);
-        // Nothing to count: the display never calls back, so the dialog finishes at once.
-        if (!(amount > 0)) onBounceEnd();
+        // Nothing to count: the display never calls back, so the dialog finishes at the next
+        // frame, after the caller has finished paying.
+        if (!(amount > 0)) engine.Scheduler.Start(NextFrame(onBounceEnd), this);
         GameDataHolder.GameDataRef().AddToBalance(amount, 0, 0, 0);
     }
 
@@ -153,6 +154,12 @@ public abstract class RewardDialog : Dialog, IAdWaitingDialog
         gui.SetOxygenBarRaised(false);
         Close();
         SetButtonsInteractable(true);
+    }
+
+    private static IEnumerator NextFrame(Action action)
+    {
+        yield return null;
+        action();
     }
 
     private static IEnumerator CountUpRoutine(TextNode text, Func<int, string> textOfStep, Action onEnd)

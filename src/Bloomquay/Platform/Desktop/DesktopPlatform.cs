@@ -1,6 +1,7 @@
 using Bloomquay.Engine;
 using Bloomquay.Platform.Ads.Desktop;
 using Bloomquay.Platform.Purchases;
+using Bloomquay.Platform.Purchases.Desktop;
 using Microsoft.Extensions.Logging;
 using Microsoft.Extensions.Logging.Abstractions;
 
@@ -9,14 +10,15 @@ namespace Bloomquay.Platform.Desktop;
 /// <summary>
 /// The desktop program's services, as the game reaches them: files in the data directory for
 /// preferences, analytics, attribution, social and reminders, the machine's network, the
-/// in-process ad network and the system browser.
+/// in-process ad network, the store sheet and the system browser.
 /// </summary>
 public static class DesktopPlatform
 {
+    /// <param name="purchases">The store; by default the desktop store, its purchases recorded in the data directory.</param>
     /// <param name="offline">Report no network, so that no parameter file is fetched.</param>
     /// <param name="vibration">The shake; by default the play field's node is shaken.</param>
     public static GamePlatform Create(EngineLoop engine, DataDirectory dataDirectory, DeploymentSettings settings,
-        IClock clock, IPurchaseService purchases, bool offline = false, ILogger? logger = null, IVibration? vibration = null,
+        IClock clock, IPurchaseService? purchases = null, bool offline = false, ILogger? logger = null, IVibration? vibration = null,
         IHttpService? http = null)
     {
         Directory.CreateDirectory(dataDirectory.Path);
@@ -38,7 +40,7 @@ public static class DesktopPlatform
             Vibration = vibration ?? new PlayFieldShake(engine),
             AddressOpener = new BrowserAddressOpener(),
             Advertising = new DesktopAdNetwork(engine, settings),
-            Purchases = purchases,
+            Purchases = purchases ?? new DesktopStore(engine, settings, path, clock),
             Logger = logger ?? NullLogger.Instance,
         };
     }

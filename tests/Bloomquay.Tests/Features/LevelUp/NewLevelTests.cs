@@ -1,4 +1,5 @@
 using Bloomquay.Features.LevelUp;
+using Bloomquay.Services.Ads;
 using Bloomquay.State;
 using Bloomquay.Tests.Game.Offline;
 using Bloomquay.Ui;
@@ -40,6 +41,24 @@ public sealed class NewLevelTests
         Assert.Equal(before, play.Record.Oxygen);
         Assert.False(dialog.IsShown);
         Assert.False(play.Game.Dialogs.IsDialogInQueue(DialogTypes.NewLevel));
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(100)]
+    public void Taking_the_reward_into_shown_level_10_is_followed_by_an_interstitial_even_when_it_is_nothing(double production)
+    {
+        using var play = new PlayingGame();
+        play.Record.Level = 8;
+        AdController.instance!.LoadInterstitial();
+        play.Game.RunSeconds(3);
+        var dialog = production > 0 ? OpenAtProduction100(play) : Open(play);
+
+        dialog.CollectButton.Click();
+        play.Game.RunSeconds(1.5);
+
+        Assert.Equal(9, play.Record.Level);
+        Assert.Contains(play.Events.Events, sent => sent.Name == "interstitial_showed");
     }
 
     [Fact]
@@ -121,7 +140,7 @@ public sealed class NewLevelTests
 
     private static NewLevelController Open(PlayingGame play)
     {
-        play.Game.Dialogs.AddDialog(DialogTypes.NewLevel);
+        play.Game.Dialogs.LevelUpClick();
         play.Game.RunSeconds(0.2);
         var dialog = (NewLevelController)play.Game.Dialogs.GetDialog(DialogTypes.NewLevel)!;
         Assert.True(dialog.IsShown);

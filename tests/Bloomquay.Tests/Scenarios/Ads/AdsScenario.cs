@@ -37,6 +37,24 @@ public sealed class AdsScenario : IDisposable
     }
 
     [Fact]
+    public void The_back_key_over_an_advert_closes_it_early_and_reaches_nothing_under_it()
+    {
+        Play("advert-back-key.txt");
+
+        Assert.False(GameDataHolder.TimersRef().HasTimer(Constants.X2TimerName));
+        Assert.Empty(game.Lines("attribution.jsonl"));
+    }
+
+    [Fact]
+    public void The_back_key_over_the_purchase_sheet_cancels_it()
+    {
+        Play("store-back-key.txt");
+
+        Assert.Empty(GameDataHolder.GameDataRef().Purchased);
+        Assert.Empty(game.Lines(DesktopStore.RecordFileName));
+    }
+
+    [Fact]
     public void The_reload_video_makes_both_used_boosters_ready_again()
     {
         Play("boosters-reload.txt");

@@ -106,6 +106,17 @@ public sealed class AnalyticsTests : IDisposable
     }
 
     [Fact]
+    public void App_service_failures_never_reach_the_caller()
+    {
+        game.AppAnalytics.Fail = true;
+
+        Analytics.SendEvent("rate_no");
+
+        Assert.Equal("rate_no", Assert.Single(game.SecondAnalytics.Events).Name);
+        Assert.Empty(game.AppAnalytics.Events);
+    }
+
+    [Fact]
     public void Without_services_events_are_dropped()
     {
         Analytics.Reset();

@@ -2,10 +2,12 @@ using Bloomquay.Platform;
 
 namespace Bloomquay.Tests;
 
-/// <summary>Keeps every event the app analytics service logs.</summary>
+/// <summary>Keeps every event the app analytics service logs; can be told to fail.</summary>
 public sealed class RecordingAppAnalytics : IAppAnalyticsService
 {
     public List<(string Name, IReadOnlyList<AnalyticsParameter> Parameters)> Events { get; } = new();
+
+    public bool Fail { get; set; }
 
     public void CheckAndFixDependencies(Action<bool> onChecked) => onChecked(true);
 
@@ -21,7 +23,12 @@ public sealed class RecordingAppAnalytics : IAppAnalyticsService
     {
     }
 
-    public void LogEvent(string name, IReadOnlyList<AnalyticsParameter> parameters) => Events.Add((name, parameters));
+    public void LogEvent(string name, IReadOnlyList<AnalyticsParameter> parameters)
+    {
+        if (Fail)
+            throw new InvalidOperationException("service down");
+        Events.Add((name, parameters));
+    }
 
     public void Release()
     {

@@ -5,7 +5,7 @@ namespace Bloomquay.Platform.Ads.Desktop;
 
 /// <summary>
 /// The full-window panel on which the desktop ad network plays its adverts: what is advertised
-/// where, the countdown, and a close button that works at any moment.
+/// where, the countdown, and a close button that works at any moment, as the back key does.
 /// </summary>
 public sealed class AdOverlay : PanelNode
 {
@@ -25,6 +25,8 @@ public sealed class AdOverlay : PanelNode
         CloseButton = Add(new ButtonNode(nameof(CloseButton), EngineLoop.CanvasWidth - 110, 30, 80, 80));
         CloseButton.Add(new PanelNode("Background", 0, 0, 80, 80) { Color = new Rgba(1, 1, 1, 0.2f), CornerRadius = 40, BlocksPointer = false });
         CloseButton.Add(new TextNode("Text", 0, 0, 80, 80, "X") { FontSize = 40 });
+        // The back key closes the advert as its close button does, early or not.
+        BackKeyHandler = CloseButton.Click;
     }
 
     public TextNode Heading { get; }

@@ -3,7 +3,7 @@ using Bloomquay.Engine.Scene;
 
 namespace Bloomquay.Platform.Purchases.Desktop;
 
-/// <summary>The desktop store's purchase sheet over the game: the product, its price, Buy and Cancel.</summary>
+/// <summary>The desktop store's purchase sheet over the game: the product, its price, Buy and Cancel (also the back key).</summary>
 public sealed class StoreSheet : PanelNode
 {
     public const string NodeName = "StoreSheet";
@@ -23,6 +23,7 @@ public sealed class StoreSheet : PanelNode
         PriceText = Add(new TextNode(nameof(PriceText), CardX + 20, CardY + 125, CardWidth - 40, 50) { FontSize = 30, Color = dark });
         BuyButton = Add(MakeButton(nameof(BuyButton), CardX + 30, CardY + 210, "Buy", new Rgba(0.2f, 0.55f, 0.95f)));
         CancelButton = Add(MakeButton(nameof(CancelButton), CardX + CardWidth / 2 + 10, CardY + 210, "Cancel", new Rgba(0.6f, 0.6f, 0.65f)));
+        BackKeyHandler = CancelButton.Click;
     }
 
     public TextNode ProductText { get; }

@@ -1,0 +1,66 @@
+using Bloomquay.Engine;
+using Bloomquay.Engine.Input;
+using Bloomquay.Engine.Scene;
+
+namespace Bloomquay.Tests.Engine;
+
+// Its failures are written to the game's one static log, which other tests read.
+[Collection(GameCollection.Name)]
+public sealed class BackKeyTests
+{
+    private readonly EngineFixture fixture = new();
+    private readonly List<string> heard = new();
+
+    public BackKeyTests() => fixture.Engine.AddFrameListener(new Listener(fixture.Engine, heard));
+
+    [Fact]
+    public void The_frontmost_shown_node_that_takes_the_back_key_gets_it_and_the_listeners_do_not()
+    {
+        var root = fixture.Engine.Root;
+        var dialogs = root.Add(new Node("Dialogs"));
+        var sheet = dialogs.Add(Taker("Sheet"));
+        var overlay = root.Add(Taker("Overlay"));
+        var inner = overlay.Add(Taker("Inner"));
+        inner.Shown = false;
+
+        PressBack();
+        Assert.Equal(["Overlay"], heard);
+
+        overlay.Shown = false;
+        PressBack();
+        Assert.Equal(["Overlay", "Sheet"], heard);
+
+        sheet.Shown = false;
+        PressBack();
+        Assert.Equal(["Overlay", "Sheet", "listener"], heard);
+
+        fixture.Host.RunFrame();
+        Assert.Equal(3, heard.Count);
+    }
+
+    [Fact]
+    public void A_failing_handler_is_logged_and_still_keeps_the_key()
+    {
+        fixture.Engine.Root.Add(new Node("Broken") { BackKeyHandler = () => throw new InvalidOperationException("broken") });
+
+        PressBack();
+
+        Assert.Empty(heard);
+    }
+
+    private Node Taker(string name) => new(name) { BackKeyHandler = () => heard.Add(name) };
+
+    private void PressBack()
+    {
+        fixture.Host.Input.PressKey(Key.Escape);
+        fixture.Host.RunFrame();
+    }
+
+    private sealed class Listener(EngineLoop engine, List<string> heard) : IFrameListener
+    {
+        public void OnFrame(float deltaTime)
+        {
+            if (engine.BackPressed) heard.Add("listener");
+        }
+    }
+}

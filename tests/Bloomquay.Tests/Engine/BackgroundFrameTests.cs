@@ -1,0 +1,101 @@
+using System.Collections;
+using System.Numerics;
+using Bloomquay.Engine;
+using Bloomquay.Engine.Scene;
+using Bloomquay.Engine.Scheduling;
+
+namespace Bloomquay.Tests.Engine;
+
+/// <summary>A minimised window runs frames, but between the pause and the return none of their work may run.</summary>
+public sealed class BackgroundFrameTests
+{
+    private readonly EngineFixture fixture = new();
+    private readonly CountingNode node;
+    private readonly CountingListener listener = new();
+    private readonly List<string> log = new();
+
+    public BackgroundFrameTests()
+    {
+        node = fixture.Engine.Root.Add(new CountingNode());
+        fixture.Engine.AddFrameListener(listener);
+        fixture.Engine.PauseChanged += paused => log.Add(paused ? "pause" : "unpause");
+        fixture.Engine.FocusChanged += focused => log.Add(focused ? "focus" : "blur");
+    }
+
+    [Fact]
+    public void Paused_frames_deliver_only_the_notifications_and_the_work_continues_where_it_stopped()
+    {
+        bool waited = false;
+        fixture.Engine.Scheduler.Start(WaitOneSecond(() => waited = true));
+        fixture.Engine.Tweens.MoveLocal(node, new Vector2(100, 0), 1f);
+        fixture.Host.RunFrames(30);
+        int frames = node.Frames;
+        Assert.Equal(frames, listener.Frames);
+        float x = node.Position.X;
+
+        fixture.Host.Input.EnteredBackground = true;
+        fixture.Host.RunFrame();
+        Assert.True(fixture.Engine.IsPaused);
+        bool posted = false;
+        fixture.Engine.Dispatcher.Post(() => posted = true);
+        fixture.Host.RunSeconds(120);
+
+        Assert.Equal(["blur", "pause"], log);
+        Assert.Equal(frames, node.Frames);
+        Assert.Equal(frames, listener.Frames);
+        Assert.Equal(x, node.Position.X);
+        Assert.False(waited);
+        Assert.False(posted);
+
+        fixture.Host.Input.ReturnedToForeground = true;
+        fixture.Host.RunFrame();
+        Assert.Equal(["blur", "pause", "unpause", "focus"], log);
+        Assert.False(fixture.Engine.IsPaused);
+        Assert.True(posted);
+        Assert.Equal(frames + 1, node.Frames);
+        fixture.Host.RunFrames(20);
+        Assert.False(waited);
+        Assert.InRange(node.Position.X, x, 99);
+        fixture.Host.RunFrames(10);
+        Assert.True(waited);
+        Assert.Equal(100, node.Position.X, 3);
+    }
+
+    [Fact]
+    public void A_second_pause_or_a_return_without_a_pause_sends_nothing_and_quitting_still_works()
+    {
+        fixture.Host.Input.ReturnedToForeground = true;
+        fixture.Host.RunFrame();
+        fixture.Host.Input.EnteredBackground = true;
+        fixture.Host.RunFrame();
+        fixture.Host.Input.EnteredBackground = true;
+        fixture.Host.RunFrame();
+        Assert.Equal(["blur", "pause"], log);
+
+        int quits = 0;
+        fixture.Engine.Quitting += () => quits++;
+        fixture.Host.Quit();
+        Assert.True(fixture.Host.HasQuit);
+        Assert.Equal(1, quits);
+    }
+
+    private static IEnumerator WaitOneSecond(Action done)
+    {
+        yield return Wait.Seconds(1);
+        done();
+    }
+
+    private sealed class CountingNode() : Node("Counting", 0, 0, 10, 10)
+    {
+        public int Frames { get; private set; }
+
+        protected internal override void OnFrame(float deltaTime) => Frames++;
+    }
+
+    private sealed class CountingListener : IFrameListener
+    {
+        public int Frames { get; private set; }
+
+        public void OnFrame(float deltaTime) => Frames++;
+    }
+}
