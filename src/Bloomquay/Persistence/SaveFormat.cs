@@ -31,7 +31,8 @@ public static class SaveFormat
         {
             root = NrbfDecoder.Decode(stream, leaveOpen: true);
         }
-        catch (Exception e) when (IsDecodingFault(e))
+        // The decoder's own reader reports some malformed records (a negative string length) as I/O errors.
+        catch (Exception e) when (IsDecodingFault(e) || e is IOException)
         {
             throw new SaveFormatException("the file is not a readable object graph: " + e.Message, e);
         }

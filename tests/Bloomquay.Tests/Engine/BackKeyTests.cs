@@ -4,6 +4,8 @@ using Bloomquay.Engine.Scene;
 
 namespace Bloomquay.Tests.Engine;
 
+// Its failures are written to the game's one static log, which other tests read.
+[Collection(GameCollection.Name)]
 public sealed class BackKeyTests
 {
     private readonly EngineFixture fixture = new();

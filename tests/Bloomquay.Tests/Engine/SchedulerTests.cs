@@ -3,6 +3,8 @@ using Bloomquay.Engine.Scheduling;
 
 namespace Bloomquay.Tests.Engine;
 
+// Its failures are written to the game's one static log, which other tests read.
+[Collection(GameCollection.Name)]
 public sealed class SchedulerTests
 {
     private readonly EngineFixture fixture = new();

@@ -34,7 +34,7 @@ internal static class CraftedSaves
             {
                 case "count": TutorialList(output, size: 5, slots: 1); break;
                 case "huge": TutorialList(output, size: 0, slots: 50_000_000); break;
-                case "kind":
+                case "kind" or "length":
                     output.Class(NrbfWriter.RootId, WithTextOxygen);
                     output.String("plenty");
                     break;
@@ -43,7 +43,15 @@ internal static class CraftedSaves
             }
             output.End();
         }
-        return stream.ToArray();
+        var bytes = stream.ToArray();
+        return fault == "length" ? WithNegativeLength(bytes, "plenty") : bytes;
+    }
+
+    // The string's one-byte length prefix becomes the five-byte encoding of -1.
+    private static byte[] WithNegativeLength(byte[] bytes, string text)
+    {
+        int at = bytes.AsSpan().IndexOf(System.Text.Encoding.UTF8.GetBytes(text)) - 1;
+        return [.. bytes[..at], 0xFF, 0xFF, 0xFF, 0xFF, 0x0F, .. bytes[(at + 1)..]];
     }
 
     private static void TutorialList(NrbfWriter output, int size, int slots)

@@ -80,6 +80,7 @@ public sealed class SaveFormatFaultTests
     [InlineData("cycle", "reached twice")]
     [InlineData("huge", "arrays larger than any save holds")]
     [InlineData("root", "not a game record")]
+    [InlineData("length", "not a readable object graph")]
     public void Wrong_shapes_are_refused_with_what_is_wrong(string fault, string message)
     {
         var error = Assert.Throws<SaveFormatException>(() => SaveSamples.Read(CraftedSaves.With(fault)));

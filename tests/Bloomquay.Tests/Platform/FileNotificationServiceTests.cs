@@ -2,6 +2,8 @@ using Bloomquay.Platform;
 
 namespace Bloomquay.Tests.Platform;
 
+// Its failures are written to the game's one static log, which other tests read.
+[Collection(GameCollection.Name)]
 public sealed class FileNotificationServiceTests : IDisposable
 {
     private readonly string folder = Path.Combine(Path.GetTempPath(), "bloomquay-notifications-" + Guid.NewGuid().ToString("N"));

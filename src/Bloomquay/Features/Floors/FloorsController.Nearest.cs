@@ -1,3 +1,4 @@
+using Bloomquay.Engine.Lists;
 using Bloomquay.Engine.Scene;
 using Bloomquay.Engine.Tweens;
 using Bloomquay.State;
@@ -12,6 +13,7 @@ public sealed partial class FloorsController
     private const float EdgeShare = 0.025f;
 
     private Tween? settling;
+    private Tween? nearing;
 
     /// <summary>Whether the row nearest to a dialog's top edge is floor 1.</summary>
     public bool IsNearestFirstFloor(Node topPoint)
@@ -69,11 +71,11 @@ public sealed partial class FloorsController
         if (!found)
         {
             int floor = target != 0 ? target : HighestPlantedFloor();
-            loopVerticalScrollRect.ScrollToCell(Constants.FloorsCount - floor, FarScrollSpeed, () =>
+            ScrollBuilding(Constants.FloorsCount - floor, FarScrollSpeed, ScrollAlign.Top, () =>
             {
                 dialogs.processing = false;
                 if (retry) GoToNearestFloor(topPoint, retry: false);
-            });
+            }, () => dialogs.processing = false);
             return;
         }
         var list = loopVerticalScrollRect;
@@ -81,8 +83,9 @@ public sealed partial class FloorsController
         // Not clamped: floor 1 may rise above the bottom edge while a dialog covers the lower screen.
         float to = from + offset / Math.Max(0.0001f, list.WorldScale.Y);
         list.ScrollingEnabled = false;
-        engine.Tweens.Value(from, to, NearestScrollSeconds, value => list.ScrollOffset = value, list).OnComplete(() =>
+        nearing = engine.Tweens.Value(from, to, NearestScrollSeconds, value => list.ScrollOffset = value, list).OnComplete(() =>
         {
+            nearing = null;
             // Under a tab dialog the list stays still, so it does not spring back behind the panel.
             list.ScrollingEnabled = dialogs.GetActiveDialog() is not (DialogTypes.Plants or DialogTypes.Boosters or DialogTypes.Store);
             dialogs.processing = false;

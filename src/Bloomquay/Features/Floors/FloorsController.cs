@@ -23,6 +23,9 @@ public sealed partial class FloorsController
     private readonly RainTaps rain;
     private readonly RearrangeDrag drag;
 
+    // What the game scroll under way still owes if another scroll replaces it (the list drops its callback then).
+    private Action? scrollSuperseded;
+
     public FloorsController(EngineLoop engine, GameScene scene, GUIController gui, IVibration vibration)
     {
         instance = this;
@@ -64,12 +67,44 @@ public sealed partial class FloorsController
         }
     }
 
-    /// <summary>Scrolls a floor into view, centred, then calls back.</summary>
-    public void ScrollToFloor(int floor, float speed, Action? onComplete)
+    /// <summary>
+    /// Scrolls a floor into view, centred, then calls back; should another scroll replace this
+    /// one first, the callback runs then, so that what waits for the scroll is never dropped.
+    /// </summary>
+    public void ScrollToFloor(int floor, float speed, Action onComplete)
     {
         settling?.Kill();
         settling = null;
-        loopVerticalScrollRect.ScrollToCell(Constants.FloorsCount - floor, speed, onComplete, ScrollAlign.Centre);
+        FinishFloorScroll();
+        ScrollBuilding(Constants.FloorsCount - floor, speed, ScrollAlign.Centre, onComplete, onComplete);
+    }
+
+    /// <summary>
+    /// Ends a floor scroll under way at once: the glide to the nearest floor jumps to its end and
+    /// the work waiting for a longer scroll runs now. A planting that starts meanwhile needs this.
+    /// </summary>
+    public void FinishFloorScroll()
+    {
+        var glide = nearing;
+        nearing = null;
+        glide?.Kill(complete: true);
+        var undone = scrollSuperseded;
+        scrollSuperseded = null;
+        undone?.Invoke();
+    }
+
+    /// <summary>Starts a game scroll of the list; a scroll it replaces first does what it still owed.</summary>
+    private void ScrollBuilding(int cell, float speed, ScrollAlign align, Action onComplete, Action onSuperseded)
+    {
+        var undone = scrollSuperseded;
+        scrollSuperseded = null;
+        undone?.Invoke();
+        scrollSuperseded = onSuperseded;
+        loopVerticalScrollRect.ScrollToCell(cell, speed, () =>
+        {
+            scrollSuperseded = null;
+            onComplete();
+        }, align);
     }
 
     /// <summary>The row on screen for a floor, or null.</summary>

@@ -27,6 +27,8 @@ public sealed class GetPlantController : Dialog
     public static void PlantFlower(Plant plant, bool newPlant)
     {
         var dialogs = DialogsController.instance;
+        // A planting or a floor scroll for the list still under way ends first: it may take a pot, and the list cannot close while it runs.
+        FloorsController.instance?.FinishFloorScroll();
         if (!GameData.HasFreeSlot())
         {
             dialogs?.AddDialog(DialogTypes.Info, false, true, false, 0, false);

@@ -137,4 +137,55 @@ public sealed class PlantingTests : IDisposable
         Assert.Equal((1, 2), (lotus.Floor, lotus.Slot));
         Assert.False(game.Pot(1, 1).IsDragging);
     }
+    [Fact]
+    public void Buying_during_the_lists_glide_to_the_tapped_pot_closes_the_list_and_plants_there()
+    {
+        game.Script("""
+            tap Floors/Floor1/Pot2/PlantButton
+            wait 0.4
+            """);
+        Assert.True(game.Game.Dialogs.processing);
+
+        game.Script("tap Dialogs/Plants/Row0/PlantButton");
+
+        AssertPlantedAndListClosable(() => Daisy, 1, 2);
+    }
+
+    [Fact]
+    public void Planting_during_the_far_scroll_to_an_upgraded_flower_closes_the_list_and_plants()
+    {
+        game.Record.TutorialCompleted = true;
+        game.Record.Oxygen = 1e9;
+        game.Record.UnlockedFloors = 3;
+        game.Plant(0, 1, 1, 50);
+        game.Plant(2, 4, 1, 5);
+        game.Script("""
+            tap Floors/Floor1/Pot2/PlantButton
+            wait 1
+            tap Dialogs/Plants/Row2/PlantButton
+            wait 0.05
+            """);
+        Assert.True(game.Game.Dialogs.processing);
+
+        game.Script("tap Dialogs/Plants/Row0/PlantButton");
+
+        AssertPlantedAndListClosable(() => game.Record.Plants[0][^1], 1, 2);
+    }
+
+    private void AssertPlantedAndListClosable(Func<Plant> planted, int floor, int slot)
+    {
+        game.Script("""
+            wait 2
+            expect Dialogs/Plants hidden
+            """);
+        Assert.Equal((floor, slot), (planted().Floor, planted().Slot));
+        Assert.False(game.Game.Dialogs.processing);
+        game.Script("""
+            tap Hud/ButtonsGroup/PlantsStoreButton
+            wait 1.5
+            key Escape
+            wait 0.6
+            expect Dialogs/Plants hidden
+            """);
+    }
 }

@@ -4,6 +4,8 @@ using Bloomquay.Platform.Desktop;
 
 namespace Bloomquay.Tests.Platform.Desktop;
 
+// Its failures are written to the game's one static log, which other tests read.
+[Collection(GameCollection.Name)]
 public sealed class FileSinksTests : IDisposable
 {
     private readonly string folder = Directory.CreateTempSubdirectory("bloomquay-sinks-").FullName;
