@@ -24,10 +24,7 @@ public sealed class PeriodicUpdateTests
         using var game = new TestGame();
         Assert.True(game.RunUntilLoaded());
         game.RunSeconds(1);
-        var flower = game.Record.Plants[0][0];
-        flower.IsBuyed = true;
-        flower.Floor = 1;
-        flower.Slot = 1;
+        var flower = PlantFirstFlower(game);
         string rain = Booster.GetBoosterRainRef().TimerName;
         GameDataHolder.TimersRef().SetTimer(rain, 60, false);
 
@@ -50,10 +47,7 @@ public sealed class PeriodicUpdateTests
     {
         using var game = new TestGame();
         Assert.True(game.RunUntilLoaded());
-        var flower = game.Record.Plants[0][0];
-        flower.IsBuyed = true;
-        flower.Floor = 1;
-        flower.Slot = 1;
+        var flower = PlantFirstFlower(game);
         game.Host.RunFrame();
         double oxygen = game.Record.Oxygen;
         game.RunSeconds(10);
@@ -86,10 +80,7 @@ public sealed class PeriodicUpdateTests
     {
         using var game = new TestGame();
         Assert.True(game.RunUntilLoaded());
-        var flower = game.Record.Plants[0][0];
-        flower.IsBuyed = true;
-        flower.Floor = 1;
-        flower.Slot = 1;
+        var flower = PlantFirstFlower(game);
         game.RunSeconds(1);
 
         game.Host.Input.EnteredBackground = true;
@@ -139,5 +130,15 @@ public sealed class PeriodicUpdateTests
         Assert.True(second.RunUntilLoaded());
         second.RunSeconds(2);
         Assert.False(second.Dialogs.IsDialogInQueue(DialogTypes.DailyBonus));
+    }
+
+    /// <summary>The first catalogue flower bought and standing in floor 1, slot 1.</summary>
+    private static Plant PlantFirstFlower(TestGame game)
+    {
+        var flower = game.Record.Plants[0][0];
+        flower.IsBuyed = true;
+        flower.Floor = 1;
+        flower.Slot = 1;
+        return flower;
     }
 }
