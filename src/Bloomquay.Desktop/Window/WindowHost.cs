@@ -72,11 +72,11 @@ public sealed class WindowHost : IScriptHost
         }
     }
 
-    /// <summary>Runs frames until this much game time has passed or the game quits.</summary>
+    /// <summary>Runs frames for this long, paused or not, or until the game quits.</summary>
     public void RunFor(double seconds)
     {
-        var end = Engine.Time + seconds - 1e-9;
-        while (Engine.Time < end && !Engine.HasQuit)
+        var end = Engine.HostTime + seconds - 1e-9;
+        while (Engine.HostTime < end && !Engine.HasQuit)
             RunFrame();
     }
 

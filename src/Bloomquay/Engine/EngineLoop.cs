@@ -15,7 +15,7 @@ namespace Bloomquay.Engine;
 /// pointer events, the back key for a node that takes it, frame listeners, the per-frame work of shown nodes, due sequences, tweens,
 /// then the sequences waiting for the end of the frame. Between the pause notification and the
 /// return a phone runs no frames, and neither does this loop: a paused frame only delivers the
-/// notifications, and its time reaches neither the sequences nor the tweens.
+/// notifications, and game time stands still.
 /// </summary>
 public sealed class EngineLoop
 {
@@ -28,9 +28,6 @@ public sealed class EngineLoop
     private IFrameListener[] listeners = [];
     private bool quitWanted;
     private bool backKeyTaken;
-
-    // The time of the frames that ran their work; paused frames add nothing to it.
-    private double playedTime;
 
     public EngineLoop(IPictureAtlas pictures, ISoundLibrary sounds, int randomSeed)
     {
@@ -58,8 +55,11 @@ public sealed class EngineLoop
 
     public PointerRouter Pointer => pointer;
 
-    /// <summary>Host time: the sum of all frame times, paused frames included, seconds.</summary>
+    /// <summary>Game time: the sum of the times of the frames that ran, seconds; it stands still while paused.</summary>
     public double Time { get; private set; }
+
+    /// <summary>The sum of all frame times, paused frames included: what a host measures a run in.</summary>
+    public double HostTime { get; private set; }
 
     /// <summary>The current frame's time, seconds.</summary>
     public float DeltaTime { get; private set; }
@@ -103,7 +103,7 @@ public sealed class EngineLoop
     {
         if (HasQuit) return;
         FrameCount++;
-        Time += deltaTime;
+        HostTime += deltaTime;
         DeltaTime = (float)deltaTime;
         Input = input;
         backKeyTaken = false;
@@ -132,8 +132,8 @@ public sealed class EngineLoop
 
     private void BeginPlayedFrame(double deltaTime)
     {
-        playedTime += deltaTime;
-        Scheduler.BeginFrame(playedTime, FrameCount);
+        Time += deltaTime;
+        Scheduler.BeginFrame(Time, FrameCount);
         Dispatcher.RunPending();
     }
 

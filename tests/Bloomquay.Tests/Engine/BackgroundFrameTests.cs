@@ -38,7 +38,10 @@ public sealed class BackgroundFrameTests
         Assert.True(fixture.Engine.IsPaused);
         bool posted = false;
         fixture.Engine.Dispatcher.Post(() => posted = true);
+        double time = fixture.Engine.Time, hostTime = fixture.Engine.HostTime;
         fixture.Host.RunSeconds(120);
+        Assert.Equal(time, fixture.Engine.Time);
+        Assert.Equal(hostTime + 120, fixture.Engine.HostTime, 6);
 
         Assert.Equal(["blur", "pause"], log);
         Assert.Equal(frames, node.Frames);

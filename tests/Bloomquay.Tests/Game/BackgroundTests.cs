@@ -33,4 +33,23 @@ public sealed class BackgroundTests
         double away = GameDataHolder.TimersRef().UnbiasedTimestamp() - saved;
         Assert.Equal(production * (float)away * 0.2, returned - before, 6);
     }
+
+    [Fact]
+    public void An_advert_left_on_screen_while_minimised_has_not_played_on_when_the_player_returns()
+    {
+        using var play = new PlayingGame();
+
+        var result = play.Game.Host.RunScript("""
+            tap Hud/InformerController
+            wait 1
+            expect AdOverlay/CountdownText text Reward in 4 s
+            pause
+            wait 30
+            resume
+            wait 0.5
+            expect AdOverlay/CountdownText text Reward in 4 s
+            """);
+
+        Assert.True(result.Succeeded, result.Error);
+    }
 }

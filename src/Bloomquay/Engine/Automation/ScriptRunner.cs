@@ -118,11 +118,11 @@ public sealed class ScriptRunner
 
     private static double Seconds(string text) => double.Parse(text, NumberStyles.Float, CultureInfo.InvariantCulture);
 
-    /// <summary>Runs frames until this much game time has passed (exactly 60 frames a second headless).</summary>
+    /// <summary>Runs frames for this long, paused or not (exactly 60 frames a second headless).</summary>
     private void RunFor(double seconds)
     {
-        double end = Engine.Time + seconds - 1e-9;
-        while (Engine.Time < end && !Engine.HasQuit) host.RunFrame();
+        double end = Engine.HostTime + seconds - 1e-9;
+        while (Engine.HostTime < end && !Engine.HasQuit) host.RunFrame();
     }
 
     private void Tap(ScriptCommand command, string path)
