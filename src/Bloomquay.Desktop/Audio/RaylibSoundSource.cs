@@ -6,6 +6,7 @@ namespace Bloomquay.Desktop.Audio;
 /// <summary>
 /// One sound source on the audio device. Raylib sounds always start at their beginning, so a
 /// start inside the clip plays a sound made from the rest of the clip (made once per start).
+/// A paused source holds its sound on the device, which resumes it where it stopped.
 /// </summary>
 public sealed class RaylibSoundSource : ISoundSource, IDisposable
 {
@@ -13,6 +14,7 @@ public sealed class RaylibSoundSource : ISoundSource, IDisposable
     private readonly Dictionary<int, Sound> soundsByStart = new();
     private Sound? playing;
     private bool mute;
+    private bool paused;
 
     public RaylibSoundSource(string clip, short[] samples)
     {
@@ -37,11 +39,12 @@ public sealed class RaylibSoundSource : ISoundSource, IDisposable
 
     public float Time { get; set; }
 
-    public bool IsPlaying => playing is { } sound && (Raylib.IsSoundPlaying(sound) || Loop);
+    public bool IsPlaying => !paused && playing is { } sound && (Raylib.IsSoundPlaying(sound) || Loop);
 
     public void Play()
     {
         StopSound();
+        paused = false;
         var start = Math.Clamp((int)(Time * Synth.SampleRate), 0, Math.Max(0, samples.Length - 1));
         if (!soundsByStart.TryGetValue(start, out var sound))
             soundsByStart[start] = sound = Load(start);
@@ -54,13 +57,30 @@ public sealed class RaylibSoundSource : ISoundSource, IDisposable
     {
         StopSound();
         playing = null;
+        paused = false;
         Time = 0;
     }
 
-    /// <summary>Once a frame: a looping source that came to its end starts again.</summary>
+    public void Pause()
+    {
+        if (!IsPlaying || playing is not { } sound)
+            return;
+        Raylib.PauseSound(sound);
+        paused = true;
+    }
+
+    public void UnPause()
+    {
+        if (!paused || playing is not { } sound)
+            return;
+        paused = false;
+        Raylib.ResumeSound(sound);
+    }
+
+    /// <summary>Once a frame: a looping source that came to its end starts again (a held one is not at its end).</summary>
     public void Update()
     {
-        if (Loop && playing is { } sound && !Raylib.IsSoundPlaying(sound))
+        if (Loop && !paused && playing is { } sound && !Raylib.IsSoundPlaying(sound))
         {
             Time = 0;
             Play();

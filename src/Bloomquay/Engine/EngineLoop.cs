@@ -15,7 +15,7 @@ namespace Bloomquay.Engine;
 /// pointer events, the back key for a node that takes it, frame listeners, the per-frame work of shown nodes, due sequences, tweens,
 /// then the sequences waiting for the end of the frame. Between the pause notification and the
 /// return a phone runs no frames, and neither does this loop: a paused frame only delivers the
-/// notifications, and game time stands still.
+/// notifications, game time stands still and the sounds that played are held until the return.
 /// </summary>
 public sealed class EngineLoop
 {
@@ -25,6 +25,7 @@ public sealed class EngineLoop
     private readonly PointerRouter pointer = new();
     private readonly DrawList drawList = new();
     private readonly DrawListBuilder drawListBuilder;
+    private readonly SoundSources sounds;
     private IFrameListener[] listeners = [];
     private bool quitWanted;
     private bool backKeyTaken;
@@ -32,7 +33,7 @@ public sealed class EngineLoop
     public EngineLoop(IPictureAtlas pictures, ISoundLibrary sounds, int randomSeed)
     {
         Pictures = pictures;
-        Sounds = sounds;
+        this.sounds = new SoundSources(sounds);
         Random = new SeededRandom(randomSeed);
         Root = new Node("", 0, 0, CanvasWidth, CanvasHeight);
         drawListBuilder = new DrawListBuilder(pictures, new Rect(0, 0, CanvasWidth, CanvasHeight));
@@ -49,7 +50,8 @@ public sealed class EngineLoop
 
     public IPictureAtlas Pictures { get; }
 
-    public ISoundLibrary Sounds { get; }
+    /// <summary>Where the game makes its sound sources; they fall silent while the app is in the background.</summary>
+    public ISoundLibrary Sounds => sounds;
 
     public SeededRandom Random { get; }
 
@@ -167,12 +169,14 @@ public sealed class EngineLoop
         if (input.EnteredBackground && !IsPaused)
         {
             IsPaused = true;
+            sounds.HoldAll();
             Notify(FocusChanged, false);
             Notify(PauseChanged, true);
         }
         if (input.ReturnedToForeground && IsPaused)
         {
             IsPaused = false;
+            sounds.CarryOnHeld();
             Notify(PauseChanged, false);
             Notify(FocusChanged, true);
         }

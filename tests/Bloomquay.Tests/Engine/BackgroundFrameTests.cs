@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Numerics;
 using Bloomquay.Engine;
+using Bloomquay.Engine.Media;
 using Bloomquay.Engine.Scene;
 using Bloomquay.Engine.Scheduling;
 
@@ -80,6 +81,41 @@ public sealed class BackgroundFrameTests
         fixture.Host.Quit();
         Assert.True(fixture.Host.HasQuit);
         Assert.Equal(1, quits);
+    }
+
+    [Fact]
+    public void The_sounds_that_played_fall_silent_in_the_background_and_carry_on_at_the_return()
+    {
+        var music = (SilentSoundSource)fixture.Engine.Sounds.Create("music");
+        var pop = (SilentSoundSource)fixture.Engine.Sounds.Create("pop");
+        var click = (SilentSoundSource)fixture.Engine.Sounds.Create("click");
+        music.Loop = true;
+        music.Play();
+        pop.Play();
+        fixture.Host.RunFrame();
+
+        fixture.Host.Input.EnteredBackground = true;
+        fixture.Host.RunFrame();
+        Assert.False(music.IsPlaying);
+        Assert.False(pop.IsPlaying);
+        fixture.Host.RunSeconds(5);
+        Assert.False(music.IsPlaying);
+
+        fixture.Host.Input.ReturnedToForeground = true;
+        fixture.Host.RunFrame();
+        Assert.True(music.IsPlaying);
+        Assert.True(pop.IsPlaying);
+        Assert.False(click.IsPlaying);
+        Assert.Equal(1, music.PlayCount);
+
+        // A sound stopped before the next pause is not brought back by the return after it.
+        pop.Stop();
+        fixture.Host.Input.EnteredBackground = true;
+        fixture.Host.RunFrame();
+        fixture.Host.Input.ReturnedToForeground = true;
+        fixture.Host.RunFrame();
+        Assert.True(music.IsPlaying);
+        Assert.False(pop.IsPlaying);
     }
 
     private static IEnumerator WaitOneSecond(Action done)

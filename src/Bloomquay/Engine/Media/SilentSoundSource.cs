@@ -3,6 +3,8 @@ namespace Bloomquay.Engine.Media;
 /// <summary>A source that keeps its state but makes no sound: for headless runs and machines without audio.</summary>
 public sealed class SilentSoundSource : ISoundSource
 {
+    private bool paused;
+
     public SilentSoundSource(string clip) => Clip = clip;
 
     public string Clip { get; }
@@ -21,12 +23,26 @@ public sealed class SilentSoundSource : ISoundSource
     public void Play()
     {
         IsPlaying = true;
+        paused = false;
         PlayCount++;
     }
 
     public void Stop()
     {
         IsPlaying = false;
+        paused = false;
         Time = 0;
+    }
+
+    public void Pause()
+    {
+        paused |= IsPlaying;
+        IsPlaying = false;
+    }
+
+    public void UnPause()
+    {
+        IsPlaying |= paused;
+        paused = false;
     }
 }
