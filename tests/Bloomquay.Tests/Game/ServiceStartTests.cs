@@ -46,4 +46,26 @@ public sealed class ServiceStartTests
         if (developerBuild) Assert.StartsWith("Remote ver. 1\nRequired Experience : ", game.Gui.DebugExperience.Text);
         if (developerBuild) Assert.Contains("Time from last level : 00:00:0", game.Gui.DebugExperience.Text);
     }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_adverts_start_on_their_staggered_timeline(bool developerBuild)
+    {
+        using var game = new TestGame();
+        Constants.DEBUG_BUILD = developerBuild;
+        game.RunSeconds(6);
+        var ads = game.Advertising;
+        const double frame = 2.5 / 60;
+
+        Assert.Equal("pause while showing True", ads.Calls[0].Call);
+        Assert.Equal(developerBuild, ads.Calls.Any(c => c.Call == "test devices SIMULATOR,desktop-developer"));
+        double start = ads.Calls[0].Time;
+        Assert.InRange(ads.TimeOf("initialize") - start, 0.5, 0.5 + frame);
+        // Once the service is ready, the other placements wait 1.05 s (the offline one is not set up yet).
+        Assert.InRange(ads.TimeOf("rewarded desktop-rewarded-default") - ads.TimeOf("ready"), 1.05, 1.05 + frame);
+        // The offline advert is asked for 3.5 s after the service starts, whatever it has done since.
+        var offline = ads.Calls.Where(c => c.Call == "rewarded desktop-rewarded-offline").Select(c => c.Time).ToList();
+        Assert.Contains(offline, time => time - ads.TimeOf("initialize") is >= 3.5 and <= 3.5 + frame);
+    }
 }

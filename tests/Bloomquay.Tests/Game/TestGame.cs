@@ -52,6 +52,9 @@ internal sealed class TestGame : IDisposable
 
     public RecordingOpener Opener { get; } = new();
 
+    /// <summary>The advertising service, with the time of every call.</summary>
+    public TimedAdvertising Advertising { get; private set; } = null!;
+
     public RecordingPlatformSinks Sinks { get; } = new();
 
     public GameData Record => GameDataHolder.GameDataRef();
@@ -118,7 +121,7 @@ internal sealed class TestGame : IDisposable
             Social = Sinks,
             Vibration = Sinks,
             AddressOpener = Opener,
-            Advertising = new DesktopAdNetwork(engine, settings),
+            Advertising = Advertising = new TimedAdvertising(new DesktopAdNetwork(engine, settings), engine),
             Purchases = Sinks,
         };
     }
