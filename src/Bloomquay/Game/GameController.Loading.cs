@@ -2,10 +2,12 @@ using System.Collections;
 using Bloomquay.Engine.Scheduling;
 using Bloomquay.Features.Floors;
 using Bloomquay.Features.FlowerList;
+using Bloomquay.Persistence;
 using Bloomquay.Persistence.Remote;
 using Bloomquay.Platform;
 using Bloomquay.Services.Analytics;
 using Bloomquay.State;
+using Bloomquay.Ui.Small;
 
 namespace Bloomquay.Game;
 
@@ -64,6 +66,7 @@ public sealed partial class GameController
         }
         Offline();
         gui.Load();
+        if (PersistData.instance?.TakeLoadNotice() is { } notice) InfoController.ShowMessage(dialogs, notice);
         CheckNewDay();
     }
 

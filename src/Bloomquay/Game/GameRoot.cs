@@ -37,6 +37,7 @@ public sealed class GameRoot
         PersistData.ResetInstance();
         Analytics.Reset();
         BalanceFeedback.Reset();
+        ClickedPot.Clear();
         Constants.ResetToDefaults();
 
         // Process-wide services.

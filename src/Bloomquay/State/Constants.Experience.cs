@@ -50,7 +50,8 @@ public static partial class Constants
                 production += plant.Oxygen;
         }
 
-        if (production > data.MaxBaseRev)
+        // A damaged or edited record may hold NaN or infinity here: it falls back to what is produced now.
+        if (!double.IsFinite(data.MaxBaseRev) || !(data.MaxBaseRev >= production))
             data.MaxBaseRev = production;
         return data.MaxBaseRev * NewLevelOxygenSeconds;
     }

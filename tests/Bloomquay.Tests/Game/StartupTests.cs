@@ -103,4 +103,12 @@ public sealed class StartupTests
         game.Away(24 * 3600);
         Assert.Equal(2, game.Record.Days.Count);
     }
+
+    [Fact]
+    public void A_new_game_forgets_the_pot_chosen_in_the_previous_one()
+    {
+        ClickedPot.Set(4, 2);
+        using var game = new TestGame();
+        Assert.Equal((0, 0), (ClickedPot.ClickedFloor, ClickedPot.ClickedSlot));
+    }
 }

@@ -190,4 +190,18 @@ public sealed class ConstantsTests : IDisposable
         Assert.Equal(8, Constants.GetOxygenReward(1));
         Assert.Equal(400, Constants.GetOxygenReward(2));
     }
+
+    [Theory]
+    [InlineData(double.NaN)]
+    [InlineData(double.PositiveInfinity)]
+    [InlineData(double.NegativeInfinity)]
+    [InlineData(-50)]
+    public void Level_reward_recovers_from_a_damaged_best_production(double stored)
+    {
+        game.PlantFlower(1, 1, 1);
+        game.Data.MaxBaseRev = stored;
+
+        Assert.Equal(2 * 200, Constants.GetOxygenReward(0));
+        Assert.Equal(2, game.Data.MaxBaseRev);
+    }
 }

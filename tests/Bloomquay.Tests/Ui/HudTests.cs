@@ -142,4 +142,46 @@ public sealed class HudTests : IDisposable
         Assert.True(game.Gui.LevelUp.Interactable);
         Assert.True(game.Gui.InformerController.Interactable);
     }
+
+    [Theory]
+    [InlineData(false, false)]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    [InlineData(true, true)]
+    public void The_per_second_figure_adds_the_taps_to_the_boosted_production_and_starts_the_next_second_afresh(bool fertilizer, bool doubled)
+    {
+        var flower = game.Record.Plants[0][0];
+        flower.IsBuyed = true;
+        flower.Floor = 1;
+        flower.Slot = 1;
+        var timers = GameDataHolder.TimersRef();
+        if (fertilizer) timers.SetTimer(Booster.GetBoosterFertilizerRef().TimerName, 60, true);
+        if (doubled) timers.SetTimer(Constants.X2TimerName, 60, true);
+        double rate = flower.Oxygen * (fertilizer ? Constants.FertilizerMultiplier : 1) * (doubled ? 2 : 1);
+
+        game.Gui.TotalOxygenBySecond = 7;
+        game.Gui.UpdateGrowth();
+        Assert.Equal(MoneyFormat.Default(7 + rate) + "/sec", game.Gui.OxygenPerSecondText.Text);
+        Assert.Equal(0, game.Gui.TotalOxygenBySecond);
+
+        game.Gui.UpdateGrowth();
+        Assert.Equal(MoneyFormat.Default(rate) + "/sec", game.Gui.OxygenPerSecondText.Text);
+    }
+
+    [Fact]
+    public void The_flower_list_badge_shows_a_flower_that_is_bought_and_waits_for_a_pot_or_can_be_bought()
+    {
+        game.Record.Oxygen = 0;
+        game.RunSeconds(0.5);
+        Assert.False(game.Gui.PlantsNotification.Shown);
+
+        game.Record.Plants[0][0].IsBuyed = true;
+        game.RunSeconds(0.5);
+        Assert.True(game.Gui.PlantsNotification.Shown);
+
+        game.Record.Plants[0][0].IsBuyed = false;
+        game.Record.Oxygen = 1e12;
+        game.RunSeconds(0.5);
+        Assert.True(game.Gui.PlantsNotification.Shown);
+    }
 }

@@ -52,7 +52,7 @@ public sealed class JsonFilePreferences : IPreferences
         {
             File.Move(path, path + ".corrupt-" + stamp, overwrite: false);
         }
-        catch (IOException ex)
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
             GameLog.Error("could not set aside " + path + ": " + ex.Message);
         }

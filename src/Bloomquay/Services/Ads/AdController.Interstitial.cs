@@ -7,6 +7,9 @@ public sealed partial class AdController
 {
     private const string InterstitialShowedEvent = "interstitial_showed";
 
+    // The interstitial between its show and its close or failed show.
+    private IInterstitialAd? interstitialOnScreen;
+
     /// <summary>Loads a fresh interstitial once the player is close to the level that shows them.</summary>
     public void LoadInterstitial()
     {
@@ -35,8 +38,9 @@ public sealed partial class AdController
         if (PlayerLevel() < Constants.MinInterstitialLevel - 1) return;
         if (interstitialAd is null || !interstitialAd.IsLoaded()) return;
         string label = AdPlaceLabels.Of(AdPlaces.INTERSTITIAL)!;
+        interstitialOnScreen = interstitialAd;
         interstitialAd.Show(label);
-        Analytics.Analytics.SendEvent(InterstitialShowedEvent, 0);
+        Analytics.Analytics.SendEvent(InterstitialShowedEvent);
         SendEventToAttribution(label);
     }
 
@@ -45,6 +49,7 @@ public sealed partial class AdController
         ad.OnAdLoaded += HandleInterstitialLoaded;
         ad.OnAdFailedToLoad += HandleInterstitialFailedToLoad;
         ad.OnAdOpening += HandleInterstitialOpening;
+        ad.OnAdFailedToShow += HandleInterstitialFailedToShow;
         ad.OnAdClosed += HandleInterstitialClosed;
     }
 
@@ -53,6 +58,7 @@ public sealed partial class AdController
         ad.OnAdLoaded -= HandleInterstitialLoaded;
         ad.OnAdFailedToLoad -= HandleInterstitialFailedToLoad;
         ad.OnAdOpening -= HandleInterstitialOpening;
+        ad.OnAdFailedToShow -= HandleInterstitialFailedToShow;
         ad.OnAdClosed -= HandleInterstitialClosed;
     }
 
@@ -64,10 +70,34 @@ public sealed partial class AdController
 
     private void HandleInterstitialOpening(object? sender, EventArgs args) => dispatcher.Post(AdOpened);
 
-    private void HandleInterstitialClosed(object? sender, EventArgs args) => dispatcher.Post(InterstitialClosed);
+    private void HandleInterstitialFailedToShow(object? sender, AdErrorEventArgs args) =>
+        dispatcher.Post(() => LeftScreen(sender));
 
-    private void InterstitialClosed()
+    private void HandleInterstitialClosed(object? sender, EventArgs args) => dispatcher.Post(() => InterstitialClosed(sender));
+
+    /// <summary>
+    /// A setting-up of the adverts keeps an interstitial that is ready or playing: replacing it
+    /// would take it off the screen without its close, or waste one the next level-up would show.
+    /// </summary>
+    private void SetUpInterstitial()
     {
+        var current = interstitialAd;
+        if (current is not null && (ReferenceEquals(current, interstitialOnScreen) || current.IsLoaded()))
+        {
+            _lastStatuses!.TryAdd(AdPlaces.INTERSTITIAL, StatusLoaded);
+            return;
+        }
+        LoadInterstitial();
+    }
+
+    private void LeftScreen(object? ad)
+    {
+        if (ReferenceEquals(ad, interstitialOnScreen)) interstitialOnScreen = null;
+    }
+
+    private void InterstitialClosed(object? sender)
+    {
+        LeftScreen(sender);
         LoadInterstitial();
         CreditAdTimeToBoosters();
     }

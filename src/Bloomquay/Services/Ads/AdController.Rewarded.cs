@@ -109,11 +109,11 @@ public sealed partial class AdController
             var timers = GameDataHolder.instance?.timers;
             timers?.RemoveTimer(Booster.GetBoosterRainRef().TimeoutTimerName);
             timers?.RemoveTimer(Booster.GetBoosterFertilizerRef().TimeoutTimerName);
-            Analytics.Analytics.SendEvent(UseBoosterEvent, 0, new Dictionary<string, object> { [BoosterNameParameter] = AdPlaceLabels.Reload });
+            Analytics.Analytics.SendEvent(UseBoosterEvent, parameters: new Dictionary<string, object> { [BoosterNameParameter] = AdPlaceLabels.Reload });
             SendEventToAttribution(AdPlaceLabels.Reload);
         }
         string label = AdPlaceLabels.Of(place)!;
-        Analytics.Analytics.SendEvent(AdShowedEvent, 0, new Dictionary<string, object> { [PlaceParameter] = label });
+        Analytics.Analytics.SendEvent(AdShowedEvent, parameters: new Dictionary<string, object> { [PlaceParameter] = label });
         SendEventToAttribution(label);
     }
 }

@@ -103,7 +103,7 @@ public sealed partial class AdController
             var ad = CreateRewardedAd(placement.Name, placement.AdUnitId);
             dispatcher.Post(ad.Load);
         }
-        LoadInterstitial();
+        SetUpInterstitial();
     }
 
     /// <summary>Recreates and loads the advert of one placement.</summary>

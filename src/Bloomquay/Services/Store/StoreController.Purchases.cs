@@ -114,7 +114,7 @@ public sealed partial class StoreController
     private void Report(Constants.InApp pack)
     {
         string purchaseEvent = pack.iapID.Contains(BundleMarker, StringComparison.Ordinal) ? PurchaseBundleEvent : PurchaseHardEvent;
-        Analytics.Analytics.SendEvent(purchaseEvent, 0, new Dictionary<string, object> { [PriceParameter] = pack.tier });
+        Analytics.Analytics.SendEvent(purchaseEvent, parameters: new Dictionary<string, object> { [PriceParameter] = pack.tier });
 
         float revenue = (float)(pack.tier - 0.01m);
         string tier = pack.tier.ToString(CultureInfo.InvariantCulture);

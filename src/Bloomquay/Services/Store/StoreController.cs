@@ -29,6 +29,7 @@ public sealed partial class StoreController : Dialog, IStoreListener
     private readonly ISocialService social;
     private readonly ISoundSource click;
     private readonly List<InAppController> rows = new();
+    private readonly StoreLayout layout;
 
     public StoreController(IPurchaseService purchases, Scheduler scheduler, TweenRunner tweens, GUIController gui,
         IAttributionService attribution, ISocialService social, ISoundSource click)
@@ -42,7 +43,7 @@ public sealed partial class StoreController : Dialog, IStoreListener
         this.click = click;
         m_StoreController = null;
         m_StoreExtensionProvider = null;
-        var layout = new StoreLayout(this);
+        layout = new StoreLayout(this);
         CombinedDialogNavBar = gui.ButtonsGroup;
         TopPoint = layout.TopPoint;
         StoreList = layout.StoreList;
@@ -103,6 +104,7 @@ public sealed partial class StoreController : Dialog, IStoreListener
                 rows.Add(row);
             }
             StoreList.Size = StoreList.Size with { Y = RowSlot * RowCount };
+            layout.FitRows(rows.Count, RowSpacing);
         }
     }
 

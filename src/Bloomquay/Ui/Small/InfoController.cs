@@ -1,6 +1,9 @@
 namespace Bloomquay.Ui.Small;
 
-/// <summary>A message shown over the dialog below it, for instance when no pot is free.</summary>
+/// <summary>
+/// A message shown over the dialog below it: by default that no pot is free; a one-off message
+/// (such as a damaged save) lasts until the pop-up closes.
+/// </summary>
 public sealed class InfoController : CardDialog
 {
     public const string NoFreePot = "Every pot is taken. Unlock a new floor or move a flower to the seed box.";
@@ -9,5 +12,17 @@ public sealed class InfoController : CardDialog
         : base(DialogTypes.Info, "Oops!", NoFreePot, 320)
     {
         AddButtons(("Close", "OK", Palette.Positive, Close));
+    }
+
+    /// <summary>Queues the pop-up as an overlay showing <paramref name="message"/> once.</summary>
+    public static void ShowMessage(DialogsController dialogs, string message)
+    {
+        if (dialogs.AddDialog(DialogTypes.Info, overlay: true) is InfoController info) info.Message.Text = message;
+    }
+
+    public override void Close()
+    {
+        base.Close();
+        Message.Text = NoFreePot;
     }
 }

@@ -247,6 +247,44 @@ public sealed class AdControllerTests : IDisposable
         Assert.Equal(0, ads.Rewards);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Setting_the_adverts_up_again_keeps_an_interstitial_that_is_ready_or_on_screen(bool onScreen)
+    {
+        ads.Game.Data.Level = 9;
+        ads.LoadAll();
+        var ready = ads.Ads.interstitialAd;
+        if (onScreen) ads.Ads.ShowInterstitial();
+        ads.Host.RunSeconds(1);
+
+        ads.Ads.RealoadAll();
+        ads.Ads.Initialize();
+        ads.Host.RunFrame();
+
+        Assert.Same(ready, ads.Ads.interstitialAd);
+        Assert.Equal(onScreen, ads.Overlay.Shown);
+        Assert.Equal(AdController.StatusLoaded, ads.Ads._lastStatuses![AdPlaces.INTERSTITIAL]);
+        if (!onScreen) return;
+        ads.WatchToEnd();
+        Assert.NotSame(ready, ads.Ads.interstitialAd);
+        Assert.Equal(AdController.StatusLoading, ads.Ads._lastStatuses![AdPlaces.INTERSTITIAL]);
+    }
+
+    [Fact]
+    public void Setting_the_adverts_up_again_replaces_an_interstitial_that_failed_to_load()
+    {
+        Use(new DeploymentSettings { AdFillRate = 0 });
+        ads.Game.Data.Level = 9;
+        ads.LoadAll();
+        var failed = ads.Ads.interstitialAd;
+
+        ads.Ads.RealoadAll();
+
+        Assert.NotSame(failed, ads.Ads.interstitialAd);
+        Assert.Equal(AdController.StatusLoading, ads.Ads._lastStatuses![AdPlaces.INTERSTITIAL]);
+    }
+
     [Fact]
     public void The_debug_read_out_lists_every_placement_in_settings_order()
     {

@@ -35,6 +35,23 @@ public sealed class StoreControllerTests : IDisposable
         Assert.Equal(["0.99$", "4.99$", "19.99$"], shop.Costs);
     }
 
+    [Theory]
+    [InlineData(650f)]
+    [InlineData(535f)]
+    [InlineData(300f)]
+    public void Every_row_ends_inside_the_panel_whatever_its_height(float panelHeight)
+    {
+        var background = shop.Store.Background;
+        background.Size = background.Size with { Y = panelHeight };
+
+        shop.Store.Load();
+
+        var panel = background.WorldRect;
+        var last = shop.Store.Rows[^1].Row.WorldRect;
+        Assert.True(last.Bottom <= panel.Bottom, $"the last row ends at {last.Bottom}, the panel at {panel.Bottom}");
+        Assert.True(last.X >= panel.X && last.Right <= panel.Right);
+    }
+
     [Fact]
     public void Buying_the_550_pack_credits_it_and_reports_it_everywhere()
     {

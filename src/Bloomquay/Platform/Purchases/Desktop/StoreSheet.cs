@@ -8,21 +8,22 @@ public sealed class StoreSheet : PanelNode
 {
     public const string NodeName = "StoreSheet";
 
-    private const float CardWidth = 440, CardHeight = 340;
-    private const float CardX = (EngineLoop.CanvasWidth - CardWidth) / 2, CardY = EngineLoop.CanvasHeight - CardHeight - 40;
+    // A sheet standing on the bottom edge, its lower corners below it, clear of the waiting overlay's box.
+    private const float CardWidth = EngineLoop.CanvasWidth, CardHeight = 320, CornerBelowEdge = 30;
+    private const float CardX = 0, CardY = EngineLoop.CanvasHeight - CardHeight;
 
     public StoreSheet()
         : base(NodeName, 0, 0, EngineLoop.CanvasWidth, EngineLoop.CanvasHeight)
     {
         Color = new Rgba(0, 0, 0, 0.55f);
         Shown = false;
-        Add(new PanelNode("Card", CardX, CardY, CardWidth, CardHeight) { Color = new Rgba(0.97f, 0.97f, 0.95f), CornerRadius = 24 });
+        Add(new PanelNode("Card", CardX, CardY, CardWidth, CardHeight + CornerBelowEdge) { Color = new Rgba(0.97f, 0.97f, 0.95f), CornerRadius = 24 });
         var dark = new Rgba(0.15f, 0.15f, 0.2f);
         Add(new TextNode("StoreName", CardX, CardY + 20, CardWidth, 30, "Desktop Store") { FontSize = 22, Color = dark.WithAlpha(0.6f) });
         ProductText = Add(new TextNode(nameof(ProductText), CardX + 20, CardY + 60, CardWidth - 40, 60) { FontSize = 34, Color = dark });
         PriceText = Add(new TextNode(nameof(PriceText), CardX + 20, CardY + 125, CardWidth - 40, 50) { FontSize = 30, Color = dark });
-        BuyButton = Add(MakeButton(nameof(BuyButton), CardX + 30, CardY + 210, "Buy", new Rgba(0.2f, 0.55f, 0.95f)));
-        CancelButton = Add(MakeButton(nameof(CancelButton), CardX + CardWidth / 2 + 10, CardY + 210, "Cancel", new Rgba(0.6f, 0.6f, 0.65f)));
+        BuyButton = Add(MakeButton(nameof(BuyButton), CardX + 30, CardY + 200, "Buy", new Rgba(0.2f, 0.55f, 0.95f)));
+        CancelButton = Add(MakeButton(nameof(CancelButton), CardX + CardWidth / 2 + 10, CardY + 200, "Cancel", new Rgba(0.6f, 0.6f, 0.65f)));
         BackKeyHandler = CancelButton.Click;
     }
 
