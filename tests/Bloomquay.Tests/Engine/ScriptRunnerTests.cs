@@ -129,6 +129,8 @@ public sealed class ScriptRunnerTests : IDisposable
     [InlineData("expect Dialogs/Exit visible", "test:1: expect Dialogs/Exit visible: the node is hidden")]
     [InlineData("expect Hud visible\nexpect Hud hidden", "test:2: expect Hud hidden: the node is visible")]
     [InlineData("screenshot shot.png", "test:1: screenshot shot.png: a screenshot needs a window; this run is headless")]
+    [InlineData("scroll Floors 10", "test:1: scroll Floors 10: the list has no cell 10 (cells 0 to 9)")]
+    [InlineData("scroll Floors -1", "test:1: scroll Floors -1: the list has no cell -1 (cells 0 to 9)")]
     [InlineData("scroll Hud 3", "test:1: scroll Hud 3: the node is not a recycling list or scroll view")]
     [InlineData("key Escape\ndrag Source Box", "test:2: drag Source Box: its start (50, 800) is covered by Dialogs/Exit")]
     public void A_bad_line_or_failed_step_stops_with_its_line_number_and_reason(string script, string error)

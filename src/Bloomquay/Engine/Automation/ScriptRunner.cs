@@ -187,6 +187,9 @@ public sealed class ScriptRunner
         bool done = false;
         switch (node)
         {
+            case RecyclingList list when cell < 0 || cell >= list.CellCount:
+                Fail(command, list.CellCount == 0 ? "the list has no cells" : $"the list has no cell {cell} (cells 0 to {list.CellCount - 1})");
+                break;
             case RecyclingList list:
                 list.ScrollToCell(cell, ScrollSpeed, () => done = true);
                 break;
