@@ -52,10 +52,10 @@ public sealed class ServiceStartTests
     [InlineData(true)]
     public void The_adverts_start_on_their_staggered_timeline(bool developerBuild)
     {
-        using var game = new TestGame();
+        using var game = new TestGame(timeAdverts: true);
         Constants.DEBUG_BUILD = developerBuild;
         game.RunSeconds(6);
-        var ads = game.Advertising;
+        var ads = game.Advertising!;
         const double frame = 2.5 / 60;
 
         Assert.Equal("pause while showing True", ads.Calls[0].Call);

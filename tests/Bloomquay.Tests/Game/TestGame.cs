@@ -1,6 +1,7 @@
 using Bloomquay.Engine;
 using Bloomquay.Game;
 using Bloomquay.Platform;
+using Bloomquay.Platform.Ads;
 using Bloomquay.Platform.Ads.Desktop;
 using Bloomquay.State;
 using Bloomquay.Ui;
@@ -19,11 +20,14 @@ internal sealed class TestGame : IDisposable
     private readonly bool ownsDirectory;
     private readonly IHttpService? http;
     private readonly DeploymentSettings settings;
+    private readonly bool timeAdverts;
 
+    /// <param name="timeAdverts">The advertising service notes the time of its calls (<see cref="Advertising"/>).</param>
     /// <param name="http">Real requests in place of the silent fake, with <paramref name="settings"/> naming the server.</param>
     public TestGame(bool online = false, DateTime? start = null, string? dataDirectory = null, MemoryPreferences? preferences = null,
-        IHttpService? http = null, DeploymentSettings? settings = null)
+        IHttpService? http = null, DeploymentSettings? settings = null, bool timeAdverts = false)
     {
+        this.timeAdverts = timeAdverts;
         this.http = http;
         this.settings = settings ?? new DeploymentSettings();
         ownsDirectory = dataDirectory is null;
@@ -52,8 +56,8 @@ internal sealed class TestGame : IDisposable
 
     public RecordingOpener Opener { get; } = new();
 
-    /// <summary>The advertising service, with the time of every call.</summary>
-    public TimedAdvertising Advertising { get; private set; } = null!;
+    /// <summary>The advertising service with the time of every call; only for a game made with timeAdverts.</summary>
+    public TimedAdvertising? Advertising { get; private set; }
 
     public RecordingPlatformSinks Sinks { get; } = new();
 
@@ -105,6 +109,8 @@ internal sealed class TestGame : IDisposable
 
     private GamePlatform BuildPlatform(EngineLoop engine)
     {
+        IAdvertisingService network = new DesktopAdNetwork(engine, settings);
+        if (timeAdverts) network = Advertising = new TimedAdvertising(network, engine);
         return new GamePlatform
         {
             Clock = Clock,
@@ -121,7 +127,7 @@ internal sealed class TestGame : IDisposable
             Social = Sinks,
             Vibration = Sinks,
             AddressOpener = Opener,
-            Advertising = Advertising = new TimedAdvertising(new DesktopAdNetwork(engine, settings), engine),
+            Advertising = network,
             Purchases = Sinks,
         };
     }
