@@ -20,6 +20,8 @@ public sealed partial class GameController
     /// <summary>Pays or offers offline earnings; none is connected before its feature exists.</summary>
     public IOfflineEarnings? offlineEarnings;
 
+    private Sequence? remoteConfigWait;
+
     /// <summary>The record and the timer service exist: the first load, or the full reload after a return.</summary>
     public void Load()
     {
@@ -90,6 +92,8 @@ public sealed partial class GameController
     private void FirstLoad()
     {
         RemoteConfigUtil.ApplyLocalParams();
+        // A return from the background during the wait reads the record again: the wait under way finishes the load once.
+        if (remoteConfigWait is { IsRunning: true }) return;
         if (!NetUtils.InternetExist())
         {
             LoadAll();
@@ -97,7 +101,7 @@ public sealed partial class GameController
         }
         RemoteConfigUtil.FetchDataServerAsync();
         RemoteConfigTimer = Constants.RemoteConfigTimeout;
-        scheduler.Start(WaitForRemoteConfig(), this);
+        remoteConfigWait = scheduler.Start(WaitForRemoteConfig(), this);
     }
 
     private bool RemoteConfigArrivedOrTimedOut()

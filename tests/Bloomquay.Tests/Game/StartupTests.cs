@@ -55,6 +55,19 @@ public sealed class StartupTests
     }
 
     [Fact]
+    public void A_return_from_the_background_while_the_parameters_are_awaited_still_loads_once()
+    {
+        using var game = new TestGame(online: true);
+        game.RunSeconds(2);
+        game.Away(60);
+        game.RunSeconds(8);
+        Assert.True(GameDataHolder.IsDataLoaded());
+        Assert.Equal(1, game.Analytics.Count("remote_config_load_timedout"));
+        Assert.Equal(1, game.Analytics.Count("app_start"));
+        Assert.Equal(1, game.Record.SessionCount);
+    }
+
+    [Fact]
     public void A_second_start_counts_a_session_and_starts_without_installing_again()
     {
         using var first = new TestGame();
