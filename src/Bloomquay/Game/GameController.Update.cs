@@ -129,5 +129,7 @@ public sealed partial class GameController
         plant.Mute = !settings.SoundFx;
         click.Mute = !settings.SoundFx;
         music.Mute = !settings.Music;
+        // The music starts with the loaded game, its mute already following the settings.
+        if (!music.IsPlaying) music.Play();
     }
 }

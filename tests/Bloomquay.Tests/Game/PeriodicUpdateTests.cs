@@ -1,3 +1,5 @@
+using Bloomquay.Engine.Media;
+using Bloomquay.Game;
 using Bloomquay.State;
 using Bloomquay.Ui;
 
@@ -14,6 +16,22 @@ public sealed class PeriodicUpdateTests
         Assert.False(File.Exists(game.SavePath));
         game.Host.RunFrame();
         Assert.True(File.Exists(game.SavePath));
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_music_starts_once_with_the_loaded_game_and_follows_the_setting(bool musicOn)
+    {
+        using var game = new TestGame();
+        var music = (SilentSoundSource)GameController.instance!.music;
+        Assert.True(game.RunUntilLoaded());
+        Assert.False(music.IsPlaying);
+        game.Record.GameSettings.Music = musicOn;
+        game.RunSeconds(2);
+        Assert.True(music.IsPlaying);
+        Assert.Equal(1, music.PlayCount);
+        Assert.Equal(!musicOn, music.Mute);
     }
 
     [Theory]
