@@ -22,6 +22,6 @@ public static class HeadlessRun
         var host = new HeadlessHost(clock,
             engine => GameRoot.Start(engine, DesktopPlatform.Create(engine, new DataDirectory(options.DataDirectory), settings, clock, offline: options.Offline, logger: logger, http: http)),
             Environment.TickCount, pictures);
-        return RunPlan.Play(host, options, host.RunSeconds, () => { }, host.Quit);
+        return RunPlan.Play(host, options, runUntilQuit: () => { });
     }
 }

@@ -10,7 +10,7 @@ namespace Bloomquay.Desktop.Startup;
 /// </summary>
 public static class RunPlan
 {
-    public static RunOutcome Play(IScriptHost host, LaunchOptions options, Action<double> runSeconds, Action runUntilQuit, Action quit)
+    public static RunOutcome Play(IScriptHost host, LaunchOptions options, Action runUntilQuit)
     {
         string? error = null;
         if (options.ScriptPath is { } script)
@@ -19,13 +19,13 @@ public static class RunPlan
             error = result.Error;
         }
         if (error is null && options.Seconds is { } seconds && !host.Engine.HasQuit)
-            runSeconds(seconds);
+            host.RunFor(seconds);
         if (error is null && options.ScriptPath is null && options.Seconds is null)
             runUntilQuit();
         if (error is null && options.ScreenshotPath is { } screenshot && !host.Engine.HasQuit
             && !host.TrySaveScreenshot(screenshot, out var screenshotError))
             error = screenshotError;
-        quit();
+        host.Quit();
         return new RunOutcome(error);
     }
 }

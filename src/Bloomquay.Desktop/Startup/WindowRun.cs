@@ -60,7 +60,7 @@ public static class WindowRun
                 Scripted = options.ScriptPath is not null,
                 FirstFrameShown = () => logger.LogInformation("first frame shown {Seconds:F3} s after the process started", SinceProcessStart()),
             };
-            var outcome = RunPlan.Play(host, options, host.RunFor, host.RunUntilQuit, host.Quit);
+            var outcome = RunPlan.Play(host, options, host.RunUntilQuit);
             logger.LogDebug("{Frames} frames in {Seconds:F1} s of game time", engine.FrameCount, engine.Time);
             return outcome;
         }

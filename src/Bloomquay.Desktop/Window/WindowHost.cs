@@ -72,14 +72,6 @@ public sealed class WindowHost : IScriptHost
         }
     }
 
-    /// <summary>Runs frames for this long, paused or not, or until the game quits.</summary>
-    public void RunFor(double seconds)
-    {
-        var end = Engine.HostTime + seconds - 1e-9;
-        while (Engine.HostTime < end && !Engine.HasQuit)
-            RunFrame();
-    }
-
     /// <summary>Until the game quits: the window's close button, or the game's own quit.</summary>
     public void RunUntilQuit()
     {

@@ -80,6 +80,7 @@ public sealed class PersistData
             files.Write(data);
             if (data.GameSettings?.Notifications == true)
             {
+                using var changes = notifications.BeginChanges();
                 CancelNotifications();
                 ScheduleNotifications();
             }
@@ -155,6 +156,7 @@ public sealed class PersistData
 
     public void ScheduleNotifications()
     {
+        using var changes = notifications.BeginChanges();
         notifications.RegisterChannel(ReminderSchedule.Channel);
         CancelNotifications();
         foreach (var (minutes, text) in ReminderSchedule.Reminders)

@@ -14,6 +14,8 @@ public sealed class FileNotificationService : INotificationService
     private readonly string path;
     private readonly List<LocalNotification> scheduled = new();
     private NotificationChannel? channel;
+    private int openChanges;
+    private bool unstored;
 
     public FileNotificationService(string path)
     {
@@ -52,6 +54,17 @@ public sealed class FileNotificationService : INotificationService
 
     public void CancelAll() => CancelAllScheduled();
 
+    public IDisposable BeginChanges()
+    {
+        openChanges++;
+        return new Changes(this);
+    }
+
+    private void EndChanges()
+    {
+        if (--openChanges == 0 && unstored) Store();
+    }
+
     private void Restore()
     {
         try
@@ -69,6 +82,13 @@ public sealed class FileNotificationService : INotificationService
 
     private void Store()
     {
+        if (openChanges > 0)
+        {
+            unstored = true;
+            return;
+        }
+
+        unstored = false;
         try
         {
             Directory.CreateDirectory(Path.GetDirectoryName(path)!);
@@ -79,6 +99,18 @@ public sealed class FileNotificationService : INotificationService
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             GameLog.Error("notifications file not written: " + e.Message);
+        }
+    }
+
+    private sealed class Changes(FileNotificationService service) : IDisposable
+    {
+        private bool ended;
+
+        public void Dispose()
+        {
+            if (ended) return;
+            ended = true;
+            service.EndChanges();
         }
     }
 

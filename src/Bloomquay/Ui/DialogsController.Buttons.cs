@@ -18,16 +18,14 @@ public sealed partial class DialogsController
             plants.NeedScrollToPlant = false;
         }
         if (!SwitchTab(DialogTypes.Plants, DialogTypes.Boosters, DialogTypes.Store)) AddDialog(DialogTypes.Plants);
-        if (IsTutorialStepCompleted(TutorialOpenPlantsListForUpgrade)) return;
-        var data = GameDataHolder.GameDataRef();
+        if (TutorialProgress.IsCompleted(TutorialProgress.OpenPlantsListForUpgrade)) return;
         if (GameController.instance?.tutorial is { NeedDelay: true })
         {
-            data.TutorialCompleted = true;
+            GameDataHolder.GameDataRef().TutorialCompleted = true;
             Report("tutorial_complete");
             return;
         }
-        data.Tutorial.Add(TutorialOpenPlantsListForUpgrade);
-        Report("tutorial_open_plant_list_for_upgrade");
+        TutorialProgress.Complete(TutorialProgress.OpenPlantsListForUpgrade, "tutorial_open_plant_list_for_upgrade");
     }
 
     public void BoostersClick()
@@ -67,16 +65,13 @@ public sealed partial class DialogsController
 
     public void LevelUpClick()
     {
-        if (!IsTutorialStepCompleted(TutorialOpenNewLevel))
+        if (!TutorialProgress.IsCompleted(TutorialProgress.OpenNewLevel))
         {
-            GameDataHolder.GameDataRef().Tutorial.Add(TutorialOpenNewLevel);
-            Report("tutorial_open_new_level");
+            TutorialProgress.Complete(TutorialProgress.OpenNewLevel, "tutorial_open_new_level");
             GameController.instance?.tutorial?.HideAll();
         }
         (AddDialog(DialogTypes.NewLevel) as NewLevelController)?.Setup();
     }
-
-    public void CheatsClick() => AddDialog(DialogTypes.Cheats);
 
     /// <summary>
     /// Swaps one shown tab dialog for <paramref name="target"/> without the slide animations; false
@@ -93,11 +88,5 @@ public sealed partial class DialogsController
         if (GetDialog(target) is { } next) next.animated = false;
         AddDialog(target, immediately: true);
         return true;
-    }
-
-    private static bool IsTutorialStepCompleted(string step)
-    {
-        var data = GameDataHolder.GameDataRef();
-        return data.TutorialCompleted || data.Tutorial.Contains(step);
     }
 }

@@ -10,9 +10,6 @@ namespace Bloomquay.Ui;
 /// </summary>
 public sealed partial class DialogsController : IFrameListener
 {
-    public const string TutorialOpenPlantsListForUpgrade = "TutorialOpenPlantsListForUpgrade";
-    public const string TutorialOpenNewLevel = "TutorialOpenNewLevel";
-
     public static DialogsController? instance { get; private set; }
 
     /// <summary>Guards every change of the queue; re-entrant, and only ever taken on the main thread.</summary>

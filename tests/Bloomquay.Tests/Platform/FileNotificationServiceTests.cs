@@ -30,6 +30,26 @@ public sealed class FileNotificationServiceTests : IDisposable
         Assert.Empty(new FileNotificationService(FilePath).Scheduled);
     }
 
+    [Fact]
+    public void Changes_kept_together_are_stored_once_when_the_last_scope_ends()
+    {
+        var service = new FileNotificationService(FilePath);
+        var outer = service.BeginChanges();
+        using (service.BeginChanges())
+        {
+            service.RegisterChannel(new NotificationChannel("id", "Name", "Description", 4));
+            service.Schedule(new LocalNotification("id", "Title", "Text", "icon_1", "icon_0", new DateTime(2026, 1, 1, 12, 0, 0, DateTimeKind.Local)));
+        }
+
+        Assert.False(File.Exists(FilePath));
+        outer.Dispose();
+        outer.Dispose();
+
+        var reopened = new FileNotificationService(FilePath);
+        Assert.Equal(service.Channel, reopened.Channel);
+        Assert.Equal(service.Scheduled, reopened.Scheduled);
+    }
+
     [Theory]
     [InlineData("")]
     [InlineData("{ not json")]

@@ -74,7 +74,7 @@ public sealed class ScriptRunner
         switch (command.Name)
         {
             case "wait":
-                RunFor(Seconds(arguments[0]));
+                host.RunFor(Seconds(arguments[0]));
                 break;
             case "advance":
                 host.AdvanceClock(Seconds(arguments[0]));
@@ -98,8 +98,7 @@ public sealed class ScriptRunner
                 host.RunFrame();
                 break;
             case "quit":
-                host.Input.QuitRequested = true;
-                host.RunFrame();
+                host.Quit();
                 break;
             case "dump":
                 Dump(command, arguments[0]);
@@ -117,13 +116,6 @@ public sealed class ScriptRunner
     }
 
     private static double Seconds(string text) => double.Parse(text, NumberStyles.Float, CultureInfo.InvariantCulture);
-
-    /// <summary>Runs frames for this long, paused or not (exactly 60 frames a second headless).</summary>
-    private void RunFor(double seconds)
-    {
-        double end = Engine.HostTime + seconds - 1e-9;
-        while (Engine.HostTime < end && !Engine.HasQuit) host.RunFrame();
-    }
 
     private void Tap(ScriptCommand command, string path)
     {

@@ -38,7 +38,7 @@ public sealed partial class PotController
         feedback.PlayClick();
         DialogsController.instance?.AddDialog(DialogTypes.Plants, false, false, false, 0, true);
         ClickedPot.Set(Floor, Slot);
-        PlayFieldTutorial.Complete(PlayFieldTutorial.OpenPlantsList, "tutorial_open_plant_list");
+        TutorialProgress.Complete(TutorialProgress.OpenPlantsList, "tutorial_open_plant_list");
     }
 
     private void OfferGrowthBoost(Plant flower)
@@ -65,11 +65,11 @@ public sealed partial class PotController
 
     private static void CountTutorialTap(GameData data)
     {
-        if (PlayFieldTutorial.IsCompleted(PlayFieldTutorial.TapsOnFlowers)) return;
+        if (TutorialProgress.IsCompleted(TutorialProgress.TapsOnFlowers)) return;
         data.TutorialFlowerTapsCounter += 1;
-        if (data.TutorialFlowerTapsCounter >= PlayFieldTutorial.TapsCount)
+        if (data.TutorialFlowerTapsCounter >= TutorialProgress.TapsCount)
         {
-            PlayFieldTutorial.Complete(PlayFieldTutorial.TapsOnFlowers, "tutorial_click");
+            TutorialProgress.Complete(TutorialProgress.TapsOnFlowers, "tutorial_click");
         }
     }
 

@@ -1,4 +1,5 @@
 using Bloomquay.Features.Floors;
+using Bloomquay.Game;
 using Bloomquay.Features.Planting;
 using Bloomquay.Services.Analytics;
 using Bloomquay.State;
@@ -62,9 +63,9 @@ public sealed partial class PlantController
         int levels = max ? flower.UpgradeLevels() : 1;
         flower.Level += levels;
         if (!max) flower.UpgradeClick();
-        if (!PlayFieldTutorial.IsCompleted(PlayFieldTutorial.PlantUpgrade))
+        if (!TutorialProgress.IsCompleted(TutorialProgress.PlantUpgrade))
         {
-            PlayFieldTutorial.Complete(PlayFieldTutorial.PlantUpgrade, "tutorial_upgrade");
+            TutorialProgress.Complete(TutorialProgress.PlantUpgrade, "tutorial_upgrade");
             list.Close();
         }
         Analytics.SendEvent("flower_upgrade", null, new Dictionary<string, object> { ["upgrade_count"] = flower.UpgradeLevels() });

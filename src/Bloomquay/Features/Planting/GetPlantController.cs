@@ -1,4 +1,5 @@
 using Bloomquay.Features.Floors;
+using Bloomquay.Game;
 using Bloomquay.Features.FlowerList;
 using Bloomquay.Services.Analytics;
 using Bloomquay.State;
@@ -95,13 +96,13 @@ public sealed class GetPlantController : Dialog
             plant.SetFreeSlot();
             plant.putAnimation = true;
             // The tutorial's first flower and flowers back from the seed box produce at once.
-            if (!wasInBox && PlayFieldTutorial.IsCompleted(PlayFieldTutorial.PlantFirstFlower))
+            if (!wasInBox && TutorialProgress.IsCompleted(TutorialProgress.PlantFirstFlower))
             {
                 timers.SetTimer(plant.TimeoutTimerName, plant.Timeout, true);
             }
         }
         Analytics.SendEvent("plant_flower", null, new Dictionary<string, object> { ["flowers_name"] = plant.Name });
-        PlayFieldTutorial.Complete(PlayFieldTutorial.PlantFirstFlower, "tutorial_plant");
+        TutorialProgress.Complete(TutorialProgress.PlantFirstFlower, "tutorial_plant");
         var plantQuest = Quest.GetQuestIdx(2);
         plantQuest.Current = plantQuest.Current + 1;
     }

@@ -1,4 +1,5 @@
 using Bloomquay.Features.Floors;
+using Bloomquay.Game;
 using Bloomquay.Services.Ads;
 using Bloomquay.State;
 using Bloomquay.Ui;
@@ -63,7 +64,7 @@ public sealed class PotTapTests : IDisposable
 
         Assert.True(game.FlowerList.Shown);
         Assert.Equal((2, 3), (ClickedPot.ClickedFloor, ClickedPot.ClickedSlot));
-        Assert.Contains(PlayFieldTutorial.OpenPlantsList, game.Record.Tutorial);
+        Assert.Contains(TutorialProgress.OpenPlantsList, game.Record.Tutorial);
         game.Pot(2, 3).PlantClick();
         Assert.Equal(1, game.Game.Analytics.Count("tutorial_open_plant_list"));
     }

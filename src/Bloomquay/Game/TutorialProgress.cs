@@ -1,15 +1,17 @@
 using Bloomquay.Services.Analytics;
 using Bloomquay.State;
 
-namespace Bloomquay.Features.Floors;
+namespace Bloomquay.Game;
 
-/// <summary>The tutorial steps that the play field completes, and their events.</summary>
-public static class PlayFieldTutorial
+/// <summary>The tutorial steps the player has done, as the record keeps them, and their events.</summary>
+public static class TutorialProgress
 {
     public const string TapsOnFlowers = "TutorialTapsOnFlowers";
     public const string OpenPlantsList = "TutorialOpenPlantsList";
     public const string PlantFirstFlower = "TutorialPlantFirstFlower";
     public const string PlantUpgrade = "TutorialPlantUpgrade";
+    public const string OpenPlantsListForUpgrade = "TutorialOpenPlantsListForUpgrade";
+    public const string OpenNewLevel = "TutorialOpenNewLevel";
 
     /// <summary>Flower taps that complete the tapping step.</summary>
     public const int TapsCount = 1;
