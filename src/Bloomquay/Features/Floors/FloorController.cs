@@ -70,7 +70,7 @@ public sealed class FloorController : Node
         Add(PrevBg3);
         NextBg = Add(FloorParts.Roof());
         Cheats = Add(new ButtonNode(nameof(Cheats), FloorParts.Width - 96, 6, 84, 32));
-        Cheats.Add(FloorParts.Panel("Face", new Rect(0, 0, 84, 32), PlayFieldColors.Cheats, 10));
+        Cheats.Add(FloorParts.Panel("Face", new Rect(0, 0, 84, 32), Palette.Neutral, 10));
         Cheats.Add(FloorParts.Text("Label", new Rect(0, 0, 84, 32), 18, Rgba.White, "Cheats"));
         Cheats.AddClickListener(CheatsClick);
         ShownChanged += _ => StopRowWork();

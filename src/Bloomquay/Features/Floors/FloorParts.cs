@@ -1,5 +1,6 @@
 using Bloomquay.Engine;
 using Bloomquay.Engine.Scene;
+using Bloomquay.Ui;
 
 namespace Bloomquay.Features.Floors;
 
@@ -56,7 +57,7 @@ public static class FloorParts
     public static (ButtonNode Button, TextNode Text, ImageNode Icon, TextNode Price) UnlockButton(Action onClick)
     {
         var button = new ButtonNode("UnlockButton", Width / 2 - 110, 176, 220, 84);
-        button.Add(Panel("Face", new Rect(0, 0, 220, 84), PlayFieldColors.UnlockButton, 24));
+        button.Add(Panel("Face", new Rect(0, 0, 220, 84), Palette.Positive, 24));
         var text = button.Add(Text("UnlockText", new Rect(0, 4, 220, 34), 26, Rgba.White, "Unlock"));
         var icon = button.Add(PotParts.Picture("OxygenIcon", new Rect(36, 42, 34, 34), PotParts.OxygenPicture));
         var price = button.Add(Text("UnlockPrice", new Rect(72, 40, 130, 38), 28, Rgba.White));

@@ -14,7 +14,6 @@ public static class PlayFieldColors
     public static readonly Rgba Lock = Rgba.FromBytes(232, 186, 72);
     public static readonly Rgba LockShackle = Rgba.FromBytes(200, 200, 210);
     public static readonly Rgba LockedText = Rgba.FromBytes(236, 236, 240);
-    public static readonly Rgba UnlockButton = Rgba.FromBytes(86, 170, 76);
     public static readonly Rgba FloorBadge = Rgba.FromBytes(120, 84, 56);
     public static readonly Rgba PotGlow = new(1f, 1f, 1f, 0.35f);
     public static readonly Rgba Seed = Rgba.FromBytes(104, 176, 92);
@@ -30,6 +29,5 @@ public static class PlayFieldColors
     public static readonly Rgba Path = Rgba.FromBytes(200, 180, 140);
     public static readonly Rgba Roof = Rgba.FromBytes(180, 70, 60);
     public static readonly Rgba RoofEdge = Rgba.FromBytes(140, 50, 44);
-    public static readonly Rgba Cheats = Rgba.FromBytes(150, 140, 128);
     public static readonly Rgba DragTarget = new(1f, 1f, 1f, 0.25f);
 }

@@ -39,7 +39,7 @@ public sealed partial class PlantController
     public readonly TextNode UpgradeTextAmount;
     public Rgba EnabledColor = PlantRowParts.Enabled;
     public Rgba DisabledColor = PlantRowParts.Disabled;
-    public Rgba GreenColor = PlantRowParts.Green;
+    public Rgba GreenColor = Palette.Positive;
     public PlantController controller;
 
     private readonly PlantsController list;
@@ -52,11 +52,11 @@ public sealed partial class PlantController
         Data = data;
         controller = this;
         Root = new Node("Row" + row.ToString(CultureInfo.InvariantCulture), 0, 0, PlantRowParts.Width, PlantRowParts.Height);
-        Widgets.Panel(Root, "Card", new Rect(8, 3, PlantRowParts.Width - 16, PlantRowParts.Height - 6), PlantRowParts.Card, 14);
+        Widgets.Panel(Root, "Card", new Rect(8, 3, PlantRowParts.Width - 16, PlantRowParts.Height - 6), Palette.Card, 14);
         Widgets.Panel(Root, "IconBack", new Rect(16, 8, 64, 64), PlantRowParts.Track, 12);
         missingMark = Widgets.Text(Root, "MissingPicture", new Rect(16, 8, 64, 64), 40, PlantRowParts.Detail, HorizontalAlign.Centre, "?");
         Icon = Root.Add(new ImageNode(nameof(Icon), 16, 8, 64, 64) { PreserveAspect = true, BlocksPointer = false });
-        Name = Widgets.Text(Root, nameof(Name), new Rect(92, 4, 250, 26), 22, PlantRowParts.Title, HorizontalAlign.Left);
+        Name = Widgets.Text(Root, nameof(Name), new Rect(92, 4, 250, 26), 22, Palette.DarkText, HorizontalAlign.Left);
         Level = Widgets.Text(Root, nameof(Level), new Rect(92, 30, 170, 20), 16, PlantRowParts.Detail, HorizontalAlign.Left);
         Grade = Widgets.Text(Root, nameof(Grade), new Rect(262, 30, 80, 20), 16, PlantRowParts.Detail, HorizontalAlign.Right);
         Widgets.Panel(Root, "GradeTrack", new Rect(92, 52, 250, 8), PlantRowParts.Track, 5);

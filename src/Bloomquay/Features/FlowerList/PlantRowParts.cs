@@ -9,16 +9,13 @@ public static class PlantRowParts
 {
     public const float Width = 540, Height = 80;
 
-    public static readonly Rgba Card = Rgba.FromBytes(252, 248, 236);
     public static readonly Rgba CardEdge = Rgba.FromBytes(214, 196, 160);
-    public static readonly Rgba Title = Rgba.FromBytes(52, 44, 36);
     public static readonly Rgba Detail = Rgba.FromBytes(110, 96, 80);
     public static readonly Rgba Production = Rgba.FromBytes(30, 110, 180);
     public static readonly Rgba Track = Rgba.FromBytes(226, 214, 190);
     public static readonly Rgba Fill = Rgba.FromBytes(255, 196, 60);
     public static readonly Rgba Enabled = Rgba.FromBytes(236, 146, 52);
     public static readonly Rgba Disabled = Rgba.FromBytes(160, 152, 140);
-    public static readonly Rgba Green = Rgba.FromBytes(86, 170, 76);
     public static readonly Rgba Ten = Rgba.FromBytes(200, 90, 180);
 
     /// <summary>A button whose face colour the row changes with its state.</summary>
