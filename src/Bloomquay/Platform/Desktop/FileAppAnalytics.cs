@@ -9,16 +9,12 @@ public sealed class FileAppAnalytics : IAppAnalyticsService
     public const string FileName = "analytics-app.jsonl";
 
     private readonly JsonLinesFile file;
-    private readonly IClock clock;
     private bool collecting;
     private string userId = "";
     private bool released;
 
-    public FileAppAnalytics(string dataDirectory, IClock clock)
-    {
-        file = new JsonLinesFile(Path.Combine(dataDirectory, FileName));
-        this.clock = clock;
-    }
+    public FileAppAnalytics(string dataDirectory, IClock clock) =>
+        file = new JsonLinesFile(Path.Combine(dataDirectory, FileName), clock);
 
     /// <summary>Nothing to check on the desktop: usable at once, answered on the calling (main) thread.</summary>
     public void CheckAndFixDependencies(Action<bool> onChecked) => onChecked(true);
@@ -28,7 +24,7 @@ public sealed class FileAppAnalytics : IAppAnalyticsService
     public void SetUserId(string userId) => this.userId = userId;
 
     public void SetSessionTimeoutDuration(TimeSpan timeout) =>
-        Write("session_timeout", new Dictionary<string, object?> { ["seconds"] = timeout.TotalSeconds });
+        file.Append("session_timeout", new Dictionary<string, object?> { ["user"] = userId, ["seconds"] = timeout.TotalSeconds });
 
     public void LogEvent(string name, IReadOnlyList<AnalyticsParameter> parameters)
     {
@@ -43,25 +39,13 @@ public sealed class FileAppAnalytics : IAppAnalyticsService
                 _ => parameter.TextValue,
             };
         }
-        Write(name, new Dictionary<string, object?> { ["parameters"] = values });
+        file.Append(name, new Dictionary<string, object?> { ["user"] = userId, ["parameters"] = values });
     }
 
     public void Release()
     {
         if (released) return;
-        Write("release", new Dictionary<string, object?>());
+        file.Append("release", new Dictionary<string, object?> { ["user"] = userId });
         released = true;
-    }
-
-    private void Write(string eventName, Dictionary<string, object?> details)
-    {
-        var record = new Dictionary<string, object?>
-        {
-            ["time"] = JsonLinesFile.Stamp(clock.LocalNow),
-            ["user"] = userId,
-            ["event"] = eventName,
-        };
-        foreach (var (key, value) in details) record[key] = value;
-        file.Append(record);
     }
 }

@@ -6,19 +6,13 @@ public sealed class FileAttributionService : IAttributionService
     public const string FileName = "attribution.jsonl";
 
     private readonly JsonLinesFile file;
-    private readonly IClock clock;
 
-    public FileAttributionService(string dataDirectory, IClock clock)
-    {
-        file = new JsonLinesFile(Path.Combine(dataDirectory, FileName));
-        this.clock = clock;
-    }
+    public FileAttributionService(string dataDirectory, IClock clock) =>
+        file = new JsonLinesFile(Path.Combine(dataDirectory, FileName), clock);
 
     public void TrackEvent(string eventName, IReadOnlyDictionary<string, string> values) =>
-        file.Append(new Dictionary<string, object?>
+        file.Append(eventName, new Dictionary<string, object?>
         {
-            ["time"] = JsonLinesFile.Stamp(clock.LocalNow),
-            ["event"] = eventName,
             ["values"] = new Dictionary<string, string>(values),
         });
 }

@@ -9,29 +9,19 @@ public sealed class FileSocialService : ISocialService
     public const string FileName = "social.jsonl";
 
     private readonly JsonLinesFile file;
-    private readonly IClock clock;
 
-    public FileSocialService(string dataDirectory, IClock clock)
-    {
-        file = new JsonLinesFile(Path.Combine(dataDirectory, FileName));
-        this.clock = clock;
-    }
+    public FileSocialService(string dataDirectory, IClock clock) =>
+        file = new JsonLinesFile(Path.Combine(dataDirectory, FileName), clock);
 
     public void Initialize(Action onInitComplete, Action<bool> onHideApp)
     {
-        file.Append(new Dictionary<string, object?>
-        {
-            ["time"] = JsonLinesFile.Stamp(clock.LocalNow),
-            ["event"] = "initialize",
-        });
+        file.Append("initialize");
         onInitComplete();
     }
 
     public void LogPurchase(float amount, string currency, IReadOnlyDictionary<string, object> parameters) =>
-        file.Append(new Dictionary<string, object?>
+        file.Append("purchase", new Dictionary<string, object?>
         {
-            ["time"] = JsonLinesFile.Stamp(clock.LocalNow),
-            ["event"] = "purchase",
             ["amount"] = amount,
             ["currency"] = currency,
             ["parameters"] = new Dictionary<string, object>(parameters),

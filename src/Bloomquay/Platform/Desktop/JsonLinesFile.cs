@@ -3,7 +3,8 @@ using System.Text.Json;
 namespace Bloomquay.Platform.Desktop;
 
 /// <summary>
-/// A file of one JSON object a line, appended to and never rewritten. Writes come from the main
+/// A file of one JSON object a line, appended to and never rewritten: each line is an event with
+/// the moment it was written and its own details. Writes come from the main
 /// thread and, for some services, from worker threads, so they are serialised by a lock.
 /// </summary>
 public sealed class JsonLinesFile
@@ -16,14 +17,24 @@ public sealed class JsonLinesFile
     };
 
     private readonly object writeLock = new();
+    private readonly IClock clock;
 
-    public JsonLinesFile(string path) => Path = path;
+    public JsonLinesFile(string path, IClock clock)
+    {
+        Path = path;
+        this.clock = clock;
+    }
 
     public string Path { get; }
 
-    /// <summary>Appends one line; a failing disk is logged, never raised to the game.</summary>
-    public void Append(IReadOnlyDictionary<string, object?> record)
+    /// <summary>Appends one line: the time, the event and its details; a failing disk is logged, never raised to the game.</summary>
+    public void Append(string eventName, IReadOnlyDictionary<string, object?>? details = null)
     {
+        var record = new Dictionary<string, object?> { ["time"] = Stamp(clock.LocalNow), ["event"] = eventName };
+        if (details is not null)
+        {
+            foreach (var (key, value) in details) record[key] = value;
+        }
         string line = JsonSerializer.Serialize(record, Options);
         lock (writeLock)
         {
@@ -41,6 +52,6 @@ public sealed class JsonLinesFile
     }
 
     /// <summary>The moment a line is written, in the invariant round-trip form.</summary>
-    public static string Stamp(DateTime localNow) =>
+    private static string Stamp(DateTime localNow) =>
         localNow.ToString("O", System.Globalization.CultureInfo.InvariantCulture);
 }

@@ -46,5 +46,7 @@ public sealed partial class AdController
         TimeFromAdStart = 0;
     }
 
+    private void AdOpened() => TimeFromAdStart = UnbiasedNow();
+
     private static double UnbiasedNow() => GameDataHolder.instance?.timers?.UnbiasedTimestamp() ?? 0;
 }

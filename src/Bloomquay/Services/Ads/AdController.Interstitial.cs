@@ -21,11 +21,11 @@ public sealed partial class AdController
         }
         if (interstitialAd is not null)
         {
-            Detach(interstitialAd);
+            interstitialCallbacks.Detach(interstitialAd);
             interstitialAd.Destroy();
         }
         interstitialAd = service.CreateInterstitialAd(settings.InterstitialAdUnitId);
-        Attach(interstitialAd);
+        interstitialCallbacks.Attach(interstitialAd);
         SetStatus(AdPlaces.INTERSTITIAL, StatusLoading);
         interstitialAd.Load();
     }
@@ -43,37 +43,6 @@ public sealed partial class AdController
         Analytics.Analytics.SendEvent(InterstitialShowedEvent);
         SendEventToAttribution(label);
     }
-
-    private void Attach(IInterstitialAd ad)
-    {
-        ad.OnAdLoaded += HandleInterstitialLoaded;
-        ad.OnAdFailedToLoad += HandleInterstitialFailedToLoad;
-        ad.OnAdOpening += HandleInterstitialOpening;
-        ad.OnAdFailedToShow += HandleInterstitialFailedToShow;
-        ad.OnAdClosed += HandleInterstitialClosed;
-    }
-
-    private void Detach(IInterstitialAd ad)
-    {
-        ad.OnAdLoaded -= HandleInterstitialLoaded;
-        ad.OnAdFailedToLoad -= HandleInterstitialFailedToLoad;
-        ad.OnAdOpening -= HandleInterstitialOpening;
-        ad.OnAdFailedToShow -= HandleInterstitialFailedToShow;
-        ad.OnAdClosed -= HandleInterstitialClosed;
-    }
-
-    private void HandleInterstitialLoaded(object? sender, EventArgs args) =>
-        dispatcher.Post(() => SetStatus(AdPlaces.INTERSTITIAL, StatusLoaded));
-
-    private void HandleInterstitialFailedToLoad(object? sender, AdErrorEventArgs args) =>
-        dispatcher.Post(() => SetStatus(AdPlaces.INTERSTITIAL, StatusError));
-
-    private void HandleInterstitialOpening(object? sender, EventArgs args) => dispatcher.Post(AdOpened);
-
-    private void HandleInterstitialFailedToShow(object? sender, AdErrorEventArgs args) =>
-        dispatcher.Post(() => LeftScreen(sender));
-
-    private void HandleInterstitialClosed(object? sender, EventArgs args) => dispatcher.Post(() => InterstitialClosed(sender));
 
     /// <summary>
     /// A setting-up of the adverts keeps an interstitial that is ready or playing: replacing it

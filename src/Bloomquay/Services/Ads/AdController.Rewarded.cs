@@ -11,39 +11,6 @@ public sealed partial class AdController
     private const string AdShowedEvent = "ad_showed";
     private const string PlaceParameter = "place";
 
-    // The service calls these on its own threads; each only hands its work to the main thread.
-    private void Attach(IRewardedAd ad)
-    {
-        ad.OnAdLoaded += HandleRewardedLoaded;
-        ad.OnAdFailedToLoad += HandleRewardedFailedToLoad;
-        ad.OnAdOpening += HandleRewardedOpening;
-        ad.OnAdFailedToShow += HandleRewardedFailedToShow;
-        ad.OnUserEarnedReward += HandleUserEarnedReward;
-        ad.OnAdClosed += HandleRewardedClosed;
-    }
-
-    private void Detach(IRewardedAd ad)
-    {
-        ad.OnAdLoaded -= HandleRewardedLoaded;
-        ad.OnAdFailedToLoad -= HandleRewardedFailedToLoad;
-        ad.OnAdOpening -= HandleRewardedOpening;
-        ad.OnAdFailedToShow -= HandleRewardedFailedToShow;
-        ad.OnUserEarnedReward -= HandleUserEarnedReward;
-        ad.OnAdClosed -= HandleRewardedClosed;
-    }
-
-    private void HandleRewardedLoaded(object? sender, EventArgs args) => dispatcher.Post(() => RewardedLoaded(sender));
-
-    private void HandleRewardedFailedToLoad(object? sender, AdErrorEventArgs args) => dispatcher.Post(() => RewardedFailed(sender));
-
-    private void HandleRewardedOpening(object? sender, EventArgs args) => dispatcher.Post(AdOpened);
-
-    private void HandleRewardedFailedToShow(object? sender, AdErrorEventArgs args) => dispatcher.Post(() => RewardedFailed(sender));
-
-    private void HandleUserEarnedReward(object? sender, AdRewardEventArgs args) => dispatcher.Post(() => rewarded = true);
-
-    private void HandleRewardedClosed(object? sender, EventArgs args) => dispatcher.Post(() => RewardedClosed(sender));
-
     /// <summary>The placement whose advert this is; NONE for an advert no longer kept.</summary>
     private AdPlaces PlaceOf(object? ad)
     {
@@ -79,15 +46,13 @@ public sealed partial class AdController
         ReleaseWaitingButtons();
     }
 
-    private void AdOpened() => TimeFromAdStart = UnbiasedNow();
-
     private void RewardedClosed(object? sender)
     {
         if (ReferenceEquals(sender, onScreen)) onScreen = null;
         var place = PlaceOf(sender);
         if (place != AdPlaces.NONE)
         {
-            Detach(rewardedAds![place]);
+            rewardedCallbacks.Detach(rewardedAds![place]);
             CreateRewardedAd(place, settings.GetAdUnitId(place)).Load();
         }
         CreditAdTimeToBoosters();

@@ -31,6 +31,9 @@ public sealed partial class AdController
     // The rewarded advert between its show and its close; kept through reloads so that its reward is not lost.
     private IRewardedAd? onScreen;
 
+    private readonly MainThreadAdCallbacks rewardedCallbacks;
+    private readonly MainThreadAdCallbacks interstitialCallbacks;
+
     public AdController(IAdvertisingService service, MainThreadDispatcher dispatcher, Scheduler scheduler,
         IAttributionService attribution, Settings platformSettings)
     {
@@ -40,6 +43,11 @@ public sealed partial class AdController
         this.attribution = attribution;
         this.platformSettings = platformSettings;
         settings = platformSettings;
+        rewardedCallbacks = new MainThreadAdCallbacks(dispatcher, loaded: RewardedLoaded, failedToLoad: RewardedFailed,
+            opening: _ => AdOpened(), failedToShow: RewardedFailed, closed: RewardedClosed, earnedReward: _ => rewarded = true);
+        interstitialCallbacks = new MainThreadAdCallbacks(dispatcher, loaded: _ => SetStatus(AdPlaces.INTERSTITIAL, StatusLoaded),
+            failedToLoad: _ => SetStatus(AdPlaces.INTERSTITIAL, StatusError), opening: _ => AdOpened(), failedToShow: LeftScreen,
+            closed: InterstitialClosed);
         instance ??= this;
     }
 
@@ -117,7 +125,7 @@ public sealed partial class AdController
             {
                 // The advert on screen stays: it is replaced when it closes.
                 if (ReferenceEquals(old, onScreen)) continue;
-                Detach(old);
+                rewardedCallbacks.Detach(old);
                 rewardedAds.Remove(place);
                 _lastStatuses!.Remove(place);
             }
@@ -228,7 +236,7 @@ public sealed partial class AdController
         SetStatus(place, StatusLoading);
         var ad = service.CreateRewardedAd(adUnitId);
         rewardedAds![place] = ad;
-        Attach(ad);
+        rewardedCallbacks.Attach(ad);
         return ad;
     }
 
@@ -237,7 +245,7 @@ public sealed partial class AdController
         if (rewardedAds is null) return;
         foreach (var placement in settings.Placements)
         {
-            if (rewardedAds.TryGetValue(placement.Name, out var ad) && !ReferenceEquals(ad, except)) Detach(ad);
+            if (rewardedAds.TryGetValue(placement.Name, out var ad) && !ReferenceEquals(ad, except)) rewardedCallbacks.Detach(ad);
         }
     }
 

@@ -28,7 +28,7 @@ public sealed class DesktopStore : IPurchaseService, IStoreController, IExtensio
         this.engine = engine;
         this.settings = settings;
         this.clock = clock;
-        record = new JsonLinesFile(Path.Combine(dataDirectory, RecordFileName));
+        record = new JsonLinesFile(Path.Combine(dataDirectory, RecordFileName), clock);
         Sheet = engine.Root.Add(new StoreSheet());
     }
 
@@ -126,10 +126,8 @@ public sealed class DesktopStore : IPurchaseService, IStoreController, IExtensio
     }
 
     private void Record(string kind, Product product, string? transaction) =>
-        record.Append(new Dictionary<string, object?>
+        record.Append(kind, new Dictionary<string, object?>
         {
-            ["time"] = JsonLinesFile.Stamp(clock.LocalNow),
-            ["event"] = kind,
             ["product"] = product.Id,
             ["price"] = product.Metadata?.LocalizedPrice,
             ["currency"] = product.Metadata?.IsoCurrencyCode,
