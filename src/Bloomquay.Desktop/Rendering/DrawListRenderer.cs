@@ -15,10 +15,13 @@ public sealed class DrawListRenderer(DesktopPictures pictures, FontSet fonts, Ro
 
     private static readonly Rect Canvas = new(0, 0, CanvasView.Width, CanvasView.Height);
 
+    private readonly TextLineCache textLines = new();
+
     /// <summary>Draws the list; nothing reaches outside the canvas, so the bars beside it stay clean.</summary>
     public void Render(DrawList list, CanvasView view)
     {
         fonts.UseScale(view.Scale);
+        textLines.NextFrame();
         Clip(Canvas, view);
         foreach (ref readonly var command in list.Commands)
         {
@@ -80,12 +83,13 @@ public sealed class DrawListRenderer(DesktopPictures pictures, FontSet fonts, Ro
     {
         if (string.IsNullOrEmpty(command.Text) || command.FontSize <= 0)
             return;
-        var font = fonts.At(command.FontSize * view.Scale, bold: command.FontSize >= BoldFromCanvasSize && !command.Wrap);
+        var bold = command.FontSize >= BoldFromCanvasSize && !command.Wrap;
+        var font = fonts.At(command.FontSize * view.Scale, bold);
         var rect = view.ToWindow(command.Rect);
         var size = (float)font.BaseSize;
-        var lines = TextLayout.Lines(command.Text, command.Wrap, rect.Width, line => FontSet.Measure(font, line).X);
+        var lines = textLines.Lines(command.Text, font, font.BaseSize, bold, command.Wrap, rect.Width, static (f, line) => FontSet.Measure(f, line).X);
         var lineHeight = size * 1.1f;
-        var blockHeight = lineHeight * lines.Count - (lineHeight - size);
+        var blockHeight = lineHeight * lines.Length - (lineHeight - size);
         var y = command.VerticalAlign switch
         {
             VerticalAlign.Top => rect.Y,
@@ -97,17 +101,16 @@ public sealed class DrawListRenderer(DesktopPictures pictures, FontSet fonts, Ro
         var shadow = Luma(command.Color) > 0.6f ? new Color(0, 0, 0, (int)(command.Color.A * 90)) : default;
         foreach (var line in lines)
         {
-            var width = FontSet.Measure(font, line).X;
             var x = command.HorizontalAlign switch
             {
                 HorizontalAlign.Left => rect.X,
-                HorizontalAlign.Right => rect.Right - width,
-                _ => rect.X + (rect.Width - width) / 2,
+                HorizontalAlign.Right => rect.Right - line.Width,
+                _ => rect.X + (rect.Width - line.Width) / 2,
             };
             var at = new Vector2(MathF.Round(x), MathF.Round(y));
             if (shadow.A > 0)
-                Raylib.DrawTextEx(font, line, at + new Vector2(0, MathF.Max(1, size * 0.07f)), size, 0, shadow);
-            Raylib.DrawTextEx(font, line, at, size, 0, colour);
+                Raylib.DrawTextEx(font, line.Text, at + new Vector2(0, MathF.Max(1, size * 0.07f)), size, 0, shadow);
+            Raylib.DrawTextEx(font, line.Text, at, size, 0, colour);
             y += lineHeight;
         }
     }

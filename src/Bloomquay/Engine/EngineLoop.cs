@@ -92,9 +92,6 @@ public sealed class EngineLoop
 
     public void AddFrameListener(IFrameListener listener) => listeners = [.. listeners, listener];
 
-    public void RemoveFrameListener(IFrameListener listener) =>
-        listeners = Array.FindAll(listeners, existing => !ReferenceEquals(existing, listener));
-
     /// <summary>The game quits at the start of the next frame, as when the window is closed.</summary>
     public void RequestQuit() => quitWanted = true;
 

@@ -25,8 +25,6 @@ public sealed class InputFrame
     /// <summary>Wheel turn of this frame in notches; positive: away from the user (scrolls up).</summary>
     public float Wheel { get; set; }
 
-    public IReadOnlyList<Key> KeysPressed => keysPressed;
-
     /// <summary>The app went to the background (minimised): pause and focus-lost notifications.</summary>
     public bool EnteredBackground { get; set; }
 

@@ -62,8 +62,6 @@ public sealed class RecyclingList : ScrollArea
 
     public Node HeldCell(int position) => held[position]!;
 
-    public int HeldCellIndex(int position) => heldFirst + position;
-
     /// <summary>The cell showing this cell number, when it is held.</summary>
     public Node? CellFor(int index) =>
         index >= heldFirst && index < heldFirst + held.Count ? held[index - heldFirst] : null;

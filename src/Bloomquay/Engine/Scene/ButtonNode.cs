@@ -29,8 +29,6 @@ public class ButtonNode : Node
 
     public void AddClickListener(Action listener) => listeners.Add(listener);
 
-    public void RemoveClickListener(Action listener) => listeners.Remove(listener);
-
     public void RemoveAllClickListeners() => listeners.Clear();
 
     /// <summary>Runs the click listeners in the order they were added, when shown and interactable.</summary>

@@ -106,9 +106,6 @@ public class Node
 
     public int SiblingIndex => Parent?.children.IndexOf(this) ?? 0;
 
-    /// <summary>The rectangle in the node's own space: (0, 0) to its size.</summary>
-    public Rect LocalRect => new(0, 0, Size.X, Size.Y);
-
     /// <summary>Adds a child over the existing ones (moving it from its old parent).</summary>
     public T Add<T>(T child) where T : Node
     {

@@ -14,8 +14,6 @@ public sealed class MainThreadDispatcher
     /// <summary>Safe from any thread.</summary>
     public void Post(Action action) => pending.Enqueue(action);
 
-    public bool HasPending => !pending.IsEmpty;
-
     /// <summary>Runs what was posted before this call; callbacks posted meanwhile wait for the next frame.</summary>
     internal void RunPending()
     {

@@ -5,8 +5,8 @@ using Bloomquay.Platform;
 namespace Bloomquay.Engine.Tweens;
 
 /// <summary>
-/// A change of a value over game time, started by <see cref="TweenRunner"/>. Linear unless told
-/// otherwise; a sequence can yield it to wait for its end.
+/// A change of a value over game time, started by <see cref="TweenRunner"/>, linear; a sequence
+/// can yield it to wait for its end.
 /// </summary>
 public abstract class Tween : IWaitable
 {
@@ -25,20 +25,12 @@ public abstract class Tween : IWaitable
 
     public float Elapsed { get; private set; }
 
-    public Ease Ease { get; private set; } = Ease.Linear;
-
     /// <summary>Round positions and sizes to whole canvas units as they change.</summary>
     public bool Snapping { get; private set; }
 
     public bool IsPlaying { get; private set; } = true;
 
     public bool IsDone => !IsPlaying;
-
-    public Tween SetEase(Ease ease)
-    {
-        Ease = ease;
-        return this;
-    }
 
     public Tween SetSnapping(bool snapping)
     {
@@ -71,11 +63,11 @@ public abstract class Tween : IWaitable
             Finish();
             return false;
         }
-        Apply(Easing.Apply(Ease, Elapsed / Duration));
+        Apply(Elapsed / Duration);
         return true;
     }
 
-    /// <summary>Sets the value for progress t (0 at the start, 1 at the end, eased).</summary>
+    /// <summary>Sets the value for progress t (0 at the start, 1 at the end).</summary>
     protected abstract void Apply(float t);
 
     private void Finish()

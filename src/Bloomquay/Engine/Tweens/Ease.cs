@@ -1,9 +1,0 @@
-namespace Bloomquay.Engine.Tweens;
-
-public enum Ease
-{
-    Linear,
-    InQuad,
-    OutQuad,
-    InOutQuad,
-}
