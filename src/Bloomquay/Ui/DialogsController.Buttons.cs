@@ -73,6 +73,8 @@ public sealed partial class DialogsController
         (AddDialog(DialogTypes.NewLevel) as NewLevelController)?.Setup();
     }
 
+    public void CheatsClick() => AddDialog(DialogTypes.Cheats);
+
     /// <summary>
     /// Swaps one shown tab dialog for <paramref name="target"/> without the slide animations; false
     /// when neither of the other tabs is shown.

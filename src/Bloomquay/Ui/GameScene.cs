@@ -9,8 +9,6 @@ namespace Bloomquay.Ui;
 /// </summary>
 public sealed class GameScene
 {
-    public const string FloorsName = "Floors";
-
     /// <summary>Where the building's floor list goes on the canvas.</summary>
     public static readonly Rect FloorsArea = new(0, Layout.FloorsTop, Layout.CanvasWidth, Layout.FloorsBottom - Layout.FloorsTop);
 

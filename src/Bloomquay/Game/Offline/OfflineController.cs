@@ -42,11 +42,7 @@ public sealed class OfflineController : RewardDialog
     {
         gui.SetOxygenBarRaised(true);
         SetButtonsInteractable(false);
-        FlyIconToDisplay(Waypoints, () =>
-        {
-            BounceAndCredit(lastIdle, FinishPaying);
-            lastIdle = 0;
-        });
+        FlyAndPay(1);
     }
 
     public void DoubleOffline() => RequestAdvert(AdPlaces.DOUBLE_OFFLINE, OnReward);
@@ -65,13 +61,16 @@ public sealed class OfflineController : RewardDialog
         PlayMultiplierFlourish(() =>
         {
             double doubled = lastIdle * Constants.OfflineAdMultiplier;
-            AnimateOxygenText(doubled, () => FlyIconToDisplay(Waypoints, () =>
-            {
-                BounceAndCredit(Constants.OfflineAdMultiplier * lastIdle, FinishPaying);
-                lastIdle = 0;
-            }));
+            AnimateOxygenText(doubled, () => FlyAndPay(Constants.OfflineAdMultiplier));
         });
     }
+
+    /// <summary>The picture flies to the display, then the amount on offer, times the multiplier, is paid.</summary>
+    private void FlyAndPay(double multiplier) => FlyIconToDisplay(Waypoints, () =>
+    {
+        BounceAndCredit(multiplier * lastIdle, FinishPaying);
+        lastIdle = 0;
+    });
 
     // Out to the side of the start, then a third and two thirds of the way up to the display.
     private static (Vector2, Vector2) Waypoints(Vector2 start, Vector2 target) =>
