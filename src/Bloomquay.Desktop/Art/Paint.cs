@@ -1,5 +1,6 @@
 using System.Numerics;
 using System.Runtime.CompilerServices;
+using Bloomquay.Engine;
 
 namespace Bloomquay.Desktop.Art;
 
@@ -9,12 +10,12 @@ namespace Bloomquay.Desktop.Art;
 /// </summary>
 public sealed class Paint
 {
-    private readonly Colour from;
-    private readonly Colour to;
+    private readonly Rgba from;
+    private readonly Rgba to;
     private readonly Vector2 direction;
     private readonly Vector2? start;
 
-    private Paint(Colour from, Colour to, Vector2 direction, Vector2? start = null)
+    private Paint(Rgba from, Rgba to, Vector2 direction, Vector2? start = null)
     {
         this.from = from;
         this.to = to;
@@ -23,24 +24,24 @@ public sealed class Paint
     }
 
     /// <summary>From one colour at a point to another at a second point, whatever the shape: petals fading to their tips.</summary>
-    public static Paint Between(Vector2 a, Colour atA, Vector2 b, Colour atB) => new(atA, atB, b - a, a);
+    public static Paint Between(Vector2 a, Rgba atA, Vector2 b, Rgba atB) => new(atA, atB, b - a, a);
 
-    public static Paint Solid(Colour colour) => new(colour, colour, Vector2.Zero);
+    public static Paint Solid(Rgba colour) => new(colour, colour, Vector2.Zero);
 
     /// <summary>Lit from above: lighter at the top of the shape, darker at its foot.</summary>
-    public static Paint Shaded(Colour colour, float depth = 0.25f) =>
+    public static Paint Shaded(Rgba colour, float depth = 0.25f) =>
         new(colour.Lighter(depth * 0.8f), colour.Darker(depth), new Vector2(0.35f, 1f));
 
     /// <summary>From one colour at the top of the shape to another at its foot.</summary>
-    public static Paint Vertical(Colour top, Colour bottom) => new(top, bottom, new Vector2(0, 1));
+    public static Paint Vertical(Rgba top, Rgba bottom) => new(top, bottom, new Vector2(0, 1));
 
     /// <summary>From one colour at the left of the shape to another at its right.</summary>
-    public static Paint Horizontal(Colour left, Colour right) => new(left, right, new Vector2(1, 0));
+    public static Paint Horizontal(Rgba left, Rgba right) => new(left, right, new Vector2(1, 0));
 
     public bool IsSolid => direction == Vector2.Zero;
 
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    public Colour At(Vector2 point, Bounds bounds)
+    public Rgba At(Vector2 point, Bounds bounds)
     {
         if (IsSolid)
             return from;

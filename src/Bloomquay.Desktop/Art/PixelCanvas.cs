@@ -1,6 +1,7 @@
 using System.Numerics;
 using System.Runtime.CompilerServices;
 using Bloomquay.Desktop.Art.Shapes;
+using Bloomquay.Engine;
 
 namespace Bloomquay.Desktop.Art;
 
@@ -34,14 +35,14 @@ public sealed class PixelCanvas
     public float PixelsPerUnit { get; }
 
     /// <summary>Fills the shape; with an outline width, first rings it in the outline colour.</summary>
-    public void Fill(IShape shape, Paint paint, float outlineWidth = 0, Colour outline = default)
+    public void Fill(IShape shape, Paint paint, float outlineWidth = 0, Rgba outline = default)
     {
         if (outlineWidth > 0)
             Cover(shape, Paint.Solid(outline), grow: outlineWidth);
         Cover(shape, paint, grow: 0);
     }
 
-    public void Fill(IShape shape, Colour colour, float outlineWidth = 0, Colour outline = default) =>
+    public void Fill(IShape shape, Rgba colour, float outlineWidth = 0, Rgba outline = default) =>
         Fill(shape, Paint.Solid(colour), outlineWidth, outline);
 
     /// <summary>
@@ -138,7 +139,7 @@ public sealed class PixelCanvas
         }
     }
 
-    private void FillSolid(Colour colour, int x0, int y0, int x1, int y1)
+    private void FillSolid(Rgba colour, int x0, int y0, int x1, int y1)
     {
         var a = colour.A;
         var source = new Vector4(colour.R * a, colour.G * a, colour.B * a, a);
@@ -156,7 +157,7 @@ public sealed class PixelCanvas
     }
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    private void Blend(int at, Colour colour, float coverage)
+    private void Blend(int at, Rgba colour, float coverage)
     {
         var a = colour.A * coverage;
         var source = new Vector4(colour.R * a, colour.G * a, colour.B * a, a);

@@ -1,4 +1,5 @@
 using Bloomquay.Desktop.Art.Shapes;
+using Bloomquay.Engine;
 
 namespace Bloomquay.Desktop.Art;
 
@@ -12,19 +13,19 @@ public sealed class Sketch(PixelCanvas canvas)
 
     public PixelCanvas Canvas => canvas;
 
-    public static Colour Ink(Colour colour) => colour.Darker(0.55f) with { A = 1 };
+    public static Rgba Ink(Rgba colour) => colour.Darker(0.55f) with { A = 1 };
 
     /// <summary>A shaded part with an outline.</summary>
-    public void Part(IShape shape, Colour colour, float shade = 0.25f, float line = Line) =>
+    public void Part(IShape shape, Rgba colour, float shade = 0.25f, float line = Line) =>
         canvas.Fill(shape, Paint.Shaded(colour, shade), line, Ink(colour));
 
     /// <summary>A part painted with the given paint and outlined in the colour's ink.</summary>
-    public void Part(IShape shape, Paint paint, Colour inkOf, float line = Line) =>
+    public void Part(IShape shape, Paint paint, Rgba inkOf, float line = Line) =>
         canvas.Fill(shape, paint, line, Ink(inkOf));
 
     /// <summary>A flat part without an outline: markings, shadows, details.</summary>
-    public void Flat(IShape shape, Colour colour) => canvas.Fill(shape, colour);
+    public void Flat(IShape shape, Rgba colour) => canvas.Fill(shape, colour);
 
     /// <summary>A soft white shine.</summary>
-    public void Glint(IShape shape, float strength = 0.45f) => canvas.Fill(shape, Colour.White.WithAlpha(strength));
+    public void Glint(IShape shape, float strength = 0.45f) => canvas.Fill(shape, Rgba.White.WithAlpha(strength));
 }

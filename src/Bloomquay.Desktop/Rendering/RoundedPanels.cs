@@ -1,6 +1,7 @@
 using System.Numerics;
 using Bloomquay.Desktop.Art;
 using Bloomquay.Desktop.Art.Shapes;
+using Bloomquay.Engine;
 using Raylib_cs;
 using Rectangle = Raylib_cs.Rectangle;
 
@@ -21,7 +22,7 @@ public sealed class RoundedPanels : IDisposable
     public void Load()
     {
         var canvas = new PixelCanvas(DiscUnits, DiscUnits, DiscPixelsPerUnit);
-        canvas.Fill(new Circle(new Vector2(DiscUnits / 2f), DiscUnits / 2f - 0.5f), Colour.White);
+        canvas.Fill(new Circle(new Vector2(DiscUnits / 2f), DiscUnits / 2f - 0.5f), Rgba.White);
         var levels = MipChain.Build(canvas.ToRgba(), canvas.Width, canvas.Height);
         var image = RgbaImage.FromBytes(levels, canvas.Width, canvas.Height, MipChain.LevelCount(canvas.Width, canvas.Height));
         disc = Raylib.LoadTextureFromImage(image);

@@ -119,10 +119,7 @@ public sealed partial class Plant
     public void UpgradeClick()
     {
         if (clickCounter == 0)
-        {
-            foreach (var plant in InKeyOrder())
-                plant.clickCounter = 0;
-        }
+            ResetClickCounters();
 
         clickCounter++;
     }

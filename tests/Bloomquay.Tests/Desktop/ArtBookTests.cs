@@ -2,6 +2,7 @@ using System.Reflection;
 using Bloomquay.Desktop.Art;
 using Bloomquay.Desktop.Art.Flowers;
 using Bloomquay.Desktop.Art.Shapes;
+using Bloomquay.Engine;
 using Bloomquay.Features.Boosters;
 using Bloomquay.State;
 using Bloomquay.Ui;
@@ -74,7 +75,7 @@ public sealed class ArtBookTests
     public void Clear_pixels_beside_a_shape_take_its_colour_so_edges_do_not_darken_when_filtered()
     {
         var canvas = new PixelCanvas(10, 10, 1);
-        canvas.Fill(RoundedBox.FromEdges(0, 0, 6, 10, 0), Colour.White);
+        canvas.Fill(RoundedBox.FromEdges(0, 0, 6, 10, 0), Rgba.White);
 
         var rgba = canvas.ToRgba();
 

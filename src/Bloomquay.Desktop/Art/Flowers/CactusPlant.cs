@@ -1,5 +1,6 @@
 using System.Numerics;
 using Bloomquay.Desktop.Art.Shapes;
+using Bloomquay.Engine;
 
 namespace Bloomquay.Desktop.Art.Flowers;
 
@@ -24,7 +25,7 @@ public static class CactusPlant
         {
             var at = centre + new Vector2(((i % 3) - 1) * width * 0.3f, (i / 3 - 1) * height * 0.28f);
             var tick = Compass.Towards(i % 2 == 0 ? -140 : -40) * 2.2f;
-            s.Flat(new Capsule(at, at + tick, 0.35f, 0.1f), Colour.Hex("#fff6d5"));
+            s.Flat(new Capsule(at, at + tick, 0.35f, 0.1f), Rgba.Hex("#fff6d5"));
         }
         s.Glint(new RoundedBox(centre + new Vector2(-width * 0.28f, -height * 0.1f), width * 0.06f, height * 0.3f, width * 0.06f), 0.3f);
         if (grown)
@@ -33,7 +34,7 @@ public static class CactusPlant
             Greenery.Bud(s, foot - new Vector2(0, height * 1.02f), height * 0.14f, look.Petal);
     }
 
-    private static void Arm(Sketch s, Colour body, Vector2 joint, int side, float height)
+    private static void Arm(Sketch s, Rgba body, Vector2 joint, int side, float height)
     {
         var elbow = joint + new Vector2(side * height * 0.2f, 0);
         var top = elbow - new Vector2(0, height * 0.22f);
@@ -49,6 +50,6 @@ public static class CactusPlant
             var angle = -180 + i * 22.5f;
             s.Part(new Leaf(at, at + Compass.Towards(angle) * r, r * 0.22f), Paint.Between(at, look.Petal.Darker(0.1f), at + Compass.Towards(angle) * r, look.Tip), look.Petal);
         }
-        s.Part(new Circle(at, r * 0.22f), Colour.Hex("#ffd43b"));
+        s.Part(new Circle(at, r * 0.22f), Rgba.Hex("#ffd43b"));
     }
 }

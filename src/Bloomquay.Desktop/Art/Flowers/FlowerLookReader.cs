@@ -1,3 +1,5 @@
+using Bloomquay.Engine;
+
 namespace Bloomquay.Desktop.Art.Flowers;
 
 /// <summary>
@@ -22,11 +24,11 @@ public static class FlowerLookReader
         ("gladiol", FlowerFamily.Gladiolus),
     ];
 
-    private static readonly (string Word, Colour Petal)[] ColourWords =
+    private static readonly (string Word, Rgba Petal)[] ColourWords =
     [
-        ("white", Colour.Hex("#fbfaf7")), ("pink", Colour.Hex("#ff8cbf")), ("purple", Colour.Hex("#b26cff")),
-        ("blue", Colour.Hex("#5f86ff")), ("black", Colour.Hex("#4a2352")), ("red", Colour.Hex("#ee2b3e")),
-        ("tiger", Colour.Hex("#ff8a1f")), ("oriental", Colour.Hex("#ff7fb2")), ("lady", Colour.Hex("#ff9ab8")),
+        ("white", Rgba.Hex("#fbfaf7")), ("pink", Rgba.Hex("#ff8cbf")), ("purple", Rgba.Hex("#b26cff")),
+        ("blue", Rgba.Hex("#5f86ff")), ("black", Rgba.Hex("#4a2352")), ("red", Rgba.Hex("#ee2b3e")),
+        ("tiger", Rgba.Hex("#ff8a1f")), ("oriental", Rgba.Hex("#ff7fb2")), ("lady", Rgba.Hex("#ff9ab8")),
     ];
 
     /// <param name="pictureName">The picture's own name.</param>
@@ -45,14 +47,14 @@ public static class FlowerLookReader
         if (colourWord is { } word)
             petal = ColourWords.First(c => c.Word == word).Petal;
         if (kind == FlowerFamily.Dahlia && colourWord == "black")
-            petal = Colour.Hex("#5a0f2c");
+            petal = Rgba.Hex("#5a0f2c");
         if (kind == FlowerFamily.Daisy && colourWord is "pink" or "purple")
-            centre = Colour.Hex("#5a2a1a");
+            centre = Rgba.Hex("#5a2a1a");
 
         var tip = colourWord switch
         {
-            "oriental" or "lady" => Colour.Hex("#fff4f8"),
-            "white" => Colour.Hex("#ffd9ea"),
+            "oriental" or "lady" => Rgba.Hex("#fff4f8"),
+            "white" => Rgba.Hex("#ffd9ea"),
             "black" => petal.Lighter(0.35f),
             _ => petal.Lighter(0.18f),
         };
@@ -70,26 +72,26 @@ public static class FlowerLookReader
     private static string? ColourWordOf(string text) =>
         ColourWords.Select(c => c.Word).FirstOrDefault(w => text.Contains(w, StringComparison.Ordinal));
 
-    private static (Colour Petal, Colour Centre) Defaults(FlowerFamily family) => family switch
+    private static (Rgba Petal, Rgba Centre) Defaults(FlowerFamily family) => family switch
     {
-        FlowerFamily.Daisy => (Colour.Hex("#ffffff"), Colour.Hex("#ffc928")),
-        FlowerFamily.Peony => (Colour.Hex("#ff9ec7"), Colour.Hex("#ffe0ee")),
-        FlowerFamily.Lotus => (Colour.Hex("#ff8fb8"), Colour.Hex("#ffd84a")),
-        FlowerFamily.Hyacinth => (Colour.Hex("#7b7ff0"), Colour.Hex("#e3e4ff")),
-        FlowerFamily.Camellia => (Colour.Hex("#e8455e"), Colour.Hex("#ffd54a")),
-        FlowerFamily.Crocus => (Colour.Hex("#a66cff"), Colour.Hex("#ff9d1a")),
-        FlowerFamily.Calla => (Colour.Hex("#fbf7ee"), Colour.Hex("#ffcf3a")),
-        FlowerFamily.Lavender => (Colour.Hex("#9b7be0"), Colour.Hex("#c9b6ff")),
-        FlowerFamily.Protea => (Colour.Hex("#f47aa0"), Colour.Hex("#fff0d8")),
-        FlowerFamily.Tulip => (Colour.Hex("#ff4d4d"), Colour.Hex("#ffd24a")),
-        FlowerFamily.Orchid => (Colour.Hex("#ff8ad8"), Colour.Hex("#ffe14d")),
-        FlowerFamily.Pansy => (Colour.Hex("#8c6cff"), Colour.Hex("#2b1e5a")),
-        FlowerFamily.Lily => (Colour.Hex("#fff2cc"), Colour.Hex("#ffb03b")),
-        FlowerFamily.Iris => (Colour.Hex("#7d5cff"), Colour.Hex("#ffd33d")),
-        FlowerFamily.Sunflower => (Colour.Hex("#ffcc1f"), Colour.Hex("#7a4a1e")),
-        FlowerFamily.Cactus => (Colour.Hex("#ff6fae"), Colour.Hex("#59b86a")),
-        FlowerFamily.Rose => (Colour.Hex("#ff3358"), Colour.Hex("#c4143a")),
-        FlowerFamily.Dahlia => (Colour.Hex("#e8283c"), Colour.Hex("#ffcc4a")),
-        _ => (Colour.Hex("#ff7f6e"), Colour.Hex("#fff1b0")),
+        FlowerFamily.Daisy => (Rgba.Hex("#ffffff"), Rgba.Hex("#ffc928")),
+        FlowerFamily.Peony => (Rgba.Hex("#ff9ec7"), Rgba.Hex("#ffe0ee")),
+        FlowerFamily.Lotus => (Rgba.Hex("#ff8fb8"), Rgba.Hex("#ffd84a")),
+        FlowerFamily.Hyacinth => (Rgba.Hex("#7b7ff0"), Rgba.Hex("#e3e4ff")),
+        FlowerFamily.Camellia => (Rgba.Hex("#e8455e"), Rgba.Hex("#ffd54a")),
+        FlowerFamily.Crocus => (Rgba.Hex("#a66cff"), Rgba.Hex("#ff9d1a")),
+        FlowerFamily.Calla => (Rgba.Hex("#fbf7ee"), Rgba.Hex("#ffcf3a")),
+        FlowerFamily.Lavender => (Rgba.Hex("#9b7be0"), Rgba.Hex("#c9b6ff")),
+        FlowerFamily.Protea => (Rgba.Hex("#f47aa0"), Rgba.Hex("#fff0d8")),
+        FlowerFamily.Tulip => (Rgba.Hex("#ff4d4d"), Rgba.Hex("#ffd24a")),
+        FlowerFamily.Orchid => (Rgba.Hex("#ff8ad8"), Rgba.Hex("#ffe14d")),
+        FlowerFamily.Pansy => (Rgba.Hex("#8c6cff"), Rgba.Hex("#2b1e5a")),
+        FlowerFamily.Lily => (Rgba.Hex("#fff2cc"), Rgba.Hex("#ffb03b")),
+        FlowerFamily.Iris => (Rgba.Hex("#7d5cff"), Rgba.Hex("#ffd33d")),
+        FlowerFamily.Sunflower => (Rgba.Hex("#ffcc1f"), Rgba.Hex("#7a4a1e")),
+        FlowerFamily.Cactus => (Rgba.Hex("#ff6fae"), Rgba.Hex("#59b86a")),
+        FlowerFamily.Rose => (Rgba.Hex("#ff3358"), Rgba.Hex("#c4143a")),
+        FlowerFamily.Dahlia => (Rgba.Hex("#e8283c"), Rgba.Hex("#ffcc4a")),
+        _ => (Rgba.Hex("#ff7f6e"), Rgba.Hex("#fff1b0")),
     };
 }

@@ -1,14 +1,15 @@
 using System.Numerics;
 using Bloomquay.Desktop.Art.Shapes;
+using Bloomquay.Engine;
 
 namespace Bloomquay.Desktop.Art.Flowers;
 
 /// <summary>The green parts every plant is built on: stems, leaves, blades of grass, closed buds.</summary>
 public static class Greenery
 {
-    public static readonly Colour Stem = Colour.Hex("#4fae4f");
-    public static readonly Colour LeafGreen = Colour.Hex("#5cc35a");
-    public static readonly Colour DeepGreen = Colour.Hex("#3d9a48");
+    public static readonly Rgba Stem = Rgba.Hex("#4fae4f");
+    public static readonly Rgba LeafGreen = Rgba.Hex("#5cc35a");
+    public static readonly Rgba DeepGreen = Rgba.Hex("#3d9a48");
 
     /// <summary>A gently bent stem from the foot to the head.</summary>
     public static void StemTo(Sketch sketch, Vector2 foot, Vector2 head, float thickness, float bend = 4f)
@@ -20,7 +21,7 @@ public static class Greenery
     }
 
     /// <summary>A leaf growing from a point at an angle (0 points right, negative is upwards), with its midrib.</summary>
-    public static void LeafAt(Sketch sketch, Vector2 from, float angleDegrees, float length, float width, Colour? colour = null)
+    public static void LeafAt(Sketch sketch, Vector2 from, float angleDegrees, float length, float width, Rgba? colour = null)
     {
         var a = angleDegrees * MathF.PI / 180f;
         var tip = from + new Vector2(MathF.Cos(a), MathF.Sin(a)) * length;
@@ -49,7 +50,7 @@ public static class Greenery
     }
 
     /// <summary>A closed bud of the flower's colour held by green sepals.</summary>
-    public static void Bud(Sketch sketch, Vector2 at, float size, Colour petal)
+    public static void Bud(Sketch sketch, Vector2 at, float size, Rgba petal)
     {
         sketch.Part(new Leaf(at + new Vector2(0, size * 0.55f), at - new Vector2(0, size), size * 0.48f), petal);
         sketch.Glint(new Ellipse(at + new Vector2(-size * 0.15f, -size * 0.35f), size * 0.1f, size * 0.3f), 0.35f);

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Bloomquay.Desktop.Art.Shapes;
+using Bloomquay.Engine;
 
 namespace Bloomquay.Desktop.Art.Flowers;
 
@@ -148,6 +149,6 @@ public static class RoundBlossoms
             var angle = 20 + i * 23f;
             s.Flat(new Capsule(c + new Vector2(0, r * 0.05f), c + new Vector2(0, r * 0.05f) + Compass.Towards(angle) * r * 0.5f, r * 0.035f, r * 0.01f), look.Centre);
         }
-        s.Part(new Circle(c + new Vector2(0, r * 0.04f), r * 0.1f), Colour.Hex("#ffd43b"));
+        s.Part(new Circle(c + new Vector2(0, r * 0.04f), r * 0.1f), Rgba.Hex("#ffd43b"));
     }
 }

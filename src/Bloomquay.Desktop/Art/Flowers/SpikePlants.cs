@@ -1,5 +1,6 @@
 using System.Numerics;
 using Bloomquay.Desktop.Art.Shapes;
+using Bloomquay.Engine;
 
 namespace Bloomquay.Desktop.Art.Flowers;
 
@@ -36,7 +37,7 @@ public static class SpikePlants
 
     public static void Lavender(Sketch s, FlowerLook look, Vector2 foot, float height, float open)
     {
-        var sage = Colour.Hex("#8fbf8a");
+        var sage = Rgba.Hex("#8fbf8a");
         foreach (var angle in new[] { -150f, -125f, -55f, -30f })
             Greenery.LeafAt(s, foot, angle, height * 0.35f, height * 0.06f, sage);
         var stems = open > 0.5f ? new[] { -14f, 0f, 14f } : [-8f, 8f];

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Bloomquay.Desktop.Art.Shapes;
+using Bloomquay.Engine;
 
 namespace Bloomquay.Desktop.Art.Flowers;
 
@@ -27,7 +28,7 @@ public static class StarBlossoms
         {
             var end = c + Compass.Towards(-90 + i * 60 + 30) * r * 0.55f;
             s.Flat(new Capsule(c, end, r * 0.018f), Greenery.LeafGreen.Lighter(0.3f));
-            s.Part(new Ellipse(end, r * 0.07f, r * 0.04f, Compass.Radians(i * 60)), Colour.Hex("#b5541c"), 0.1f, 0.6f);
+            s.Part(new Ellipse(end, r * 0.07f, r * 0.04f, Compass.Radians(i * 60)), Rgba.Hex("#b5541c"), 0.1f, 0.6f);
         }
     }
 
@@ -39,8 +40,8 @@ public static class StarBlossoms
             s.Part(new Ellipse(c + Compass.Towards(angle) * r * 0.48f, r * 0.46f, r * 0.32f, Compass.Radians(angle)),
                 Paint.Between(c, look.Petal, c + Compass.Towards(angle) * r, look.Tip), look.Petal);
         s.Part(new Ellipse(c + new Vector2(0, r * 0.3f), r * 0.24f, r * 0.22f), look.Petal.Darker(0.3f));
-        s.Flat(new Ellipse(c + new Vector2(0, r * 0.22f), r * 0.12f, r * 0.08f), Colour.Hex("#ffe14d"));
-        s.Part(new Circle(c, r * 0.1f), Colour.White, 0.1f, 0.7f);
+        s.Flat(new Ellipse(c + new Vector2(0, r * 0.22f), r * 0.12f, r * 0.08f), Rgba.Hex("#ffe14d"));
+        s.Part(new Circle(c, r * 0.1f), Rgba.White, 0.1f, 0.7f);
     }
 
     public static void Iris(Sketch s, FlowerLook look, Vector2 c, float r)

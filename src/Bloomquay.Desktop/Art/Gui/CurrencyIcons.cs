@@ -1,5 +1,6 @@
 using System.Numerics;
 using Bloomquay.Desktop.Art.Shapes;
+using Bloomquay.Engine;
 
 namespace Bloomquay.Desktop.Art.Gui;
 
@@ -8,14 +9,14 @@ public static class CurrencyIcons
 {
     public static void Oxygen(Sketch s)
     {
-        var blue = Colour.Hex("#39b6ff");
-        s.Part(new Circle(new Vector2(30, 34), 24), Paint.Vertical(Colour.Hex("#8fe3ff"), Colour.Hex("#1f8fe8")), blue, 2);
-        s.Part(new Circle(new Vector2(52, 14), 8), Paint.Vertical(Colour.Hex("#a8ecff"), blue), blue, 1.6f);
-        s.Part(new Circle(new Vector2(55, 33), 4.5f), Paint.Vertical(Colour.Hex("#a8ecff"), blue), blue, 1.4f);
+        var blue = Rgba.Hex("#39b6ff");
+        s.Part(new Circle(new Vector2(30, 34), 24), Paint.Vertical(Rgba.Hex("#8fe3ff"), Rgba.Hex("#1f8fe8")), blue, 2);
+        s.Part(new Circle(new Vector2(52, 14), 8), Paint.Vertical(Rgba.Hex("#a8ecff"), blue), blue, 1.6f);
+        s.Part(new Circle(new Vector2(55, 33), 4.5f), Paint.Vertical(Rgba.Hex("#a8ecff"), blue), blue, 1.4f);
         // The letters O and 2 in white strokes.
-        var white = Colour.Hex("#ffffff");
+        var white = Rgba.Hex("#ffffff");
         s.Flat(new Ellipse(new Vector2(25, 34), 10.4f, 12.4f), white);
-        s.Flat(new Ellipse(new Vector2(25, 34), 5.6f, 7.6f), Colour.Hex("#3aa6f0"));
+        s.Flat(new Ellipse(new Vector2(25, 34), 5.6f, 7.6f), Rgba.Hex("#3aa6f0"));
         s.Flat(new Capsule(new Vector2(36, 36), new Vector2(40, 34), 1.5f), white);
         s.Flat(new Capsule(new Vector2(40, 34), new Vector2(42, 37), 1.5f), white);
         s.Flat(new Capsule(new Vector2(42, 37), new Vector2(36, 45), 1.5f), white);
@@ -26,12 +27,12 @@ public static class CurrencyIcons
 
     public static void Crystal(Sketch s)
     {
-        var ruby = Colour.Hex("#ff3d7f");
+        var ruby = Rgba.Hex("#ff3d7f");
         Gem(s, new Vector2(32, 34), 26, ruby);
     }
 
     /// <summary>A cut gem: crown of facets over a pointed pavilion.</summary>
-    public static void Gem(Sketch s, Vector2 c, float r, Colour colour)
+    public static void Gem(Sketch s, Vector2 c, float r, Rgba colour)
     {
         var outline = new Polygon(
             c + new Vector2(-r * 0.55f, -r * 0.7f), c + new Vector2(r * 0.55f, -r * 0.7f), c + new Vector2(r, -r * 0.2f),
@@ -47,8 +48,8 @@ public static class CurrencyIcons
 
     public static void Star(Sketch s)
     {
-        var gold = Colour.Hex("#ffc21a");
-        s.Part(Polygon.Star(new Vector2(32, 34), 5, 29, 13), Paint.Vertical(Colour.Hex("#ffe680"), Colour.Hex("#ff9f0a")), gold, 2.2f);
+        var gold = Rgba.Hex("#ffc21a");
+        s.Part(Polygon.Star(new Vector2(32, 34), 5, 29, 13), Paint.Vertical(Rgba.Hex("#ffe680"), Rgba.Hex("#ff9f0a")), gold, 2.2f);
         s.Glint(new Ellipse(new Vector2(24, 24), 6, 3, -0.6f), 0.6f);
     }
 }

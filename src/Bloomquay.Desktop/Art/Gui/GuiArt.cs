@@ -1,3 +1,5 @@
+using Bloomquay.Engine;
+
 namespace Bloomquay.Desktop.Art.Gui;
 
 /// <summary>The pictures of the interface and the sky behind the building, by the names the views use.</summary>
@@ -26,7 +28,7 @@ public static class GuiArt
         yield return new ArtPiece("seed", Icon, Icon, ControlIcons.Seed);
         yield return new ArtPiece("video", Icon, Icon, ControlIcons.Video);
         yield return new ArtPiece("gift", Icon, Icon, ControlIcons.Gift);
-        yield return new ArtPiece("pot", PotPainter.UnitsWide, PotPainter.UnitsHigh, s => PotPainter.Paint(s, Colour.Hex("#e27b4f")));
+        yield return new ArtPiece("pot", PotPainter.UnitsWide, PotPainter.UnitsHigh, s => PotPainter.Paint(s, Rgba.Hex("#e27b4f")));
         yield return new ArtPiece("sky", 60, 100, SkyPainter.Sky, BackgroundDetail);
         yield return new ArtPiece("cloud", 120, 64, SkyPainter.Cloud);
     }

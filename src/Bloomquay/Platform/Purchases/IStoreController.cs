@@ -3,8 +3,6 @@ namespace Bloomquay.Platform.Purchases;
 /// <summary>The started purchase service: its products and the purchase flow.</summary>
 public interface IStoreController
 {
-    IReadOnlyList<Product> Products { get; }
-
     /// <summary>The product with this identifier, or null.</summary>
     Product? WithID(string productId);
 

@@ -34,8 +34,6 @@ public sealed class DesktopStore : IPurchaseService, IStoreController, IExtensio
 
     public StoreSheet Sheet { get; }
 
-    public IReadOnlyList<Product> Products => products;
-
     public string PlatformName => Platform;
 
     public bool SupportsRestore => false;
