@@ -1,5 +1,3 @@
-using System.Collections;
-using Bloomquay.Engine.Scheduling;
 using Bloomquay.State;
 
 namespace Bloomquay.Ui;
@@ -7,12 +5,10 @@ namespace Bloomquay.Ui;
 /// <summary>The bounces and count-ups played when rewards are paid.</summary>
 public sealed partial class GUIController
 {
-    private const int CountUpSteps = 10;
-
     /// <summary>Bounces the oxygen display; a positive amount also counts the balance up to old + amount.</summary>
     public void AnimateOxygenBounce(double addOxygenValue, Action? onEnd)
     {
-        if (addOxygenValue > 0) scheduler.Start(CountUp(addOxygenValue, GameDataHolder.GameDataRef().Oxygen, ShowOxygen, onEnd), this);
+        if (addOxygenValue > 0) CountBalanceUp(addOxygenValue, GameDataHolder.GameDataRef().Oxygen, ShowOxygen, onEnd);
         MainOxygenIconBounceAnimator.SetTrigger(OxygenIconBounceTrigger);
         MainOxygenTextBounceAnimator.SetTrigger(OxygenTextBounceTrigger);
         MainOxygenTextTwinBounceAnimator.SetTrigger(OxygenTextBounceTrigger);
@@ -21,7 +17,7 @@ public sealed partial class GUIController
     /// <summary>Bounces the crystal display; a positive amount also counts the balance up.</summary>
     public void AnimateCrystalBounce(double addCrystalValue, Action? onEnd)
     {
-        if (addCrystalValue > 0) scheduler.Start(CountUp(addCrystalValue, GameDataHolder.GameDataRef().Crystals, ShowCrystals, onEnd), this);
+        if (addCrystalValue > 0) CountBalanceUp(addCrystalValue, GameDataHolder.GameDataRef().Crystals, ShowCrystals, onEnd);
         MainCrystalIconBounceAnimator.SetTrigger(OxygenIconBounceTrigger);
         MainCrystalTextBounceAnimator.SetTrigger(OxygenTextBounceTrigger);
     }
@@ -33,18 +29,16 @@ public sealed partial class GUIController
         MainCrystalTextBounceAnimator.SetTrigger(ClickTrigger);
     }
 
-    /// <summary>Ten figures from old to old + amount, each shown a shorter while than the one before.</summary>
-    private IEnumerator CountUp(double amount, double old, Action<string> show, Action? onEnd)
+    /// <summary>Ten figures from old to old + amount; the refresh leaves the balance texts alone meanwhile.</summary>
+    private void CountBalanceUp(double amount, double old, Action<string> show, Action? onEnd)
     {
         animActive = true;
-        double step = amount / CountUpSteps;
-        for (int i = 0; i < CountUpSteps; i++)
+        double step = amount / CountUp.Steps;
+        scheduler.Start(CountUp.Run(k => show(MoneyFormat.Default(Math.Floor(old + step * k))), 0.1, 0, () =>
         {
-            show(MoneyFormat.Default(Math.Floor(old + step * (i + 1))));
-            yield return Wait.Seconds(0.1 / (i + 1));
-        }
-        animActive = false;
-        onEnd?.Invoke();
+            animActive = false;
+            onEnd?.Invoke();
+        }), this);
     }
 
     private void ShowOxygen(string text)

@@ -76,7 +76,7 @@ public sealed class NewLevelController : RewardDialog
 
     /// <summary>Counts the reward line up to the amount in ten steps, then calls the action.</summary>
     public void AnimateOxygenText(double lastIdle, Action OnEnd) =>
-        CountUp(Amount, k => RewardText(Math.Floor(lastIdle * k / CountUpSteps)), OnEnd);
+        CountTextUp(Amount, k => RewardText(Math.Floor(lastIdle * k / CountUp.Steps)), OnEnd);
 
     protected override void OnCollectButton() => OnTakeClick();
 

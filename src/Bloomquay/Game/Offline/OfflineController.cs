@@ -49,7 +49,7 @@ public sealed class OfflineController : RewardDialog
 
     /// <summary>Counts the text up to the amount in ten steps, then calls the action.</summary>
     public void AnimateOxygenText(double amount, Action OnEnd) =>
-        CountUp(OfflineText, k => MoneyFormat.Default(Math.Floor(amount / CountUpSteps * k)), OnEnd);
+        CountTextUp(OfflineText, k => MoneyFormat.Default(Math.Floor(amount / CountUp.Steps * k)), OnEnd);
 
     protected override void OnCollectButton() => Collect();
 

@@ -19,11 +19,10 @@ namespace Bloomquay.Game.Offline;
 public abstract class RewardDialog : Dialog, IAdWaitingDialog
 {
     public const float FlightSeconds = 0.6f;
-    public const int CountUpSteps = 10;
 
     private const float CardWidth = 460, CardHeight = 470;
     private const float GrowSeconds = 0.6f, FadeSeconds = 0.2f;
-    private const float CountUpFirstWait = 0.2f, CountUpLastWait = 0.1f;
+    private const double CountUpFirstWait = 0.2, CountUpLastWait = 0.1;
     private static readonly Vector2 Canvas = new(Layout.CanvasWidth, Layout.CanvasHeight);
 
     public readonly PanelNode Card;
@@ -135,8 +134,8 @@ public abstract class RewardDialog : Dialog, IAdWaitingDialog
     }
 
     /// <summary>Ten texts, the k-th shown for 0.2 / k seconds, then a short pause and the end action.</summary>
-    protected Sequence CountUp(TextNode text, Func<int, string> textOfStep, Action onEnd) =>
-        engine.Scheduler.Start(CountUpRoutine(text, textOfStep, onEnd), this);
+    protected Sequence CountTextUp(TextNode text, Func<int, string> textOfStep, Action onEnd) =>
+        engine.Scheduler.Start(CountUp.Run(k => text.Text = textOfStep(k), CountUpFirstWait, CountUpLastWait, onEnd), this);
 
     /// <summary>Bounces the display for the amount (the count-up starts from the old balance), then credits it.</summary>
     protected void BounceAndCredit(double amount, Action onBounceEnd)
@@ -160,16 +159,5 @@ public abstract class RewardDialog : Dialog, IAdWaitingDialog
     {
         yield return null;
         action();
-    }
-
-    private static IEnumerator CountUpRoutine(TextNode text, Func<int, string> textOfStep, Action onEnd)
-    {
-        for (int k = 1; k <= CountUpSteps; k++)
-        {
-            text.Text = textOfStep(k);
-            yield return Wait.Seconds(CountUpFirstWait / k);
-        }
-        yield return Wait.Seconds(CountUpLastWait);
-        onEnd();
     }
 }
