@@ -25,9 +25,6 @@ public sealed class DesktopAdNetwork : IAdvertisingService
     /// <summary>Test devices were given: adverts say that they are test adverts.</summary>
     public bool TestMode { get; private set; }
 
-    /// <summary>Whether the app is to be paused while an advert shows; the desktop keeps running either way.</summary>
-    public bool PausesAppWhileShowing { get; private set; }
-
     public bool IsInitialized { get; private set; }
 
     /// <summary>The overlay is drawn over the running game: the app never leaves the foreground for it.</summary>
@@ -41,7 +38,10 @@ public sealed class DesktopAdNetwork : IAdvertisingService
 
     internal double CountdownSeconds => settings.AdCountdownSeconds;
 
-    public void SetAppPauseWhileShowing(bool pause) => PausesAppWhileShowing = pause;
+    /// <summary>The game runs on under the overlay either way: there is nothing to pause.</summary>
+    public void SetAppPauseWhileShowing(bool pause)
+    {
+    }
 
     public void SetTestDevices(IReadOnlyList<string> deviceIds) => TestMode = deviceIds.Count > 0;
 
