@@ -58,6 +58,9 @@ public sealed partial class PotController : Node
     private readonly EngineLoop engine;
     private readonly PlayFieldFeedback feedback;
     private readonly Node flowerHolder;
+
+    /// <summary>The seconds the growth timer text shows; it changes once a second, the refresh runs four times.</summary>
+    private int shownRemaining = -1;
     private string? pictureName;
     private double labelYield = double.NaN;
     private string label = "";
@@ -171,7 +174,8 @@ public sealed partial class PotController : Node
         var timers = GameDataHolder.TimersRef();
         string timer = flower.TimeoutTimerName;
         int remaining = (int)timers.GetRemainingTime(timer, false);
-        PlantProgressTimer.Text = Timers.ConvertSecondsToString(remaining);
+        if (remaining != shownRemaining) PlantProgressTimer.Text = Timers.ConvertSecondsToString(remaining);
+        shownRemaining = remaining;
         double duration = timers.GetTimerDuration(timer);
         PlantProgress.FillAmount = duration > 0 ? (float)(1 - remaining / duration) : 1f;
         PlantImage.Shown = false;

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Bloomquay.Features.Floors;
 using Bloomquay.Game;
 using Bloomquay.Services.Ads;
@@ -67,6 +68,19 @@ public sealed class PotTapTests : IDisposable
         Assert.Contains(TutorialProgress.OpenPlantsList, game.Record.Tutorial);
         game.Pot(2, 3).PlantClick();
         Assert.Equal(1, game.Game.Analytics.Count("tutorial_open_plant_list"));
+    }
+
+    [Fact]
+    public void A_growing_flower_counts_its_timer_down_as_the_seconds_pass()
+    {
+        var flower = game.Plant(0, 1, 1);
+        GameDataHolder.TimersRef().SetTimer(flower.TimeoutTimerName, 120, true);
+        game.Run(0.5);
+        var pot = game.Pot(1, 1);
+        var before = TimeSpan.Parse(pot.PlantProgressTimer.Text, CultureInfo.InvariantCulture);
+        game.Run(3);
+        var after = TimeSpan.Parse(pot.PlantProgressTimer.Text, CultureInfo.InvariantCulture);
+        Assert.InRange((before - after).TotalSeconds, 2, 4);
     }
 
     [Fact]
