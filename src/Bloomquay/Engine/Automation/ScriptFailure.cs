@@ -7,10 +7,7 @@ public sealed class ScriptFailure : Exception
         : base($"{text}: {reason}")
     {
         Line = line;
-        Reason = reason;
     }
 
     public int Line { get; }
-
-    public string Reason { get; }
 }

@@ -55,6 +55,9 @@ public sealed class InAppController
 
     private void BuyClick() => buy?.Invoke(IapID);
 
-    /// <summary>The dollar price of a tier, one cent under it: 0.99$ for tier 1.</summary>
-    public static string FallbackPrice(int tier) => (tier - 0.01m).ToString(CultureInfo.InvariantCulture) + FallbackCurrency;
+    /// <summary>The dollar price of a tier, one cent under it: 0.99 for tier 1.</summary>
+    public static decimal DollarPrice(int tier) => tier - 0.01m;
+
+    /// <summary>The tier's dollar price as the row shows it before the store sends its own: 0.99$ for tier 1.</summary>
+    public static string FallbackPrice(int tier) => DollarPrice(tier).ToString(CultureInfo.InvariantCulture) + FallbackCurrency;
 }

@@ -116,7 +116,7 @@ public sealed partial class StoreController
         string purchaseEvent = pack.iapID.Contains(BundleMarker, StringComparison.Ordinal) ? PurchaseBundleEvent : PurchaseHardEvent;
         Analytics.Analytics.SendEvent(purchaseEvent, parameters: new Dictionary<string, object> { [PriceParameter] = pack.tier });
 
-        float revenue = (float)(pack.tier - 0.01m);
+        float revenue = (float)InAppController.DollarPrice(pack.tier);
         string tier = pack.tier.ToString(CultureInfo.InvariantCulture);
         attribution.TrackEvent(AttributionPurchaseEvent, new Dictionary<string, string>
         {
