@@ -2,6 +2,7 @@ using System.Collections;
 using Bloomquay.Engine.Scheduling;
 using Bloomquay.Features.Floors;
 using Bloomquay.Features.FlowerList;
+using Bloomquay.Game.Offline;
 using Bloomquay.Persistence;
 using Bloomquay.Persistence.Remote;
 using Bloomquay.Platform;
@@ -17,8 +18,8 @@ public sealed partial class GameController
     public const string RemoteConfigTimedOut = "remote_config_load_timedout";
     public const string RemoteConfigLoadEnd = "remote_config_load_end";
 
-    /// <summary>Pays or offers offline earnings; none is connected before its feature exists.</summary>
-    public IOfflineEarnings? offlineEarnings;
+    /// <summary>Pays or offers offline earnings at every load; the composition root connects it.</summary>
+    public OfflineEarnings? offlineEarnings;
 
     private Sequence? remoteConfigWait;
 

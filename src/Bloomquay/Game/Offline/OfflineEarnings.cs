@@ -8,7 +8,7 @@ namespace Bloomquay.Game.Offline;
 /// through the offline earnings dialog. The time spent in an advert or a purchase screen is paid
 /// in full rather than as a share.
 /// </summary>
-public sealed class OfflineEarnings : IOfflineEarnings
+public sealed class OfflineEarnings
 {
     public const float DialogDelay = 0.3f;
 
