@@ -21,6 +21,9 @@ public sealed class InformerController : ButtonNode
 
     private readonly Action onDoubledOxygenEarned;
 
+    /// <summary>The whole seconds the timer text shows, so that it is formatted once a second, not every frame.</summary>
+    private int shownSeconds = -1;
+
     public InformerController(Node hud, Rect rect)
         : base(nameof(InformerController), rect.X, rect.Y, rect.Width, rect.Height)
     {
@@ -60,7 +63,10 @@ public sealed class InformerController : ButtonNode
         VideoIcon.Shown = !doubled;
         TimerText.Shown = doubled;
         TimerIcon.Shown = doubled;
-        if (doubled) TimerText.Text = FormatRemaining(timers.GetRemainingTime(Constants.X2TimerName, false));
+        if (!doubled) return;
+        int seconds = (int)timers.GetRemainingTime(Constants.X2TimerName, false);
+        if (seconds != shownSeconds) TimerText.Text = FormatRemaining(seconds);
+        shownSeconds = seconds;
     }
 
     private static void StartDoubledOxygen() =>

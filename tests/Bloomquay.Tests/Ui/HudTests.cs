@@ -86,6 +86,9 @@ public sealed class HudTests : IDisposable
         Assert.Equal("01:05", informer.TimerText.Text);
         Assert.True(informer.TimerText.Shown);
         Assert.False(informer.VideoIcon.Shown);
+
+        game.RunSeconds(2);
+        Assert.Matches("^01:0[23]$", informer.TimerText.Text);
     }
 
     [Fact]

@@ -23,6 +23,7 @@ public sealed class BoxPlantController : ButtonNode
     private readonly BoxController box;
     private readonly TextNode missingMark;
     private string? iconFor;
+    private int levelFor = -1;
 
     public BoxPlantController(BoxController box, Plant data, int row, float width)
         : base("Row" + row.ToString(CultureInfo.InvariantCulture), 0, row * RowHeight, width, RowHeight)
@@ -56,7 +57,11 @@ public sealed class BoxPlantController : ButtonNode
     {
         base.OnFrame(deltaTime);
         Name.Text = Data.Name;
-        Level.Text = "Level " + Data.Level.ToString(CultureInfo.InvariantCulture) + "/" + Constants.MaxPlantLevel.ToString(CultureInfo.InvariantCulture);
+        if (levelFor != Data.Level)
+        {
+            levelFor = Data.Level;
+            Level.Text = "Level " + Data.Level.ToString(CultureInfo.InvariantCulture) + "/" + Constants.MaxPlantLevel.ToString(CultureInfo.InvariantCulture);
+        }
         if (iconFor == Data.ImageName3) return;
         iconFor = Data.ImageName3;
         bool found = box.Pictures.Contains(iconFor);

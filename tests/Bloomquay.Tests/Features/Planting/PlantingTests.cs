@@ -119,6 +119,24 @@ public sealed class PlantingTests : IDisposable
     }
 
     [Fact]
+    public void A_box_row_shows_its_flowers_level_and_follows_it()
+    {
+        var boxed = game.Record.Plants[1][0];
+        boxed.IsBuyed = true;
+        boxed.InBox = true;
+        boxed.Level = 3;
+        var box = (BoxController)game.Game.Dialogs.AddDialog(DialogTypes.Box)!;
+        box.Load();
+        game.Frames(2);
+        var row = (BoxPlantController)box.PlantList.GetChild(0);
+        Assert.Equal($"Level 3/{Constants.MaxPlantLevel}", row.Level.Text);
+
+        boxed.Level = 4;
+        game.Frames(1);
+        Assert.Equal($"Level 4/{Constants.MaxPlantLevel}", row.Level.Text);
+    }
+
+    [Fact]
     public void Rearranging_moves_a_flower_to_an_empty_pot_and_refuses_a_growing_one()
     {
         var daisy = game.Plant(0, 1, 1);
