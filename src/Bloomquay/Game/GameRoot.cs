@@ -42,6 +42,7 @@ public sealed class GameRoot
 
         // Process-wide services.
         Timers.Clock = platform.Clock;
+        Timers.Http = platform.Http;
         GameLog.Use(platform.Logger);
         Analytics.AppService = platform.AppAnalytics;
         Analytics.SecondService = platform.SecondAnalytics;
@@ -55,7 +56,10 @@ public sealed class GameRoot
         Dialogs = new DialogsController(() => engine.BackPressed);
         Gui = new GUIController(engine.Root, engine.Scheduler, Dialogs, () => Game?.DragAndDropEnabled ?? false);
         Scene.AddDialogLayer();
-        Persist = new PersistData(platform.DataDirectory, platform.Storage, platform.Notifications, engine.Scheduler);
+        Persist = new PersistData(platform.DataDirectory, platform.Storage, platform.Notifications, engine.Scheduler)
+        {
+            TimeServerAddress = platform.Settings.TimeServerAddress,
+        };
         Remote = new RemoteConfig(platform.Http, engine.Scheduler, SaveAndReload);
         Game = new GameController(platform, engine, Dialogs, Gui, Remote, new GameSounds(engine.Sounds));
         Persist.GameController = Game;

@@ -26,6 +26,9 @@ public sealed class PersistData
     private bool gamePaused;
     private string? pendingNotice;
 
+    /// <summary>The time server whose answer corrects the clock; none (the default) trusts the device clock.</summary>
+    public string? TimeServerAddress { get; set; }
+
     public PersistData(DataDirectory dataDirectory, IFileStorage storage, INotificationService notifications, Scheduler scheduler)
     {
         GameFilePath = dataDirectory.UserData;
@@ -96,7 +99,7 @@ public sealed class PersistData
             pendingNotice ??= notice;
             RecordRepair.FillMissing(data);
             holder.gameData = data;
-            var timers = new Timers(null, false, data.TimersData);
+            var timers = new Timers(TimeServerAddress, false, data.TimersData);
             holder.timers = timers;
             Migrations.Migrate(data);
             scheduler.Start(timers.GetServerTime(OnServerTime), this);

@@ -1,5 +1,7 @@
 using Bloomquay.Persistence;
 using Bloomquay.State;
+using Bloomquay.Tests.Time;
+using Bloomquay.Time;
 
 namespace Bloomquay.Tests.Persistence;
 
@@ -27,6 +29,29 @@ public sealed class PersistDataTests : IDisposable
         Assert.Equal(1, game.Controller.Loads);
         Assert.Equal(1, game.Data.SessionCount);
         Assert.Empty(game.Notifications.Scheduled);
+    }
+
+    [Theory]
+    [InlineData(null, false)]
+    [InlineData("https://time.example.org/", true)]
+    public void The_loaded_game_asks_the_configured_time_server_only(string? server, bool verified)
+    {
+        var answer = new FakeRequest();
+        answer.Headers["Date"] = DateTime.UtcNow.ToString("R");
+        var http = new FakeHttp(answer);
+        Timers.Http = http;
+        try
+        {
+            game.Persist.TimeServerAddress = server;
+            game.StartAndLoad();
+
+            Assert.Equal(verified, GameDataHolder.TimersRef().IsVerified());
+            Assert.Equal(server is null ? [] : [server], http.Requested);
+        }
+        finally
+        {
+            Timers.Http = null;
+        }
     }
 
     [Fact]
