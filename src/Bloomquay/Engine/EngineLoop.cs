@@ -28,7 +28,6 @@ public sealed class EngineLoop
     private readonly SoundSources sounds;
     private IFrameListener[] listeners = [];
     private bool quitWanted;
-    private bool backKeyTaken;
 
     public EngineLoop(IPictureAtlas pictures, ISoundLibrary sounds, int randomSeed)
     {
@@ -72,9 +71,6 @@ public sealed class EngineLoop
     /// <summary>This frame's input; empty before the first frame.</summary>
     public InputFrame Input { get; private set; } = new();
 
-    /// <summary>The back key (Escape) was pressed in this frame and no shown node took it.</summary>
-    public bool BackPressed => !backKeyTaken && Input.WasKeyPressed(Key.Escape);
-
     /// <summary>The app is in the background: from the pause notification until the return.</summary>
     public bool IsPaused { get; private set; }
 
@@ -105,7 +101,6 @@ public sealed class EngineLoop
         HostTime += deltaTime;
         DeltaTime = (float)deltaTime;
         Input = input;
-        backKeyTaken = false;
 
         // Callbacks posted while in the background wait for the return, as on a phone.
         bool wasPaused = IsPaused;
@@ -139,7 +134,6 @@ public sealed class EngineLoop
     private void RouteBackKey()
     {
         if (!Input.WasKeyPressed(Key.Escape) || FrontmostBackKeyHandler(Root) is not { } handler) return;
-        backKeyTaken = true;
         try
         {
             handler();

@@ -53,7 +53,8 @@ public sealed class GameRoot
 
         // The scene and the shell of the game.
         Scene = new GameScene(engine.Root);
-        Dialogs = new DialogsController(() => engine.BackPressed);
+        Dialogs = new DialogsController();
+        engine.Root.BackKeyHandler = Dialogs.Back;
         Gui = new GUIController(engine.Root, engine.Scheduler, Dialogs, () => Game?.DragAndDropEnabled ?? false);
         Scene.AddDialogLayer();
         Persist = new PersistData(platform.DataDirectory, platform.Storage, platform.Notifications, engine.Scheduler)

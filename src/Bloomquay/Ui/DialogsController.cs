@@ -28,13 +28,11 @@ public sealed partial class DialogsController : IFrameListener
     public bool processing;
 
     private readonly Action<Dialog> onDialogClosed;
-    private readonly Func<bool> backKeyDown;
     private bool queueChanged;
+    private bool backTaken;
 
-    /// <param name="backKeyDown">Whether the back key went down in this frame.</param>
-    public DialogsController(Func<bool> backKeyDown)
+    public DialogsController()
     {
-        this.backKeyDown = backKeyDown;
         onDialogClosed = OnDialogClosed;
         instance ??= this;
     }
@@ -129,9 +127,9 @@ public sealed partial class DialogsController : IFrameListener
     /// <summary>The frame's work: the back key, or else one step of the queue.</summary>
     public void OnFrame(float deltaTime)
     {
-        if (backKeyDown())
+        if (backTaken)
         {
-            Back();
+            backTaken = false;
             return;
         }
         UpdateDialogsStack(deltaTime);
@@ -142,8 +140,10 @@ public sealed partial class DialogsController : IFrameListener
         }
     }
 
-    private void Back()
+    /// <summary>The back key, when nothing in front of the dialogs took it; the queue then waits for the next frame.</summary>
+    public void Back()
     {
+        backTaken = true;
         if (dialogsQueue.Count == 0)
         {
             AddDialog(DialogTypes.Exit);

@@ -11,10 +11,10 @@ public sealed class BackKeyTests
     private readonly EngineFixture fixture = new();
     private readonly List<string> heard = new();
 
-    public BackKeyTests() => fixture.Engine.AddFrameListener(new Listener(fixture.Engine, heard));
+    public BackKeyTests() => fixture.Engine.Root.BackKeyHandler = () => heard.Add("root");
 
     [Fact]
-    public void The_frontmost_shown_node_that_takes_the_back_key_gets_it_and_the_listeners_do_not()
+    public void The_frontmost_shown_node_that_takes_the_back_key_gets_it_and_the_root_answers_last()
     {
         var root = fixture.Engine.Root;
         var dialogs = root.Add(new Node("Dialogs"));
@@ -32,7 +32,7 @@ public sealed class BackKeyTests
 
         sheet.Shown = false;
         PressBack();
-        Assert.Equal(["Overlay", "Sheet", "listener"], heard);
+        Assert.Equal(["Overlay", "Sheet", "root"], heard);
 
         fixture.Host.RunFrame();
         Assert.Equal(3, heard.Count);
@@ -54,13 +54,5 @@ public sealed class BackKeyTests
     {
         fixture.Host.Input.PressKey(Key.Escape);
         fixture.Host.RunFrame();
-    }
-
-    private sealed class Listener(EngineLoop engine, List<string> heard) : IFrameListener
-    {
-        public void OnFrame(float deltaTime)
-        {
-            if (engine.BackPressed) heard.Add("listener");
-        }
     }
 }

@@ -35,7 +35,7 @@ public sealed class ScriptRunnerTests : IDisposable
 
         var dialogs = root.Add(new Node("Dialogs", 0, 0, 540, 960));
         exitDialog = dialogs.Add(new PanelNode("Exit", 0, 0, 540, 960) { Shown = false });
-        fixture.Engine.AddFrameListener(new BackKey(fixture.Engine, exitDialog));
+        fixture.Engine.Root.BackKeyHandler = () => exitDialog.Shown = !exitDialog.Shown;
         fixture.Engine.PauseChanged += paused => lifecycle.Add(paused ? "pause" : "resume");
         fixture.Engine.Quitting += () => lifecycle.Add("quit");
     }
@@ -160,13 +160,5 @@ public sealed class ScriptRunnerTests : IDisposable
         var result = fixture.Host.RunScriptFile(path);
         Assert.False(result.Succeeded);
         Assert.StartsWith(path + ": cannot read the script: ", result.Error);
-    }
-
-    private sealed class BackKey(EngineLoop engine, Node dialog) : IFrameListener
-    {
-        public void OnFrame(float deltaTime)
-        {
-            if (engine.BackPressed) dialog.Shown = !dialog.Shown;
-        }
     }
 }

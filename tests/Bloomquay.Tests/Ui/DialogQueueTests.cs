@@ -7,7 +7,6 @@ public sealed class DialogQueueTests
 {
     private const float Frame = 1f / 60;
 
-    private bool backKey;
     private readonly DialogsController dialogs;
     private readonly Dialog plants = new(DialogTypes.Plants);
     private readonly Dialog boosters = new(DialogTypes.Boosters);
@@ -19,7 +18,7 @@ public sealed class DialogQueueTests
     public DialogQueueTests()
     {
         DialogsController.ResetInstance();
-        dialogs = new DialogsController(() => backKey);
+        dialogs = new DialogsController();
         foreach (var dialog in new[] { plants, boosters, rate, info, exit, loading }) dialogs.Register(dialog);
     }
 
@@ -124,9 +123,8 @@ public sealed class DialogQueueTests
 
     private void Press()
     {
-        backKey = true;
+        dialogs.Back();
         dialogs.OnFrame(Frame);
-        backKey = false;
     }
 
     private void Step(int frames = 1)

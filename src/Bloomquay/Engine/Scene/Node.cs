@@ -67,8 +67,8 @@ public class Node
     public bool BlocksPointer { get; set; }
 
     /// <summary>
-    /// While shown, the node takes the back key (a panel that covers the screen): the frontmost
-    /// such node gets it, and nothing else hears the key in that frame.
+    /// While shown, the node takes the back key: the frontmost such node gets it and no other
+    /// does in that frame, so a panel covering the screen answers before the screen root's handler.
     /// </summary>
     public Action? BackKeyHandler { get; set; }
 

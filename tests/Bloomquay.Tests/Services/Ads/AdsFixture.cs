@@ -59,7 +59,8 @@ internal sealed class AdsFixture : IDisposable
     private void Build(EngineLoop engine)
     {
         var scene = new GameScene(engine.Root);
-        Dialogs = new DialogsController(() => engine.BackPressed);
+        Dialogs = new DialogsController();
+        engine.Root.BackKeyHandler = Dialogs.Back;
         scene.AddDialogLayer();
         Loading = new LoadingContoller();
         Offline = new WaitingDialog(DialogTypes.Offline);

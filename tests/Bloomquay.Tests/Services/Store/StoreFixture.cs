@@ -54,7 +54,8 @@ internal sealed class StoreFixture : IDisposable
     private void Build(EngineLoop engine)
     {
         var scene = new GameScene(engine.Root);
-        Dialogs = new DialogsController(() => engine.BackPressed);
+        Dialogs = new DialogsController();
+        engine.Root.BackKeyHandler = Dialogs.Back;
         var gui = new GUIController(engine.Root, engine.Scheduler, Dialogs, () => false);
         scene.AddDialogLayer();
         Loading = new LoadingContoller();
