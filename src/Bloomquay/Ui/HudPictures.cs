@@ -14,7 +14,6 @@ public static class HudPictures
     public const string Store = "tab_store";
     public const string Pot = "pot";
     public const string Sky = "sky";
-    public const string Cloud = "cloud";
     public const string Gift = "gift";
 
     /// <summary>The grown peony of the catalogue, on the splash cover.</summary>

@@ -30,6 +30,5 @@ public static class GuiArt
         yield return new ArtPiece("gift", Icon, Icon, ControlIcons.Gift);
         yield return new ArtPiece("pot", PotPainter.UnitsWide, PotPainter.UnitsHigh, s => PotPainter.Paint(s, Rgba.Hex("#e27b4f")));
         yield return new ArtPiece("sky", 60, 100, SkyPainter.Sky, BackgroundDetail);
-        yield return new ArtPiece("cloud", 120, 64, SkyPainter.Cloud);
     }
 }
