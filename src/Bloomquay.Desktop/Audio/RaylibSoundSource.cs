@@ -29,6 +29,8 @@ public sealed class RaylibSoundSource : ISoundSource, IDisposable
         get => mute;
         set
         {
+            // The game sets the mute state every frame; only a change reaches the audio device.
+            if (value == mute) return;
             mute = value;
             if (playing is { } sound)
                 Raylib.SetSoundVolume(sound, mute ? 0f : 1f);
