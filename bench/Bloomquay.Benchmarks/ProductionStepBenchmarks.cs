@@ -1,4 +1,5 @@
 using BenchmarkDotNet.Attributes;
+using Bloomquay.Game;
 using Bloomquay.State;
 using Bloomquay.Time;
 
@@ -18,8 +19,7 @@ public class ProductionStepBenchmarks
     [GlobalSetup]
     public void Setup()
     {
-        Constants.ResetToDefaults();
-        GameDataHolder.ResetInstance();
+        GameStatics.Reset();
         var holder = new GameDataHolder();
         var data = Constants.CreateDefault();
         var timers = new Timers(null, false, data.TimersData);

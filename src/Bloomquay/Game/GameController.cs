@@ -63,7 +63,7 @@ public sealed partial class GameController : IFrameListener, IGameLoading
     }
 
     /// <summary>Forgets the live controller, so that a new composition root starts clean.</summary>
-    public static void ResetInstance() => instance = null;
+    internal static void ResetInstance() => instance = null;
 
     /// <summary>Plays the crystal counter's bump.</summary>
     public void AnimateCrystals() => gui.AnimateCrystals();

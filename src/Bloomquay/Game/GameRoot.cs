@@ -9,10 +9,8 @@ using Bloomquay.Persistence;
 using Bloomquay.Persistence.Remote;
 using Bloomquay.Platform;
 using Bloomquay.Services.Ads;
-using Bloomquay.Services.Analytics;
 using Bloomquay.Services.Store;
 using Bloomquay.State;
-using Bloomquay.Time;
 using Bloomquay.Ui;
 using Bloomquay.Ui.Small;
 
@@ -30,25 +28,9 @@ public sealed class GameRoot
         Engine = engine;
         Platform = platform;
 
-        // Statics of any previous game.
-        GameController.ResetInstance();
-        DialogsController.ResetInstance();
-        GameDataHolder.ResetInstance();
-        PersistData.ResetInstance();
-        Analytics.Reset();
-        BalanceFeedback.Reset();
-        ClickedPot.Clear();
-        Constants.ResetToDefaults();
-
-        // Process-wide services.
-        Timers.Clock = platform.Clock;
-        Timers.Http = platform.Http;
-        GameLog.Use(platform.Logger);
-        Analytics.AppService = platform.AppAnalytics;
-        Analytics.SecondService = platform.SecondAnalytics;
-        NetUtils.Use(platform.Reachability);
-        RemoteConfig.URLConstants = platform.Settings.SpreadsheetAddress ?? "";
-        Constants.UseRemoteConfigServer(platform.Settings.ServerBaseAddress);
+        // Statics of any previous game, then the process-wide services of this one.
+        GameStatics.Reset();
+        GameStatics.Install(platform);
         Holder = new GameDataHolder();
 
         // The scene and the shell of the game.
@@ -85,7 +67,7 @@ public sealed class GameRoot
         Scene.AddDialog(Dialogs, new StoreController(platform.Purchases, engine.Scheduler, engine.Tweens, Gui, platform.Attribution, platform.Social, Game.click));
         Scene.AddDialog(Dialogs, new OfflineController(engine, Gui));
         Game.offlineEarnings = new OfflineEarnings(Dialogs);
-        Scene.AddDialog(Dialogs, NewLevelController.Start(engine, Gui));
+        Scene.AddDialog(Dialogs, new NewLevelController(engine, Gui));
         Scene.AddDialog(Dialogs, new BoostersController(engine, Scene, Gui));
 
         if (AdController.instance is { } ads) loading.CancelPending = ads.CancelLoading;

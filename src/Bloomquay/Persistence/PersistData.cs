@@ -56,7 +56,7 @@ public sealed class PersistData
     public bool IsLive => ReferenceEquals(instance, this);
 
     /// <summary>Forgets the live loader, so that a new composition root starts from a clean game.</summary>
-    public static void ResetInstance() => instance = null;
+    internal static void ResetInstance() => instance = null;
 
     /// <summary>Starts the load sequence, as when the main scene is created.</summary>
     public Sequence? Start() => IsLive ? scheduler.Start(DelayLoad(), this) : null;

@@ -13,6 +13,8 @@ public static class GameLog
 
     public static void Use(ILogger target) => logger = target;
 
+    internal static void Reset() => logger = NullLogger.Instance;
+
     public static void Debug(string message) => logger.LogDebug("{Message}", message);
 
     public static void Error(string message) => logger.LogError("{Message}", message);

@@ -9,5 +9,5 @@ public static class BalanceFeedback
     /// <summary>Called after crystals were added (not paid) through a balance change.</summary>
     public static Action? CrystalsGained { get; set; }
 
-    public static void Reset() => CrystalsGained = null;
+    internal static void Reset() => CrystalsGained = null;
 }

@@ -16,7 +16,7 @@ public sealed class Booster
     private const string CooldownTimerSuffix = "TimeoutTimer";
     private const int OtherMaxLevel = 20;
 
-    public static string ReloadTimeoutTimerName = "ReloadTimeoutTimer";
+    public static readonly string ReloadTimeoutTimerName = "ReloadTimeoutTimer";
 
     public string Name { get; set; } = "";
 

@@ -18,7 +18,7 @@ public static partial class Constants
         nameof(RemoteConfigRequiredXPURL), nameof(RemoteConfigFlowersParamsURL), nameof(DailyRewards), nameof(InApps),
         nameof(OfflinePrices), nameof(RainPrices), nameof(FertilizerPrices), nameof(PremiumPrices),
         nameof(FloorsRequiredLevels), nameof(FloorsUnlockCosts), nameof(questsNames))]
-    public static void ResetToDefaults()
+    internal static void ResetToDefaults()
     {
         DEBUG_BUILD = false;
         RemoteConfigTimeout = 5;

@@ -36,5 +36,5 @@ public sealed class GameDataHolder
     public static bool IsDataLoaded() => instance?.dataLoaded ?? false;
 
     /// <summary>Forgets the live holder, so that a new composition root starts from a clean game.</summary>
-    public static void ResetInstance() => instance = null;
+    internal static void ResetInstance() => instance = null;
 }

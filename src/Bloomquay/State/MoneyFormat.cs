@@ -13,10 +13,10 @@ public static class MoneyFormat
     private const string NumberText = "G15";
     private const int DecimalsShown = 2;
 
-    public static int lowestScale = 3;
+    public static readonly int lowestScale = 3;
 
     /// <summary>Decimal exponent (a multiple of 3) to suffix, for every exponent a finite double can reach.</summary>
-    public static Dictionary<int, string> Scales = BuildScales();
+    public static readonly IReadOnlyDictionary<int, string> Scales = BuildScales();
 
     private static readonly CultureInfo Invariant = CultureInfo.InvariantCulture;
 

@@ -41,6 +41,13 @@ public sealed partial class Timers
     /// <summary>The device's clocks; the composition root sets it, tests pass a simulated one.</summary>
     public static IClock Clock { get; set; } = new SystemClock();
 
+    /// <summary>Back to the start: the device's clocks and no time server.</summary>
+    internal static void ResetServices()
+    {
+        Clock = new SystemClock();
+        Http = null;
+    }
+
     /// <summary>Takes over the saved countdown list itself (not a copy) and the last synchronisation.</summary>
     public void Load(TimersData timersData)
     {

@@ -38,7 +38,7 @@ public sealed partial class DialogsController : IFrameListener
     }
 
     /// <summary>Forgets the live controller, so that a new composition root starts clean.</summary>
-    public static void ResetInstance() => instance = null;
+    internal static void ResetInstance() => instance = null;
 
     /// <summary>Adds a panel to the scene's dialogs; a panel of the same type is replaced.</summary>
     public void Register(Dialog dialog)

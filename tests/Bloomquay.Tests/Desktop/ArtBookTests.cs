@@ -4,6 +4,7 @@ using Bloomquay.Desktop.Art.Flowers;
 using Bloomquay.Desktop.Art.Shapes;
 using Bloomquay.Engine;
 using Bloomquay.Features.Boosters;
+using Bloomquay.Game;
 using Bloomquay.State;
 using Bloomquay.Ui;
 
@@ -28,7 +29,7 @@ public sealed class ArtBookTests
     [Fact]
     public void Every_interface_picture_the_screens_name_is_drawn()
     {
-        Constants.ResetToDefaults();
+        GameStatics.Reset();
         var names = typeof(HudPictures).GetFields(BindingFlags.Public | BindingFlags.Static)
             .Where(field => field.IsLiteral && field.FieldType == typeof(string))
             .Select(field => (string)field.GetRawConstantValue()!)

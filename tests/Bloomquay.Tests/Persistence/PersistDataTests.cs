@@ -1,3 +1,4 @@
+using Bloomquay.Game;
 using Bloomquay.Persistence;
 using Bloomquay.State;
 using Bloomquay.Tests.Time;
@@ -40,18 +41,11 @@ public sealed class PersistDataTests : IDisposable
         answer.Headers["Date"] = DateTime.UtcNow.ToString("R");
         var http = new FakeHttp(answer);
         Timers.Http = http;
-        try
-        {
-            game.Persist.TimeServerAddress = server;
-            game.StartAndLoad();
+        game.Persist.TimeServerAddress = server;
+        game.StartAndLoad();
 
-            Assert.Equal(verified, GameDataHolder.TimersRef().IsVerified());
-            Assert.Equal(server is null ? [] : [server], http.Requested);
-        }
-        finally
-        {
-            Timers.Http = null;
-        }
+        Assert.Equal(verified, GameDataHolder.TimersRef().IsVerified());
+        Assert.Equal(server is null ? [] : [server], http.Requested);
     }
 
     [Fact]
@@ -302,8 +296,8 @@ public sealed class PersistDataTests : IDisposable
     {
         public SaveFixtureRestart(SaveFixture previous)
         {
-            GameDataHolder.ResetInstance();
-            PersistData.ResetInstance();
+            GameStatics.Reset();
+            Timers.Clock = previous.Clock;
             var holder = new GameDataHolder();
             var persist = new PersistData(previous.Directory, previous.Storage, previous.Notifications, previous.Host.Engine.Scheduler)
             {

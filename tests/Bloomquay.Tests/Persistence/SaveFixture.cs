@@ -1,4 +1,5 @@
 using Bloomquay.Engine;
+using Bloomquay.Game;
 using Bloomquay.Persistence;
 using Bloomquay.Platform;
 using Bloomquay.State;
@@ -16,11 +17,9 @@ internal sealed class SaveFixture : IDisposable
 
     public SaveFixture()
     {
-        Constants.ResetToDefaults();
+        GameStatics.Reset();
         Clock = new SimulatedClock(Start);
         Timers.Clock = Clock;
-        GameDataHolder.ResetInstance();
-        PersistData.ResetInstance();
         Holder = new GameDataHolder();
         Directory = new DataDirectory(Path.Combine(Path.GetTempPath(), "bloomquay-save-" + Guid.NewGuid().ToString("N")));
         Host = new HeadlessHost(Clock, _ => { });
@@ -68,8 +67,7 @@ internal sealed class SaveFixture : IDisposable
 
     public void Dispose()
     {
-        PersistData.ResetInstance();
-        GameDataHolder.ResetInstance();
+        GameStatics.Reset();
         if (System.IO.Directory.Exists(Directory.Path)) System.IO.Directory.Delete(Directory.Path, recursive: true);
     }
 

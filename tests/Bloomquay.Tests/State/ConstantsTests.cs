@@ -1,3 +1,4 @@
+using Bloomquay.Game;
 using Bloomquay.State;
 
 namespace Bloomquay.Tests.State;
@@ -141,7 +142,7 @@ public sealed class ConstantsTests : IDisposable
         Constants.FloorsUnlockCosts[2] = 1;
         Constants.PremiumPrices = [];
 
-        Constants.ResetToDefaults();
+        GameStatics.Reset();
 
         Assert.Equal(2, Constants.FertilizerMultiplier);
         Assert.Equal("X2TimerName", Constants.X2TimerName);

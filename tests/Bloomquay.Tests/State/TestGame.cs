@@ -1,3 +1,4 @@
+using Bloomquay.Game;
 using Bloomquay.Platform;
 using Bloomquay.Services.Analytics;
 using Bloomquay.State;
@@ -15,15 +16,11 @@ public sealed class TestGame : IDisposable
 
     public TestGame()
     {
-        Constants.ResetToDefaults();
-        ClickedPot.Clear();
-        BalanceFeedback.Reset();
+        GameStatics.Reset();
         Clock = new SimulatedClock(Start);
         Timers.Clock = Clock;
-        Analytics.Reset();
         Analytics.SecondService = SecondAnalytics;
         Analytics.AppService = AppAnalytics;
-        GameDataHolder.ResetInstance();
         Holder = new GameDataHolder();
         Data = Constants.CreateDefault();
         Holder.gameData = Data;
@@ -65,13 +62,5 @@ public sealed class TestGame : IDisposable
         return copy;
     }
 
-    public void Dispose()
-    {
-        GameDataHolder.ResetInstance();
-        Analytics.Reset();
-        Constants.ResetToDefaults();
-        ClickedPot.Clear();
-        BalanceFeedback.Reset();
-        Timers.Clock = new SystemClock();
-    }
+    public void Dispose() => GameStatics.Reset();
 }

@@ -1,4 +1,5 @@
 using Bloomquay.Engine;
+using Bloomquay.Game;
 using Bloomquay.Platform;
 using Bloomquay.State;
 using Bloomquay.Time;
@@ -15,15 +16,12 @@ public sealed class ServerTimeTests : IDisposable
 
     public ServerTimeTests()
     {
+        GameStatics.Reset();
         Timers.Clock = host.Clock;
         Timers.Http = new FakeHttp(answer);
     }
 
-    public void Dispose()
-    {
-        Timers.Clock = new SystemClock();
-        Timers.Http = null;
-    }
+    public void Dispose() => GameStatics.Reset();
 
     private void Run(Timers timers) => host.Engine.Scheduler.Start(timers.GetServerTime(() => answered = true));
 

@@ -1,3 +1,4 @@
+using Bloomquay.Game;
 using Bloomquay.Platform;
 using Bloomquay.State;
 using Bloomquay.Time;
@@ -14,11 +15,12 @@ public sealed class TimersTests : IDisposable
 
     public TimersTests()
     {
+        GameStatics.Reset();
         Timers.Clock = clock;
         timers = new Timers(null, false, saved);
     }
 
-    public void Dispose() => Timers.Clock = new SystemClock();
+    public void Dispose() => GameStatics.Reset();
 
     [Fact]
     public void Countdown_runs_on_the_clock_and_stays_until_the_next_update()

@@ -1,3 +1,4 @@
+using Bloomquay.Game;
 using Bloomquay.Ui;
 
 namespace Bloomquay.Tests.Ui;
@@ -17,7 +18,7 @@ public sealed class DialogQueueTests
 
     public DialogQueueTests()
     {
-        DialogsController.ResetInstance();
+        GameStatics.Reset();
         dialogs = new DialogsController();
         foreach (var dialog in new[] { plants, boosters, rate, info, exit, loading }) dialogs.Register(dialog);
     }

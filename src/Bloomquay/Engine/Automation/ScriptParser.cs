@@ -12,7 +12,7 @@ namespace Bloomquay.Engine.Automation;
 /// </summary>
 internal static class ScriptParser
 {
-    private static readonly Dictionary<string, (int Min, int Max)> Arity = new(StringComparer.Ordinal)
+    private static readonly IReadOnlyDictionary<string, (int Min, int Max)> Arity = new Dictionary<string, (int Min, int Max)>(StringComparer.Ordinal)
     {
         ["wait"] = (1, 1), ["tap"] = (1, 1), ["drag"] = (2, 2), ["key"] = (1, 1),
         ["pause"] = (0, 0), ["resume"] = (0, 0), ["advance"] = (1, 1), ["dump"] = (1, 1),

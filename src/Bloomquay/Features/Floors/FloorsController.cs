@@ -28,7 +28,7 @@ public sealed partial class FloorsController
 
     public FloorsController(EngineLoop engine, GameScene scene, GUIController gui, IVibration vibration)
     {
-        instance = this;
+        instance ??= this;
         this.engine = engine;
         var feedback = new PlayFieldFeedback(engine, vibration);
         loopVerticalScrollRect = new RecyclingList(NodeName, GameScene.FloorsArea.X, GameScene.FloorsArea.Y, GameScene.FloorsArea.Width, GameScene.FloorsArea.Height, FloorParts.Height,
@@ -43,6 +43,9 @@ public sealed partial class FloorsController
         gui.SetFloorsScrolling = enabled => loopVerticalScrollRect.ScrollingEnabled = enabled;
         new FrameWork(loopVerticalScrollRect, rain);
     }
+
+    /// <summary>Forgets the live building, so that a new composition root starts clean.</summary>
+    internal static void ResetInstance() => instance = null;
 
     /// <summary>Builds the rows for the record and shows the ground floor at the bottom of the screen.</summary>
     public void Load()

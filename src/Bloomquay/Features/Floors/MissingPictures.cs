@@ -7,6 +7,12 @@ public static class MissingPictures
 {
     private static readonly HashSet<string> reported = new(StringComparer.Ordinal);
 
+    /// <summary>A new game reports every missing picture again.</summary>
+    internal static void Clear()
+    {
+        lock (reported) reported.Clear();
+    }
+
     public static void Report(string name)
     {
         lock (reported)

@@ -38,12 +38,8 @@ public sealed class NewLevelController : RewardDialog
         Amount.Wrap = true;
     }
 
-    /// <summary>The composition root's one level-up dialog of a new game.</summary>
-    public static NewLevelController Start(EngineLoop engine, GUIController gui)
-    {
-        instance = null;
-        return new NewLevelController(engine, gui);
-    }
+    /// <summary>Forgets the live dialog, so that a new composition root starts clean.</summary>
+    internal static void ResetInstance() => instance = null;
 
     public static string RewardText(double amount) => "You receive " + MoneyFormat.Default(amount) + " oxygen!";
 

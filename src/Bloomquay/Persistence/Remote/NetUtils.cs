@@ -5,7 +5,8 @@ namespace Bloomquay.Persistence.Remote;
 /// <summary>Whether the device has a network, and whether a finished request failed.</summary>
 public static class NetUtils
 {
-    private static INetworkReachability reachability = new SystemNetworkReachability(offline: true);
+    private static readonly INetworkReachability NoNetwork = new SystemNetworkReachability(offline: true);
+    private static INetworkReachability reachability = NoNetwork;
     private static bool connected;
 
     /// <summary>Raised with the new answer when it differs from the previous one.</summary>
@@ -18,6 +19,9 @@ public static class NetUtils
         connected = false;
         OnInternetConnectionChanged = null;
     }
+
+    /// <summary>Back to the start: no network until the composition root says otherwise.</summary>
+    internal static void Reset() => Use(NoNetwork);
 
     public static bool InternetExist() => CheckInternetConnection();
 

@@ -8,7 +8,7 @@ internal static class ParameterLimits
 {
     // Divisors and loop bounds: zero or less would divide by zero or leave no floor to play on. A
     // flower's price curve position is its level plus this many levels per earlier copy, in 32 bits.
-    private static readonly Dictionary<string, (int Min, int Max)> Ranges = new(StringComparer.Ordinal)
+    private static readonly IReadOnlyDictionary<string, (int Min, int Max)> Ranges = new Dictionary<string, (int Min, int Max)>(StringComparer.Ordinal)
     {
         ["FloorsCount"] = (1, int.MaxValue),
         ["MaxPlantLevel"] = (1, 10_000),
@@ -16,7 +16,7 @@ internal static class ParameterLimits
     };
 
     // Durations, waits and counts of seconds: a negative one has no meaning and ends waits at once.
-    private static readonly HashSet<string> NotNegative = new(StringComparer.Ordinal)
+    private static readonly IReadOnlySet<string> NotNegative = new HashSet<string>(StringComparer.Ordinal)
     {
         "RemoteConfigTimeout", "AppStartEventTimeout", "AppAdTimeout", "AppAdShowTimeout", "OfflineMinutes",
         "AdLoadingTimeout", "AdCanCancelTimeout", "BoostPlantForAdTime", "BoostersTimeout", "MoveTimeSeconds",

@@ -44,6 +44,9 @@ public sealed class RemoteConfig
         typedParameters = new TypedParameters(sheet, textParameters);
     }
 
+    /// <summary>Back to the start: no spreadsheet until the composition root names one.</summary>
+    internal static void ResetAddress() => URLConstants = "";
+
     private static GameSettings Settings => GameDataHolder.GameDataRef().GameSettings;
 
     private static Dictionary<string, string> StringParams => Settings.RemoteStringParams ??= new();

@@ -90,12 +90,11 @@ public sealed partial class AdController
     /// <summary>The composition root's one controller of a new game, on the engine's dispatcher and scheduler.</summary>
     public static AdController Start(IAdvertisingService service, EngineLoop engine, IAttributionService attribution, DeploymentSettings deployment)
     {
-        ResetInstance();
         return new AdController(service, engine.Dispatcher, engine.Scheduler, attribution, Settings.From(deployment));
     }
 
     /// <summary>Forgets the live controller and every subscriber, so that a new composition root starts clean.</summary>
-    public static void ResetInstance()
+    internal static void ResetInstance()
     {
         instance = null;
         Reward = null;

@@ -27,7 +27,7 @@ public static class Analytics
     public static ISecondAnalyticsService SecondService { get; set; } = DroppingSecondAnalytics.Instance;
 
     /// <summary>Back to the start: no services, not ready.</summary>
-    public static void Reset()
+    internal static void Reset()
     {
         AnalyticsReady = false;
         AppService = DroppingAppAnalytics.Instance;

@@ -41,8 +41,6 @@ public sealed partial class StoreController : Dialog, IStoreListener
         this.attribution = attribution;
         this.social = social;
         this.click = click;
-        m_StoreController = null;
-        m_StoreExtensionProvider = null;
         layout = new StoreLayout(this);
         CombinedDialogNavBar = gui.ButtonsGroup;
         TopPoint = layout.TopPoint;
@@ -58,6 +56,13 @@ public sealed partial class StoreController : Dialog, IStoreListener
 
     /// <summary>The purchase service's platform extensions, once it is ready.</summary>
     public static IExtensionProvider? m_StoreExtensionProvider { get; private set; }
+
+    /// <summary>Forgets the purchase service of a previous game, so that a new store starts it again.</summary>
+    internal static void ResetServices()
+    {
+        m_StoreController = null;
+        m_StoreExtensionProvider = null;
+    }
 
     /// <summary>The tabs of the three tab dialogs, shared with the flower list and the boosters.</summary>
     public Node CombinedDialogNavBar { get; }

@@ -1,3 +1,4 @@
+using Bloomquay.Game;
 using Bloomquay.Platform;
 using Bloomquay.State;
 using Bloomquay.Time;
@@ -9,11 +10,9 @@ internal sealed class RecordFixture
 {
     public RecordFixture()
     {
-        Constants.ResetToDefaults();
-        ClickedPot.Clear();
+        GameStatics.Reset();
         Clock = new SimulatedClock(new DateTime(2026, 3, 1, 12, 0, 0));
         Timers.Clock = Clock;
-        GameDataHolder.ResetInstance();
         Data = Constants.CreateDefault();
         Data.UnlockedFloors = 1;
         Holder = new GameDataHolder { gameData = Data, timers = new Timers(null, false, Data.TimersData), dataLoaded = true };

@@ -1,11 +1,16 @@
+using Bloomquay.Game;
 using Bloomquay.Persistence.Remote;
 using Bloomquay.Platform;
 
 namespace Bloomquay.Tests.Persistence.Remote;
 
 [Collection(GameCollection.Name)]
-public sealed class NetUtilsTests
+public sealed class NetUtilsTests : IDisposable
 {
+    public NetUtilsTests() => GameStatics.Reset();
+
+    public void Dispose() => GameStatics.Reset();
+
     private sealed class SwitchableNetwork : INetworkReachability
     {
         public NetworkReachability Reachability { get; set; }
@@ -28,7 +33,6 @@ public sealed class NetUtilsTests
         Assert.False(NetUtils.CheckInternetConnection());
 
         Assert.Equal([true, false], seen);
-        NetUtils.Use(new SystemNetworkReachability(offline: true));
     }
 
     [Fact]

@@ -1,10 +1,10 @@
+using Bloomquay.Game;
 using System.Diagnostics;
 using Bloomquay.Engine;
 using Bloomquay.Persistence.Remote;
 using Bloomquay.Platform;
 using Bloomquay.State;
 using Bloomquay.Time;
-using Microsoft.Extensions.Logging.Abstractions;
 
 namespace Bloomquay.Tests.Persistence.Remote;
 
@@ -16,12 +16,10 @@ internal sealed class RemoteGame : IDisposable
 {
     public RemoteGame(string? serverBaseAddress = null)
     {
-        Constants.ResetToDefaults();
+        GameStatics.Reset();
         Constants.UseRemoteConfigServer(serverBaseAddress);
-        RemoteConfig.URLConstants = "";
         var clock = new SimulatedClock(new DateTime(2026, 3, 1, 12, 0, 0));
         Timers.Clock = clock;
-        GameDataHolder.ResetInstance();
         var holder = new GameDataHolder { gameData = Constants.CreateDefault() };
         holder.timers = new Timers(null, false, holder.gameData.TimersData);
         GameLog.Use(Log);
@@ -68,9 +66,6 @@ internal sealed class RemoteGame : IDisposable
     public void Dispose()
     {
         Http.Dispose();
-        GameLog.Use(NullLogger.Instance);
-        Constants.ResetToDefaults();
-        GameDataHolder.ResetInstance();
-        Timers.Clock = new SystemClock();
+        GameStatics.Reset();
     }
 }

@@ -23,9 +23,6 @@ internal sealed class AdsFixture : IDisposable
     {
         Settings = settings ?? new DeploymentSettings();
         this.phone = phone;
-        AdController.ResetInstance();
-        DialogsController.ResetInstance();
-        PersistData.ResetInstance();
         Host = new HeadlessHost(Game.Clock, Build);
     }
 
@@ -102,9 +99,6 @@ internal sealed class AdsFixture : IDisposable
 
     public void Dispose()
     {
-        AdController.ResetInstance();
-        DialogsController.ResetInstance();
-        PersistData.ResetInstance();
         Game.Dispose();
         if (Directory.Exists(dataDirectory)) Directory.Delete(dataDirectory, recursive: true);
     }

@@ -1,3 +1,4 @@
+using Bloomquay.Game;
 using Bloomquay.Platform;
 using Bloomquay.Services.Analytics;
 using Bloomquay.State;
@@ -119,7 +120,7 @@ public sealed class AnalyticsTests : IDisposable
     [Fact]
     public void Without_services_events_are_dropped()
     {
-        Analytics.Reset();
+        GameStatics.Reset();
 
         Analytics.SendEvent("game_install");
 

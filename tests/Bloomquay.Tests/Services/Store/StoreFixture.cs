@@ -7,7 +7,6 @@ using Bloomquay.Services.Store;
 using Bloomquay.Tests.Services.Ads;
 using Bloomquay.Tests.State;
 using Bloomquay.Ui;
-using Microsoft.Extensions.Logging.Abstractions;
 
 namespace Bloomquay.Tests.Services.Store;
 
@@ -22,7 +21,6 @@ internal sealed class StoreFixture : IDisposable
     public StoreFixture(DeploymentSettings? settings = null)
     {
         Settings = settings ?? new DeploymentSettings();
-        DialogsController.ResetInstance();
         GameLog.Use(Log);
         Host = new HeadlessHost(Game.Clock, Build);
     }
@@ -87,8 +85,6 @@ internal sealed class StoreFixture : IDisposable
 
     public void Dispose()
     {
-        DialogsController.ResetInstance();
-        GameLog.Use(NullLogger.Instance);
         Game.Dispose();
         if (Directory.Exists(dataDirectory)) Directory.Delete(dataDirectory, recursive: true);
     }
