@@ -10,8 +10,10 @@ internal sealed class EngineFixture
     public EngineFixture(PictureAtlas? pictures = null)
     {
         Pictures = pictures ?? new PictureAtlas();
-        Host = new HeadlessHost(new SimulatedClock(new DateTime(2026, 3, 1, 12, 0, 0)), _ => { }, pictures: Pictures);
+        Host = new HeadlessHost(Clock, _ => { }, pictures: Pictures);
     }
+
+    public SimulatedClock Clock { get; } = new(new DateTime(2026, 3, 1, 12, 0, 0));
 
     public HeadlessHost Host { get; }
 
