@@ -55,14 +55,14 @@ public sealed class GameRoot
         Scene = new GameScene(engine.Root);
         Dialogs = new DialogsController();
         engine.Root.BackKeyHandler = Dialogs.Back;
-        Gui = new GUIController(engine.Root, engine.Scheduler, Dialogs, () => Game?.DragAndDropEnabled ?? false);
+        Gui = new GUIController(engine.Root, engine.Scheduler, () => Game?.DragAndDropEnabled ?? false);
         Scene.AddDialogLayer();
         Persist = new PersistData(platform.DataDirectory, platform.Storage, platform.Notifications, engine.Scheduler)
         {
             TimeServerAddress = platform.Settings.TimeServerAddress,
         };
         Remote = new RemoteConfig(platform.Http, engine.Scheduler, SaveAndReload);
-        Game = new GameController(platform, engine, Dialogs, Gui, Remote, new GameSounds(engine.Sounds));
+        Game = new GameController(platform, engine, Gui, Remote, new GameSounds(engine.Sounds));
         Persist.GameController = Game;
         BalanceFeedback.CrystalsGained = Game.AnimateCrystals;
 
@@ -89,7 +89,7 @@ public sealed class GameRoot
         Dialogs.RegisterButtonAction(DialogTypes.Box, box.Load);
         Scene.AddDialog(Dialogs, new StoreController(platform.Purchases, engine.Scheduler, engine.Tweens, Gui, platform.Attribution, platform.Social, Game.click));
         Scene.AddDialog(Dialogs, new OfflineController(engine, Gui));
-        Game.offlineEarnings = new OfflineEarnings(Dialogs);
+        Game.offlineEarnings = new OfflineEarnings();
         var newLevel = NewLevelController.Start(engine, Gui);
         Scene.AddDialog(Dialogs, newLevel);
         Dialogs.RegisterButtonAction(DialogTypes.NewLevel, newLevel.Setup);
