@@ -24,7 +24,7 @@ public sealed class TestGame : IDisposable
         Analytics.SecondService = SecondAnalytics;
         Analytics.AppService = AppAnalytics;
         GameDataHolder.ResetInstance();
-        Holder = new GameDataHolder();
+        Holder = new GameDataHolder { QuestCompleted = Analytics.ReportQuestComplete };
         Data = Constants.CreateDefault();
         Holder.gameData = Data;
         Holder.timers = new Timers(null, false, Data.TimersData);
