@@ -1,5 +1,6 @@
 using Bloomquay.Desktop.Art;
 using Bloomquay.Desktop.CommandLine;
+using Bloomquay.Desktop.Logging;
 using Bloomquay.Desktop.Rendering;
 using Bloomquay.Desktop.Window;
 using Bloomquay.Engine;
@@ -21,7 +22,7 @@ public static class HeadlessRun
         using var http = new HttpClientService();
         var host = new HeadlessHost(clock,
             engine => GameRoot.Start(engine, DesktopPlatform.Create(engine, new DataDirectory(options.DataDirectory), settings, clock, offline: options.Offline, logger: logger, http: http)),
-            Environment.TickCount, pictures);
+            Environment.TickCount, pictures, EngineFailureLog.To(logger));
         return RunPlan.Play(host, options, runUntilQuit: () => { });
     }
 }

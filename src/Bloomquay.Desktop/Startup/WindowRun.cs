@@ -2,6 +2,7 @@ using System.Diagnostics;
 using Bloomquay.Desktop.Art;
 using Bloomquay.Desktop.Audio;
 using Bloomquay.Desktop.CommandLine;
+using Bloomquay.Desktop.Logging;
 using Bloomquay.Desktop.Rendering;
 using Bloomquay.Desktop.Window;
 using Bloomquay.Engine;
@@ -32,7 +33,7 @@ public static class WindowRun
         {
             var pictures = new DesktopPictures(pieces.Result);
             var sounds = SoundBoard.Open(SoundBoard.MakeClips());
-            var engine = new EngineLoop(pictures, sounds, Environment.TickCount);
+            var engine = new EngineLoop(pictures, sounds, Environment.TickCount, EngineFailureLog.To(logger));
             GameRoot.Start(engine, DesktopPlatform.Create(engine, new DataDirectory(options.DataDirectory), settings, clock, offline: options.Offline, logger: logger, http: http));
             // Walking the scene once here readies that code before the first frame needs it.
             engine.BuildDrawList();

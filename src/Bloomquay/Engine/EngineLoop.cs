@@ -1,10 +1,10 @@
 using Bloomquay.Engine.Drawing;
+using Bloomquay.Engine.Failures;
 using Bloomquay.Engine.Input;
 using Bloomquay.Engine.Media;
 using Bloomquay.Engine.Scene;
 using Bloomquay.Engine.Scheduling;
 using Bloomquay.Engine.Tweens;
-using Bloomquay.Platform;
 
 namespace Bloomquay.Engine;
 
@@ -16,36 +16,45 @@ namespace Bloomquay.Engine;
 /// then the sequences waiting for the end of the frame. Between the pause notification and the
 /// return a phone runs no frames, and neither does this loop: a paused frame only delivers the
 /// notifications, game time stands still and the sounds that played are held until the return.
+/// Game code that fails in a frame is reported to the failure hook the engine was made with, and
+/// the frame goes on.
 /// </summary>
 public sealed class EngineLoop
 {
     /// <summary>The logical canvas, portrait; hosts scale it to their window.</summary>
     public const float CanvasWidth = 540f, CanvasHeight = 960f;
 
-    private readonly PointerRouter pointer = new();
+    private readonly FailureChannel failures;
+    private readonly PointerRouter pointer;
     private readonly DrawList drawList = new();
     private readonly DrawListBuilder drawListBuilder;
     private readonly SoundSources sounds;
     private IFrameListener[] listeners = [];
     private bool quitWanted;
 
-    public EngineLoop(IPictureAtlas pictures, ISoundLibrary sounds, int randomSeed)
+    /// <param name="reportFailure">Hears every failure of game code the engine ran: the host logs it or fails the frame.</param>
+    public EngineLoop(IPictureAtlas pictures, ISoundLibrary sounds, int randomSeed, Action<EngineFailure> reportFailure)
     {
+        failures = new FailureChannel(reportFailure);
+        pointer = new PointerRouter(failures);
+        Scheduler = new Scheduler(failures);
+        Dispatcher = new MainThreadDispatcher(failures);
+        Tweens = new TweenRunner(failures);
         Pictures = pictures;
         this.sounds = new SoundSources(sounds);
         Random = new SeededRandom(randomSeed);
-        Root = new Node("", 0, 0, CanvasWidth, CanvasHeight);
+        Root = new ScreenRoot(CanvasWidth, CanvasHeight, failures);
         drawListBuilder = new DrawListBuilder(pictures, new Rect(0, 0, CanvasWidth, CanvasHeight));
     }
 
     /// <summary>The screen root; node paths start below it.</summary>
     public Node Root { get; }
 
-    public Scheduler Scheduler { get; } = new();
+    public Scheduler Scheduler { get; }
 
-    public MainThreadDispatcher Dispatcher { get; } = new();
+    public MainThreadDispatcher Dispatcher { get; }
 
-    public TweenRunner Tweens { get; } = new();
+    public TweenRunner Tweens { get; }
 
     public IPictureAtlas Pictures { get; }
 
@@ -140,7 +149,7 @@ public sealed class EngineLoop
         }
         catch (Exception ex)
         {
-            GameLog.Error("the back key handler failed: " + ex);
+            failures.Report("the back key handler", ex);
         }
     }
 
@@ -161,15 +170,15 @@ public sealed class EngineLoop
         {
             IsPaused = true;
             sounds.HoldAll();
-            Notify(FocusChanged, false);
-            Notify(PauseChanged, true);
+            Notify(FocusChanged, false, "the focus notification");
+            Notify(PauseChanged, true, "the pause notification");
         }
         if (input.ReturnedToForeground && IsPaused)
         {
             IsPaused = false;
             sounds.CarryOnHeld();
-            Notify(PauseChanged, false);
-            Notify(FocusChanged, true);
+            Notify(PauseChanged, false, "the pause notification");
+            Notify(FocusChanged, true, "the focus notification");
         }
         if (!input.QuitRequested && !quitWanted) return;
         try
@@ -178,12 +187,12 @@ public sealed class EngineLoop
         }
         catch (Exception ex)
         {
-            GameLog.Error("the quit notification failed: " + ex);
+            failures.Report("the quit notification", ex);
         }
         HasQuit = true;
     }
 
-    private static void Notify(Action<bool>? handlers, bool value)
+    private void Notify(Action<bool>? handlers, bool value, string what)
     {
         try
         {
@@ -191,7 +200,7 @@ public sealed class EngineLoop
         }
         catch (Exception ex)
         {
-            GameLog.Error("a lifecycle notification failed: " + ex);
+            failures.Report(what, ex);
         }
     }
 
@@ -203,11 +212,11 @@ public sealed class EngineLoop
         }
         catch (Exception ex)
         {
-            GameLog.Error("a frame listener failed: " + ex);
+            failures.Report($"the frame listener {listener.GetType().Name}", ex);
         }
     }
 
-    private static void UpdateShown(Node node, float deltaTime)
+    private void UpdateShown(Node node, float deltaTime)
     {
         if (!node.Shown) return;
         try
@@ -216,7 +225,7 @@ public sealed class EngineLoop
         }
         catch (Exception ex)
         {
-            GameLog.Error($"the frame work of {node.Path} failed: {ex}");
+            failures.Report($"the frame work of {node.Path}", ex);
         }
         for (int i = 0; i < node.ChildCount; i++) UpdateShown(node.GetChild(i), deltaTime);
     }

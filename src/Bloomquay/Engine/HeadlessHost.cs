@@ -1,28 +1,38 @@
 using Bloomquay.Engine.Automation;
+using Bloomquay.Engine.Failures;
 using Bloomquay.Engine.Input;
 using Bloomquay.Engine.Media;
-using Bloomquay.Platform;
 
 namespace Bloomquay.Engine;
 
 /// <summary>
 /// Runs the game with no window: every frame moves the simulated clock by 1/60 s and runs one
-/// engine frame, as fast as the processor allows. Used by the tests and by --headless.
+/// engine frame, as fast as the processor allows. Used by the tests and by --headless. For the
+/// tests a failure of game code fails the frame it happened in (<see cref="FrameFailedException"/>
+/// at its end) unless the test declared it with <see cref="ExpectFailure{TException}"/>.
 /// </summary>
 public sealed class HeadlessHost : IScriptHost
 {
     public const int FramesPerSecond = 60;
     public const double FrameSeconds = 1.0 / FramesPerSecond;
 
-    /// <param name="startGame">Builds the game on the engine (the composition root).</param>
-    public HeadlessHost(SimulatedClock clock, Action<EngineLoop> startGame, int randomSeed = 1, IPictureAtlas? pictures = null)
-    {
-        Clock = clock;
-        Engine = new EngineLoop(pictures ?? new PictureAtlas(), new SilentSoundLibrary(), randomSeed);
-        startGame(Engine);
-    }
+    private readonly IFrameClock clock;
+    private readonly FailureCollector? failures;
 
-    public SimulatedClock Clock { get; }
+    /// <param name="startGame">Builds the game on the engine (the composition root).</param>
+    /// <param name="logFailure">
+    /// A run that hands failures to this and goes on, as the window does (the program's --headless
+    /// run); without it, failures fail the frame.
+    /// </param>
+    public HeadlessHost(IFrameClock clock, Action<EngineLoop> startGame, int randomSeed = 1, IPictureAtlas? pictures = null,
+        Action<EngineFailure>? logFailure = null)
+    {
+        this.clock = clock;
+        var reportFailure = logFailure ?? (failures = new FailureCollector()).Report;
+        Engine = new EngineLoop(pictures ?? new PictureAtlas(), new SilentSoundLibrary(), randomSeed, reportFailure);
+        startGame(Engine);
+        failures?.ThrowIfUnexpected(Engine.FrameCount);
+    }
 
     public EngineLoop Engine { get; }
 
@@ -31,12 +41,24 @@ public sealed class HeadlessHost : IScriptHost
 
     public bool HasQuit => Engine.HasQuit;
 
+    /// <summary>The failures declared expected that happened so far, in order.</summary>
+    public IReadOnlyList<EngineFailure> ExpectedFailures => failures?.Expected ?? [];
+
+    /// <summary>
+    /// Declares a failure the test provokes on purpose: from now on a failure whose exception is a
+    /// <typeparamref name="TException"/> (with this text in its message, when given) does not fail
+    /// the frame and is kept in <see cref="ExpectedFailures"/>.
+    /// </summary>
+    public void ExpectFailure<TException>(string? messagePart = null) where TException : Exception =>
+        failures?.Expect(new ExpectedFailure(typeof(TException), messagePart));
+
     public void RunFrame()
     {
         if (Engine.HasQuit) return;
-        Clock.Advance(FrameSeconds);
+        clock.Advance(FrameSeconds);
         Engine.Frame(FrameSeconds, Input);
         Input.EndFrame();
+        failures?.ThrowIfUnexpected(Engine.FrameCount);
     }
 
     public void RunFrames(int frames)
@@ -55,7 +77,7 @@ public sealed class HeadlessHost : IScriptHost
     }
 
     /// <summary>Time away: both clocks move (the device keeps running), no frame runs.</summary>
-    public void AdvanceClock(double seconds) => Clock.Advance(seconds);
+    public void AdvanceClock(double seconds) => clock.Advance(seconds);
 
     public bool TrySaveScreenshot(string path, out string error)
     {

@@ -69,7 +69,7 @@ public sealed partial class GameController
         }
         Offline();
         gui.Load();
-        if (PersistData.instance?.TakeLoadNotice() is { } notice) InfoController.ShowMessage(dialogs, notice);
+        if (PersistData.instance?.TakeLoadNotice() is { } notice) InfoController.ShowMessage(notice);
         CheckNewDay();
     }
 

@@ -32,7 +32,7 @@ public sealed partial class GameController
     {
         if (!GameDataHolder.IsDataLoaded()) return;
         var data = GameDataHolder.GameDataRef();
-        var front = dialogs.GetActiveDialog();
+        var front = DialogsController.instance?.GetActiveDialog() ?? DialogTypes.None;
         bool held = front is DialogTypes.Offline or DialogTypes.NewLevel;
         if (Constants.DEBUG_BUILD) data.DebugExperienceTimer += deltaTime;
         ApplySoundSettings(data.GameSettings);
@@ -73,9 +73,10 @@ public sealed partial class GameController
     public void UpdateEveryQuarterSecond()
     {
         var data = GameDataHolder.GameDataRef();
+        var dialogs = DialogsController.instance;
         FloorsController.instance?.UpdateView();
         BoostersController.Find()?.UpdateView(false);
-        if (dialogs.IsDialogActive(DialogTypes.Cheats) && dialogs.GetDialog(DialogTypes.Cheats) is ICheatPanel cheats) cheats.UpdateGrowth();
+        if (dialogs?.IsDialogActive(DialogTypes.Cheats) == true && dialogs.GetDialog(DialogTypes.Cheats) is ICheatPanel cheats) cheats.UpdateGrowth();
         tutorial?.UpdateTutorial();
         foreach (var flower in Plant.InKeyOrder()) flower.Product(quarterSecond);
         gui.UpdateViewCoro();
@@ -83,14 +84,14 @@ public sealed partial class GameController
         if (data.SessionCount > 1 && data.RateGameShowCount < Constants.RateGameShowCount &&
             data.Level + 1 >= Constants.RateGameRequiredLevel)
         {
-            dialogs.AddDialog(DialogTypes.RateGame, delay: OfferDelay);
+            dialogs?.AddDialog(DialogTypes.RateGame, delay: OfferDelay);
             data.RateGameShowCount++;
         }
 
         // A plain panel stands in for the daily bonus until it has its own dialog; that one is never offered.
         if (data.SessionCount >= Constants.DailyBonusStartSession && data.Level + 1 >= Constants.DailyBonusStartLevel &&
             data.DailyBonus.LastDay.DayOfYear != Timers.Clock.LocalNow.DayOfYear &&
-            dialogs.GetDialog(DialogTypes.DailyBonus) is IDailyBonusDialog)
+            dialogs?.GetDialog(DialogTypes.DailyBonus) is IDailyBonusDialog)
         {
             (dialogs.AddDialog(DialogTypes.DailyBonus, delay: OfferDelay) as IDailyBonusDialog)?.Setup();
         }

@@ -41,16 +41,14 @@ public sealed partial class GameController : IFrameListener, IGameLoading
     private readonly EngineLoop engine;
     private readonly Scheduler scheduler;
     private readonly MainThreadDispatcher dispatcher;
-    private readonly DialogsController dialogs;
 
-    public GameController(GamePlatform platform, EngineLoop engine, DialogsController dialogs, GUIController gui,
+    public GameController(GamePlatform platform, EngineLoop engine, GUIController gui,
         RemoteConfig remoteConfig, GameSounds sounds)
     {
         this.platform = platform;
         this.engine = engine;
         scheduler = engine.Scheduler;
         dispatcher = engine.Dispatcher;
-        this.dialogs = dialogs;
         this.gui = gui;
         RemoteConfigUtil = remoteConfig;
         music = sounds.Music;

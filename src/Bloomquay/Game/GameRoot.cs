@@ -9,6 +9,7 @@ using Bloomquay.Persistence;
 using Bloomquay.Persistence.Remote;
 using Bloomquay.Platform;
 using Bloomquay.Services.Ads;
+using Bloomquay.Services.Analytics;
 using Bloomquay.Services.Store;
 using Bloomquay.State;
 using Bloomquay.Ui;
@@ -31,20 +32,20 @@ public sealed class GameRoot
         // Statics of any previous game, then the process-wide services of this one.
         GameStatics.Reset();
         GameStatics.Install(platform);
-        Holder = new GameDataHolder();
+        Holder = new GameDataHolder { QuestCompleted = Analytics.ReportQuestComplete };
 
         // The scene and the shell of the game.
         Scene = new GameScene(engine.Root);
         Dialogs = new DialogsController();
         engine.Root.BackKeyHandler = Dialogs.Back;
-        Gui = new GUIController(engine.Root, engine.Scheduler, Dialogs, () => Game?.DragAndDropEnabled ?? false);
+        Gui = new GUIController(engine.Root, engine.Scheduler, () => Game?.DragAndDropEnabled ?? false);
         Scene.AddDialogLayer();
         Persist = new PersistData(platform.DataDirectory, platform.Storage, platform.Notifications, engine.Scheduler)
         {
             TimeServerAddress = platform.Settings.TimeServerAddress,
         };
         Remote = new RemoteConfig(platform.Http, engine.Scheduler, SaveAndReload);
-        Game = new GameController(platform, engine, Dialogs, Gui, Remote, new GameSounds(engine.Sounds));
+        Game = new GameController(platform, engine, Gui, Remote, new GameSounds(engine.Sounds));
         Persist.GameController = Game;
         BalanceFeedback.CrystalsGained = Game.AnimateCrystals;
 
@@ -59,16 +60,25 @@ public sealed class GameRoot
         Scene.AddDialog(Dialogs, loading);
 
         // Feature controllers: one line each, in this order (floors first: they go under the display).
-        _ = new FloorsController(engine, Scene, Gui, platform.Vibration);
+        // Each registers its dialog and what its main-screen button does beyond opening it.
+        Dialogs.Floors = new FloorsController(engine, Scene, Gui, platform.Vibration);
         AdController.Start(platform.Advertising, engine, platform.Attribution, platform.Settings);
-        Scene.AddDialog(Dialogs, new PlantsController(engine, Gui, platform.Vibration));
-        Scene.AddDialog(Dialogs, new GetPlantController());
-        Scene.AddDialog(Dialogs, new BoxController(engine, platform.Vibration));
+        var plants = new PlantsController(engine, Gui, platform.Vibration);
+        Scene.AddDialog(Dialogs, plants);
+        Dialogs.RegisterButtonAction(DialogTypes.Plants, plants.PrepareForTab);
+        Scene.AddDialog(Dialogs, new GetPlantController { Planted = plants.UpdateView });
+        var box = new BoxController(engine, platform.Vibration);
+        Scene.AddDialog(Dialogs, box);
+        Dialogs.RegisterButtonAction(DialogTypes.Box, box.Load);
         Scene.AddDialog(Dialogs, new StoreController(platform.Purchases, engine.Scheduler, engine.Tweens, Gui, platform.Attribution, platform.Social, Game.click));
         Scene.AddDialog(Dialogs, new OfflineController(engine, Gui));
-        Game.offlineEarnings = new OfflineEarnings(Dialogs);
-        Scene.AddDialog(Dialogs, new NewLevelController(engine, Gui));
-        Scene.AddDialog(Dialogs, new BoostersController(engine, Scene, Gui));
+        Game.offlineEarnings = new OfflineEarnings();
+        var newLevel = new NewLevelController(engine, Gui);
+        Scene.AddDialog(Dialogs, newLevel);
+        Dialogs.RegisterButtonAction(DialogTypes.NewLevel, newLevel.Setup);
+        var boosters = new BoostersController(engine, Scene, Gui);
+        Scene.AddDialog(Dialogs, boosters);
+        Dialogs.RegisterButtonAction(DialogTypes.Boosters, () => boosters.UpdateView(false));
 
         if (AdController.instance is { } ads) loading.CancelPending = ads.CancelLoading;
 

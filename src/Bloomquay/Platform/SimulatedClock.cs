@@ -1,10 +1,12 @@
+using Bloomquay.Engine;
+
 namespace Bloomquay.Platform;
 
 /// <summary>
 /// A clock that only moves when told to: the headless host advances it by each frame's time,
 /// tests and scripts move the wall clock to play time spent away.
 /// </summary>
-public sealed class SimulatedClock : IClock
+public sealed class SimulatedClock : IClock, IFrameClock
 {
     private readonly DateTime start;
 

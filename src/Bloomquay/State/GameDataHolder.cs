@@ -19,6 +19,9 @@ public sealed class GameDataHolder
     /// <summary>False until start-up has finished applying the loaded record.</summary>
     public bool dataLoaded;
 
+    /// <summary>A quest of the live record was just completed; the composition root reports it.</summary>
+    public Action<Quest>? QuestCompleted;
+
     public GameDataHolder()
     {
         instance ??= this;

@@ -1,14 +1,9 @@
-using Bloomquay.Services.Analytics;
-
 namespace Bloomquay.State;
 
 /// <summary>One of the three sequential quests; progress counts only once the quests before it are done.</summary>
 [Serializable]
 public sealed class Quest
 {
-    public const string CompleteEvent = "quest_complete";
-    public const string NameParameter = "quest_name";
-
     public int Idx { get; set; }
 
     /// <summary>The quest's display text.</summary>
@@ -34,7 +29,7 @@ public sealed class Quest
             current = value;
             Completed = value >= Target;
             if (Completed)
-                Analytics.SendEvent(CompleteEvent, parameters: new Dictionary<string, object> { [NameParameter] = Name });
+                GameDataHolder.instance?.QuestCompleted?.Invoke(this);
         }
     }
 

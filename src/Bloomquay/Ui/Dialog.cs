@@ -1,3 +1,4 @@
+using System.Numerics;
 using Bloomquay.Engine;
 using Bloomquay.Engine.Scene;
 
@@ -37,6 +38,9 @@ public class Dialog : PanelNode
     public override string Kind => "dialog";
 
     public bool IsShown => Shown;
+
+    /// <summary>The size the panel takes when shown; the flower list measures its rows first.</summary>
+    public virtual Vector2 GetSize() => Size;
 
     /// <summary>Shows the panel and keeps the callback; nothing at all when already shown.</summary>
     public virtual void Show(Action<Dialog>? onClose)

@@ -1,22 +1,22 @@
-using Bloomquay.Features.Boosters;
-using Bloomquay.Features.FlowerList;
-using Bloomquay.Features.LevelUp;
-using Bloomquay.Features.Planting;
 using Bloomquay.Game;
 using Bloomquay.State;
 
 namespace Bloomquay.Ui;
 
-/// <summary>The main screen's buttons that open dialogs.</summary>
+/// <summary>
+/// The main screen's buttons that open dialogs. What a feature's dialog does when its button opens
+/// it (refresh, load, set up) is registered by the composition root, so the shell knows no feature.
+/// </summary>
 public sealed partial class DialogsController
 {
+    private readonly Dictionary<DialogTypes, Action> buttonActions = new();
+
+    /// <summary>The feature's part of the button that opens <paramref name="type"/>.</summary>
+    public void RegisterButtonAction(DialogTypes type, Action action) => buttonActions[type] = action;
+
     public void PlantsStoreClick()
     {
-        if (PlantsController.Find() is { } plants)
-        {
-            plants.UpdateView();
-            plants.NeedScrollToPlant = false;
-        }
+        RunButtonAction(DialogTypes.Plants);
         if (!SwitchTab(DialogTypes.Plants, DialogTypes.Boosters, DialogTypes.Store)) AddDialog(DialogTypes.Plants);
         if (TutorialProgress.IsCompleted(TutorialProgress.OpenPlantsListForUpgrade)) return;
         if (GameController.instance?.tutorial is { NeedDelay: true })
@@ -31,7 +31,7 @@ public sealed partial class DialogsController
     public void BoostersClick()
     {
         if (!SwitchTab(DialogTypes.Boosters, DialogTypes.Plants, DialogTypes.Store)) AddDialog(DialogTypes.Boosters);
-        BoostersController.Find()?.UpdateView(false);
+        RunButtonAction(DialogTypes.Boosters);
     }
 
     public void StoreClick()
@@ -52,7 +52,7 @@ public sealed partial class DialogsController
         if (game is null) return;
         if (game.DragAndDropEnabled)
         {
-            (AddDialog(DialogTypes.Box) as BoxController)?.Load();
+            if (AddDialog(DialogTypes.Box) is not null) RunButtonAction(DialogTypes.Box);
             return;
         }
         game.DragAndDropEnabled = true;
@@ -70,10 +70,15 @@ public sealed partial class DialogsController
             TutorialProgress.Complete(TutorialProgress.OpenNewLevel, "tutorial_open_new_level");
             GameController.instance?.tutorial?.HideAll();
         }
-        (AddDialog(DialogTypes.NewLevel) as NewLevelController)?.Setup();
+        if (AddDialog(DialogTypes.NewLevel) is not null) RunButtonAction(DialogTypes.NewLevel);
     }
 
     public void CheatsClick() => AddDialog(DialogTypes.Cheats);
+
+    private void RunButtonAction(DialogTypes type)
+    {
+        if (buttonActions.TryGetValue(type, out var action)) action();
+    }
 
     /// <summary>
     /// Swaps one shown tab dialog for <paramref name="target"/> without the slide animations; false

@@ -61,7 +61,7 @@ public sealed partial class GUIController
         DoneButton.Shown = rearranging;
         ButtonsGroup.Shown = !rearranging;
 
-        if (dialogs.AnyActiveDialog() && dialogs.GetActiveDialog() is DialogTypes.Plants or DialogTypes.Boosters or DialogTypes.Store)
+        if (DialogsController.instance?.GetActiveDialog() is DialogTypes.Plants or DialogTypes.Boosters or DialogTypes.Store)
         {
             SetFloorsScrolling?.Invoke(false);
         }

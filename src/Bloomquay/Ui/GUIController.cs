@@ -65,17 +65,17 @@ public sealed partial class GUIController
     public readonly TextNode DebugExperience;
 
     private readonly Scheduler scheduler;
-    private readonly DialogsController dialogs;
     private readonly Func<bool> rearrangeMode;
     private readonly Animator levelUpPulse;
     private readonly List<ButtonNode> heldButtons = new();
     private int raisedAbove = -1;
 
     /// <param name="rearrangeMode">Whether the pots are in rearrange mode.</param>
-    public GUIController(Node screen, Scheduler scheduler, DialogsController dialogs, Func<bool> rearrangeMode)
+    /// <remarks>The dialog manager exists first: the display's buttons are its handlers.</remarks>
+    public GUIController(Node screen, Scheduler scheduler, Func<bool> rearrangeMode)
     {
+        var dialogs = DialogsController.instance ?? throw new InvalidOperationException("The dialog manager is built before the display.");
         this.scheduler = scheduler;
-        this.dialogs = dialogs;
         this.rearrangeMode = rearrangeMode;
         Root = screen.Add(new Node("Hud", 0, 0, Layout.CanvasWidth, Layout.CanvasHeight));
 

@@ -4,8 +4,6 @@ using Bloomquay.Engine.Scene;
 
 namespace Bloomquay.Tests.Engine;
 
-// Its failures are written to the game's one static log, which other tests read.
-[Collection(GameCollection.Name)]
 public sealed class BackKeyTests
 {
     private readonly EngineFixture fixture = new();
@@ -39,8 +37,9 @@ public sealed class BackKeyTests
     }
 
     [Fact]
-    public void A_failing_handler_is_logged_and_still_keeps_the_key()
+    public void A_failing_handler_is_reported_and_still_keeps_the_key()
     {
+        fixture.Host.ExpectFailure<InvalidOperationException>("broken");
         fixture.Engine.Root.Add(new Node("Broken") { BackKeyHandler = () => throw new InvalidOperationException("broken") });
 
         PressBack();

@@ -1,4 +1,5 @@
 using Bloomquay.Engine;
+using Bloomquay.Engine.Failures;
 using Bloomquay.Engine.Media;
 using Bloomquay.Platform;
 
@@ -7,11 +8,14 @@ namespace Bloomquay.Tests.Engine;
 /// <summary>An engine on the headless host with an empty screen, for tests that build their own nodes.</summary>
 internal sealed class EngineFixture
 {
-    public EngineFixture(PictureAtlas? pictures = null)
+    /// <param name="logFailure">Failures go here and the frames go on, in place of failing the frame.</param>
+    public EngineFixture(PictureAtlas? pictures = null, Action<EngineFailure>? logFailure = null)
     {
         Pictures = pictures ?? new PictureAtlas();
-        Host = new HeadlessHost(new SimulatedClock(new DateTime(2026, 3, 1, 12, 0, 0)), _ => { }, pictures: Pictures);
+        Host = new HeadlessHost(Clock, _ => { }, pictures: Pictures, logFailure: logFailure);
     }
+
+    public SimulatedClock Clock { get; } = new(new DateTime(2026, 3, 1, 12, 0, 0));
 
     public HeadlessHost Host { get; }
 

@@ -9,21 +9,22 @@ public sealed class HeadlessHostTests
     {
         EngineLoop? started = null;
         var fixture = new EngineFixture();
-        var host = new HeadlessHost(fixture.Host.Clock, engine => started = engine);
+        var clock = fixture.Clock;
+        var host = new HeadlessHost(clock, engine => started = engine);
         Assert.Same(host.Engine, started);
-        var wallStart = host.Clock.LocalNow;
-        long uptimeStart = host.Clock.UptimeSeconds;
+        var wallStart = clock.LocalNow;
+        long uptimeStart = clock.UptimeSeconds;
         int quits = 0;
         host.Engine.Quitting += () => quits++;
 
         host.RunSeconds(3600);
         Assert.Equal(216_000, host.Engine.FrameCount);
         Assert.Equal(3600, host.Engine.Time, 6);
-        Assert.Equal(3600, (host.Clock.LocalNow - wallStart).TotalSeconds, 3);
-        Assert.Equal(uptimeStart + 3600, host.Clock.UptimeSeconds);
+        Assert.Equal(3600, (clock.LocalNow - wallStart).TotalSeconds, 3);
+        Assert.Equal(uptimeStart + 3600, clock.UptimeSeconds);
 
         host.AdvanceClock(600);
-        Assert.Equal(4200, (host.Clock.LocalNow - wallStart).TotalSeconds, 3);
+        Assert.Equal(4200, (clock.LocalNow - wallStart).TotalSeconds, 3);
         Assert.Equal(216_000, host.Engine.FrameCount);
 
         host.Quit();

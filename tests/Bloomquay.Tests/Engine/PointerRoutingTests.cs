@@ -3,8 +3,6 @@ using Bloomquay.Engine.Scene;
 
 namespace Bloomquay.Tests.Engine;
 
-// Its failures are written to the game's one static log, which other tests read.
-[Collection(GameCollection.Name)]
 public sealed class PointerRoutingTests
 {
     private readonly EngineFixture fixture = new();
@@ -54,8 +52,9 @@ public sealed class PointerRoutingTests
     }
 
     [Fact]
-    public void A_failing_handler_is_logged_and_the_frame_goes_on()
+    public void A_failing_handler_is_reported_and_the_frame_goes_on()
     {
+        fixture.Host.ExpectFailure<InvalidOperationException>("broken");
         button.Pointer.Down += _ => throw new InvalidOperationException("broken handler");
         button.AddClickListener(() => throw new InvalidOperationException("broken listener"));
         button.AddClickListener(() => clicks += 10);

@@ -3,8 +3,6 @@ using Bloomquay.Engine.Scheduling;
 
 namespace Bloomquay.Tests.Engine;
 
-// Its failures are written to the game's one static log, which other tests read.
-[Collection(GameCollection.Name)]
 public sealed class SchedulerTests
 {
     private readonly EngineFixture fixture = new();
@@ -111,6 +109,7 @@ public sealed class SchedulerTests
     [Fact]
     public void A_failing_step_ends_only_its_own_sequence()
     {
+        fixture.Host.ExpectFailure<InvalidOperationException>("broken step");
         Scheduler.Start(Failing());
         Scheduler.Start(Named("fine", Wait.Seconds(0.1)));
         fixture.Host.RunSeconds(1);

@@ -46,7 +46,7 @@ public sealed class ScriptRunnerTests : IDisposable
     public void Every_command_drives_the_game_as_a_player_would()
     {
         string dump = Path.Combine(folder, "scene.json");
-        var start = fixture.Host.Clock.LocalNow;
+        var start = fixture.Clock.LocalNow;
         var result = fixture.Host.RunScript($"""
             # a comment line
             wait 0.5
@@ -75,7 +75,7 @@ public sealed class ScriptRunnerTests : IDisposable
         Assert.Equal(2, oxygenAmount);
         Assert.Equal(["pause", "resume", "drag", "dropped Source", "quit"], lifecycle);
         Assert.True(fixture.Host.HasQuit);
-        Assert.Equal(3600 + fixture.Engine.Time, (fixture.Host.Clock.LocalNow - start).TotalSeconds, 3);
+        Assert.Equal(3600 + fixture.Engine.Time, (fixture.Clock.LocalNow - start).TotalSeconds, 3);
 
         using var json = JsonDocument.Parse(File.ReadAllText(dump));
         var nodes = json.RootElement.EnumerateArray().ToDictionary(node => node.GetProperty("path").GetString()!);

@@ -10,14 +10,16 @@ namespace Bloomquay.Tests.Time;
 public sealed class ServerTimeTests : IDisposable
 {
     private const string TimeServer = "https://time.example.org/";
-    private readonly HeadlessHost host = new(new SimulatedClock(new DateTime(2026, 3, 14, 9, 30, 0), 5000), _ => { });
+    private readonly SimulatedClock clock = new(new DateTime(2026, 3, 14, 9, 30, 0), 5000);
+    private readonly HeadlessHost host;
     private readonly FakeRequest answer = new();
     private bool answered;
 
     public ServerTimeTests()
     {
         GameStatics.Reset();
-        Timers.Clock = host.Clock;
+        host = new HeadlessHost(clock, _ => { });
+        Timers.Clock = clock;
         Timers.Http = new FakeHttp(answer);
     }
 
@@ -48,14 +50,14 @@ public sealed class ServerTimeTests : IDisposable
     public void Server_time_keeps_countdowns_honest_when_the_device_clock_was_moved()
     {
         var first = new Timers(TimeServer, false, new TimersData());
-        ServerSays(host.Clock.LocalNow);
+        ServerSays(clock.LocalNow);
         Run(first);
         host.RunSeconds(0.5);
         first.SetTimer("grow", 7200, true);
         var saved = first.Save();
 
-        host.Clock.ShiftWallClock(3600);
-        ServerSays(host.Clock.LocalNow.AddSeconds(-3600));
+        clock.ShiftWallClock(3600);
+        ServerSays(clock.LocalNow.AddSeconds(-3600));
         var next = new Timers(TimeServer, false, saved);
         Run(next);
         host.RunSeconds(0.5);
@@ -68,7 +70,7 @@ public sealed class ServerTimeTests : IDisposable
     public void The_answer_is_awaited_frame_by_frame()
     {
         answer.IsDone = false;
-        ServerSays(host.Clock.LocalNow.AddSeconds(600));
+        ServerSays(clock.LocalNow.AddSeconds(600));
         var timers = new Timers(TimeServer, false, new TimersData());
 
         Run(timers);

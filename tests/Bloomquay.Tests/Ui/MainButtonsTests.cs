@@ -70,7 +70,7 @@ public sealed class MainButtonsTests : IDisposable
     {
         var first = GameController.instance;
         first!.timer4 = 12;
-        var second = new GameController(game.Root.Platform, game.Host.Engine, game.Dialogs, game.Gui, game.Root.Remote,
+        var second = new GameController(game.Root.Platform, game.Host.Engine, game.Gui, game.Root.Remote,
             new GameSounds(game.Host.Engine.Sounds));
         Assert.Same(first, GameController.instance);
         Assert.NotSame(first, second);

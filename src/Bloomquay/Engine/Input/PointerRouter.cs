@@ -1,4 +1,5 @@
 using System.Numerics;
+using Bloomquay.Engine.Failures;
 using Bloomquay.Engine.Scene;
 
 namespace Bloomquay.Engine.Input;
@@ -14,6 +15,7 @@ public sealed class PointerRouter
     /// <summary>Canvas units the pointer must travel while held before a drag begins.</summary>
     public const float DragThreshold = 10f;
 
+    private readonly FailureChannel failures;
     private readonly PointerInfo info = new();
     private List<Node> hovered = new();
     private List<Node> hoveredNext = new();
@@ -22,6 +24,8 @@ public sealed class PointerRouter
     private bool holding;
     private bool dragging;
     private Vector2 lastPosition;
+
+    internal PointerRouter(FailureChannel failures) => this.failures = failures;
 
     public bool IsDragging => dragging;
 
@@ -55,7 +59,7 @@ public sealed class PointerRouter
         pressed = FindUp(hit, static events => events.HandlesPress);
         dragSource = FindUp(hit, static events => events.HandlesDrag);
         if (pressed is ButtonNode button) button.IsHeld = true;
-        pressed?.PointerOrNull?.RaiseDown(info);
+        pressed?.PointerOrNull?.RaiseDown(info, failures);
     }
 
     private void Move(Vector2 position)
@@ -65,26 +69,26 @@ public sealed class PointerRouter
             dragging = true;
             if (pressed is ButtonNode button) button.IsHeld = false;
             info.Dragged = dragSource;
-            dragSource.PointerOrNull?.RaiseDragBegin(info);
+            dragSource.PointerOrNull?.RaiseDragBegin(info, failures);
         }
-        if (dragging) dragSource?.PointerOrNull?.RaiseDrag(info);
+        if (dragging) dragSource?.PointerOrNull?.RaiseDrag(info, failures);
     }
 
     private void Release(Node? hit)
     {
         holding = false;
         if (pressed is ButtonNode button) button.IsHeld = false;
-        pressed?.PointerOrNull?.RaiseUp(info);
+        pressed?.PointerOrNull?.RaiseUp(info, failures);
         if (dragging)
         {
             info.Dragged = dragSource;
-            FindUp(hit, static events => events.HandlesDrop)?.PointerOrNull?.RaiseDrop(info);
-            dragSource?.PointerOrNull?.RaiseDragEnd(info);
+            FindUp(hit, static events => events.HandlesDrop)?.PointerOrNull?.RaiseDrop(info, failures);
+            dragSource?.PointerOrNull?.RaiseDragEnd(info, failures);
         }
         else if (pressed is not null && pressed.IsVisibleInTree
                  && ReferenceEquals(pressed, FindUp(hit, static events => events.HandlesPress)))
         {
-            pressed.PointerOrNull?.RaiseClick(info);
+            pressed.PointerOrNull?.RaiseClick(info, failures);
         }
         pressed = null;
         dragSource = null;
@@ -96,7 +100,7 @@ public sealed class PointerRouter
     {
         var saved = info.Delta;
         info.Delta = new Vector2(0, wheel);
-        FindUp(hit, static events => events.HandlesWheel)?.PointerOrNull?.RaiseWheel(info);
+        FindUp(hit, static events => events.HandlesWheel)?.PointerOrNull?.RaiseWheel(info, failures);
         info.Delta = saved;
     }
 
@@ -109,11 +113,11 @@ public sealed class PointerRouter
         }
         foreach (var node in hovered)
         {
-            if (!hoveredNext.Contains(node)) node.PointerOrNull?.RaiseLeave(info);
+            if (!hoveredNext.Contains(node)) node.PointerOrNull?.RaiseLeave(info, failures);
         }
         foreach (var node in hoveredNext)
         {
-            if (!hovered.Contains(node)) node.PointerOrNull?.RaiseEnter(info);
+            if (!hovered.Contains(node)) node.PointerOrNull?.RaiseEnter(info, failures);
         }
         (hovered, hoveredNext) = (hoveredNext, hovered);
     }

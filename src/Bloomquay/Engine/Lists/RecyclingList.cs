@@ -1,6 +1,5 @@
 using System.Numerics;
 using Bloomquay.Engine.Scene;
-using Bloomquay.Platform;
 
 namespace Bloomquay.Engine.Lists;
 
@@ -172,7 +171,7 @@ public sealed class RecyclingList : ScrollArea
         }
         catch (Exception ex)
         {
-            GameLog.Error($"showing cell {index} of {Path} failed: {ex}");
+            ReportFailure($"showing cell {index} of {Path}", ex);
         }
     }
 }

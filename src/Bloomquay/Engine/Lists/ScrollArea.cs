@@ -1,6 +1,5 @@
 using System.Numerics;
 using Bloomquay.Engine.Scene;
-using Bloomquay.Platform;
 
 namespace Bloomquay.Engine.Lists;
 
@@ -116,7 +115,7 @@ public abstract class ScrollArea : Node
         }
         catch (Exception ex)
         {
-            GameLog.Error($"the end of a scroll of {Path} failed: {ex}");
+            ReportFailure($"the end of a scroll of {Path}", ex);
         }
     }
 

@@ -44,7 +44,7 @@ public class ButtonNode : Node
             }
             catch (Exception ex)
             {
-                Platform.GameLog.Error($"a click on {Path} failed: {ex}");
+                ReportFailure($"a click on {Path}", ex);
             }
         }
     }

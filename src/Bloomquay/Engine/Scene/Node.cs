@@ -1,5 +1,7 @@
 using System.Numerics;
+using System.Runtime.ExceptionServices;
 using Bloomquay.Engine.Drawing;
+using Bloomquay.Engine.Failures;
 using Bloomquay.Engine.Media;
 
 namespace Bloomquay.Engine.Scene;
@@ -52,7 +54,7 @@ public class Node
             }
             catch (Exception ex)
             {
-                Platform.GameLog.Error($"showing or hiding {Path} failed: {ex}");
+                ReportFailure($"showing or hiding {Path}", ex);
             }
         }
     }
@@ -87,7 +89,7 @@ public class Node
     public IReadOnlyList<Node> Children => children;
 
     /// <summary>Pointer events of this node, created on first use.</summary>
-    public PointerEvents Pointer => pointer ??= new PointerEvents();
+    public PointerEvents Pointer => pointer ??= new PointerEvents(this);
 
     internal PointerEvents? PointerOrNull => pointer;
 
@@ -264,6 +266,18 @@ public class Node
     {
         offset += scale * (Position + Pivot * Size * (Vector2.One - Scale));
         scale *= Scale;
+    }
+
+    /// <summary>
+    /// Hands a failure of game code this node ran to the engine whose screen holds the node, and
+    /// goes on; a node on no screen has no engine to tell, so the failure reaches its caller.
+    /// </summary>
+    internal void ReportFailure(string what, Exception exception)
+    {
+        var top = this;
+        while (top.Parent is not null) top = top.Parent;
+        if (top is ScreenRoot root) root.Failures.Report(what, exception);
+        else ExceptionDispatchInfo.Throw(exception);
     }
 
     /// <summary>Per-frame work of a shown node; the default runs its behaviours.</summary>

@@ -1,3 +1,5 @@
+using Bloomquay.Engine.Failures;
+
 namespace Bloomquay.Engine.Scene;
 
 /// <summary>
@@ -6,6 +8,10 @@ namespace Bloomquay.Engine.Scene;
 /// </summary>
 public sealed class PointerEvents
 {
+    private readonly Node node;
+
+    internal PointerEvents(Node node) => this.node = node;
+
     public event Action<PointerInfo>? Down;
     public event Action<PointerInfo>? Up;
     public event Action<PointerInfo>? Click;
@@ -31,19 +37,19 @@ public sealed class PointerEvents
 
     internal bool HandlesWheel => Wheel is not null;
 
-    internal void RaiseDown(PointerInfo info) => Invoke(Down, info);
-    internal void RaiseUp(PointerInfo info) => Invoke(Up, info);
-    internal void RaiseClick(PointerInfo info) => Invoke(Click, info);
-    internal void RaiseEnter(PointerInfo info) => Invoke(Enter, info);
-    internal void RaiseLeave(PointerInfo info) => Invoke(Leave, info);
-    internal void RaiseDragBegin(PointerInfo info) => Invoke(DragBegin, info);
-    internal void RaiseDrag(PointerInfo info) => Invoke(Drag, info);
-    internal void RaiseDragEnd(PointerInfo info) => Invoke(DragEnd, info);
-    internal void RaiseDrop(PointerInfo info) => Invoke(Drop, info);
-    internal void RaiseWheel(PointerInfo info) => Invoke(Wheel, info);
+    internal void RaiseDown(PointerInfo info, FailureChannel failures) => Invoke(Down, info, failures);
+    internal void RaiseUp(PointerInfo info, FailureChannel failures) => Invoke(Up, info, failures);
+    internal void RaiseClick(PointerInfo info, FailureChannel failures) => Invoke(Click, info, failures);
+    internal void RaiseEnter(PointerInfo info, FailureChannel failures) => Invoke(Enter, info, failures);
+    internal void RaiseLeave(PointerInfo info, FailureChannel failures) => Invoke(Leave, info, failures);
+    internal void RaiseDragBegin(PointerInfo info, FailureChannel failures) => Invoke(DragBegin, info, failures);
+    internal void RaiseDrag(PointerInfo info, FailureChannel failures) => Invoke(Drag, info, failures);
+    internal void RaiseDragEnd(PointerInfo info, FailureChannel failures) => Invoke(DragEnd, info, failures);
+    internal void RaiseDrop(PointerInfo info, FailureChannel failures) => Invoke(Drop, info, failures);
+    internal void RaiseWheel(PointerInfo info, FailureChannel failures) => Invoke(Wheel, info, failures);
 
-    // A failing handler is logged and the frame goes on.
-    private static void Invoke(Action<PointerInfo>? handlers, PointerInfo info)
+    // A failing handler is reported and the frame goes on.
+    private void Invoke(Action<PointerInfo>? handlers, PointerInfo info, FailureChannel failures)
     {
         try
         {
@@ -51,7 +57,7 @@ public sealed class PointerEvents
         }
         catch (Exception ex)
         {
-            Platform.GameLog.Error("a pointer handler failed: " + ex);
+            failures.Report($"a pointer handler of {node.Path}", ex);
         }
     }
 }

@@ -1,5 +1,5 @@
 using System.Collections.Concurrent;
-using Bloomquay.Platform;
+using Bloomquay.Engine.Failures;
 
 namespace Bloomquay.Engine.Scheduling;
 
@@ -10,6 +10,9 @@ namespace Bloomquay.Engine.Scheduling;
 public sealed class MainThreadDispatcher
 {
     private readonly ConcurrentQueue<Action> pending = new();
+    private readonly FailureChannel failures;
+
+    internal MainThreadDispatcher(FailureChannel failures) => this.failures = failures;
 
     /// <summary>Safe from any thread.</summary>
     public void Post(Action action) => pending.Enqueue(action);
@@ -26,7 +29,7 @@ public sealed class MainThreadDispatcher
             }
             catch (Exception ex)
             {
-                GameLog.Error("a main-thread callback failed: " + ex);
+                failures.Report("a callback posted to the main thread", ex);
             }
         }
     }

@@ -1,5 +1,5 @@
 using System.Collections;
-using Bloomquay.Platform;
+using Bloomquay.Engine.Failures;
 
 namespace Bloomquay.Engine.Scheduling;
 
@@ -14,9 +14,12 @@ public sealed class Scheduler
     private const double TimeTolerance = 1e-6;
 
     private readonly List<Sequence> running = new();
+    private readonly FailureChannel failures;
     private double time;
     private long frame;
     private bool inEndOfFrame;
+
+    internal Scheduler(FailureChannel failures) => this.failures = failures;
 
     /// <summary>Sequences started and not yet ended.</summary>
     public int RunningCount
@@ -118,7 +121,7 @@ public sealed class Scheduler
                 }
                 catch (Exception ex)
                 {
-                    GameLog.Error("a sequence's wait condition failed: " + ex);
+                    failures.Report("a sequence's wait condition", ex);
                     sequence.Finish();
                     return false;
                 }
@@ -140,7 +143,7 @@ public sealed class Scheduler
             }
             catch (Exception ex)
             {
-                GameLog.Error("a sequence failed: " + ex);
+                failures.Report($"a step of the sequence {NameOf(routine)}", ex);
                 sequence.Finish();
                 return;
             }
@@ -163,6 +166,14 @@ public sealed class Scheduler
             return;
         }
         sequence.Finish();
+    }
+
+    // An iterator method's compiled type is named "<CollectRoutine>d__12".
+    private static string NameOf(IEnumerator routine)
+    {
+        string name = routine.GetType().Name;
+        int end = name.IndexOf('>');
+        return name.StartsWith('<') && end > 1 ? name[1..end] : name;
     }
 
     private void RemoveEnded() => running.RemoveAll(static sequence => !sequence.IsRunning);

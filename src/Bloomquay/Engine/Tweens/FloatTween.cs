@@ -1,3 +1,4 @@
+using Bloomquay.Engine.Failures;
 using Bloomquay.Engine.Scene;
 
 namespace Bloomquay.Engine.Tweens;
@@ -9,8 +10,8 @@ internal sealed class FloatTween : Tween
     private readonly float to;
     private readonly Action<float> set;
 
-    public FloatTween(Node? target, float from, float to, float seconds, Action<float> set)
-        : base(target, seconds)
+    public FloatTween(Node? target, float from, float to, float seconds, Action<float> set, FailureChannel failures)
+        : base(target, seconds, failures)
     {
         this.from = from;
         this.to = to;

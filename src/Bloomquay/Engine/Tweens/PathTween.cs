@@ -1,3 +1,4 @@
+using Bloomquay.Engine.Failures;
 using Bloomquay.Engine.Scene;
 
 namespace Bloomquay.Engine.Tweens;
@@ -8,8 +9,8 @@ internal sealed class PathTween : Tween
     private readonly Node node;
     private readonly CatmullRomPath path;
 
-    public PathTween(Node node, CatmullRomPath path, float seconds)
-        : base(node, seconds)
+    public PathTween(Node node, CatmullRomPath path, float seconds, FailureChannel failures)
+        : base(node, seconds, failures)
     {
         this.node = node;
         this.path = path;

@@ -1,6 +1,6 @@
+using Bloomquay.Engine.Failures;
 using Bloomquay.Engine.Scene;
 using Bloomquay.Engine.Scheduling;
-using Bloomquay.Platform;
 
 namespace Bloomquay.Engine.Tweens;
 
@@ -10,10 +10,12 @@ namespace Bloomquay.Engine.Tweens;
 /// </summary>
 public abstract class Tween : IWaitable
 {
+    private readonly FailureChannel failures;
     private Action? completed;
 
-    protected Tween(Node? target, float seconds)
+    private protected Tween(Node? target, float seconds, FailureChannel failures)
     {
+        this.failures = failures;
         Target = target;
         Duration = seconds;
     }
@@ -63,8 +65,7 @@ public abstract class Tween : IWaitable
             Finish();
             return false;
         }
-        Apply(Elapsed / Duration);
-        return true;
+        return ApplyOrStop(Elapsed / Duration);
     }
 
     /// <summary>Sets the value for progress t (0 at the start, 1 at the end).</summary>
@@ -73,14 +74,30 @@ public abstract class Tween : IWaitable
     private void Finish()
     {
         IsPlaying = false;
-        Apply(1f);
+        if (!ApplyOrStop(1f)) return;
         try
         {
             completed?.Invoke();
         }
         catch (Exception ex)
         {
-            GameLog.Error("a tween's completion failed: " + ex);
+            failures.Report("a tween's completion", ex);
+        }
+    }
+
+    // A value that cannot be set stops the tween where it is, as a kill does.
+    private bool ApplyOrStop(float t)
+    {
+        try
+        {
+            Apply(t);
+            return true;
+        }
+        catch (Exception ex)
+        {
+            IsPlaying = false;
+            failures.Report("a tween's change of its value", ex);
+            return false;
         }
     }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Bloomquay.Engine.Failures;
 using Bloomquay.Engine.Scene;
 
 namespace Bloomquay.Engine.Tweens;
@@ -11,8 +12,8 @@ internal sealed class VectorTween : Tween
     private readonly Vector2 to;
     private readonly Action<Node, Vector2> set;
 
-    public VectorTween(Node node, Vector2 from, Vector2 to, float seconds, Action<Node, Vector2> set)
-        : base(node, seconds)
+    public VectorTween(Node node, Vector2 from, Vector2 to, float seconds, Action<Node, Vector2> set, FailureChannel failures)
+        : base(node, seconds, failures)
     {
         this.node = node;
         this.from = from;

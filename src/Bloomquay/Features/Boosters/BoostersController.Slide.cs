@@ -1,5 +1,4 @@
 using System.Numerics;
-using Bloomquay.Features.FlowerList;
 using Bloomquay.Ui;
 
 namespace Bloomquay.Features.Boosters;
@@ -31,7 +30,7 @@ public sealed partial class BoostersController
     /// <summary>On the first show the panel takes the flower list's size and rests on the tab bar.</summary>
     private void Measure()
     {
-        if ((DialogsController.instance?.GetDialog(DialogTypes.Plants) as PlantsController)?.GetSize() is { } size && size.Y >= Size.Y)
+        if (TabPanelSlide.SharedSize() is { } size && size.Y >= Size.Y)
         {
             Size = size;
             Background.Size = size;

@@ -1,6 +1,5 @@
 using System.Globalization;
 using Bloomquay.Engine.Scene;
-using Bloomquay.Game.Offline;
 using Bloomquay.State;
 using Bloomquay.Time;
 

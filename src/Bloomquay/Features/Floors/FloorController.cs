@@ -43,7 +43,7 @@ public sealed class FloorController : Node
     private int textsFor = -1;
     private int? requiredFor;
 
-    public FloorController(PlayFieldFeedback feedback)
+    public FloorController(PlayFieldFeedback feedback, GUIController gui)
         : base("Floor", 0, 0, FloorParts.Width, FloorParts.Height)
     {
         engine = feedback.Engine;
@@ -55,7 +55,7 @@ public sealed class FloorController : Node
         float gap = (FloorParts.Width - Plant.SlotsPerFloor * PotLayout.Width) / (Plant.SlotsPerFloor + 1);
         for (int i = 0; i < Pots.Length; i++)
         {
-            Pots[i] = Add(new PotController(feedback, i + 1, gap + i * (PotLayout.Width + gap), FloorParts.Height - 28 - PotLayout.Height));
+            Pots[i] = Add(new PotController(feedback, gui, i + 1, gap + i * (PotLayout.Width + gap), FloorParts.Height - 28 - PotLayout.Height));
         }
 
         LockedIcon = Add(FloorParts.LockedIcon());

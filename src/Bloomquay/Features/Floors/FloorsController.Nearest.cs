@@ -6,7 +6,7 @@ using Bloomquay.Ui;
 
 namespace Bloomquay.Features.Floors;
 
-public sealed partial class FloorsController
+public sealed partial class FloorsController : INearestFloor
 {
     private const float NearestScrollSeconds = 0.3f;
     private const float FarScrollSpeed = 3000f;

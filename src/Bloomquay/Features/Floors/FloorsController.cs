@@ -32,13 +32,13 @@ public sealed partial class FloorsController
         this.engine = engine;
         var feedback = new PlayFieldFeedback(engine, vibration);
         loopVerticalScrollRect = new RecyclingList(NodeName, GameScene.FloorsArea.X, GameScene.FloorsArea.Y, GameScene.FloorsArea.Width, GameScene.FloorsArea.Height, FloorParts.Height,
-            () => NewRow(feedback), static (cell, index) => ((FloorController)cell).ScrollCellIndex(index))
+            () => NewRow(feedback, gui), static (cell, index) => ((FloorController)cell).ScrollCellIndex(index))
         {
             PaddingTop = FloorParts.RoofHeight,
             PaddingBottom = FloorParts.GroundHeight,
         };
         scene.AddFloors(loopVerticalScrollRect);
-        rain = new RainTaps(VisiblePot);
+        rain = new RainTaps(VisiblePot, gui);
         drag = new RearrangeDrag(engine, gui);
         gui.SetFloorsScrolling = enabled => loopVerticalScrollRect.ScrollingEnabled = enabled;
         new FrameWork(loopVerticalScrollRect, rain);
@@ -117,9 +117,9 @@ public sealed partial class FloorsController
         return cell is FloorController row && row.Shown && row.Index == floor ? row : null;
     }
 
-    private FloorController NewRow(PlayFieldFeedback feedback)
+    private FloorController NewRow(PlayFieldFeedback feedback, GUIController gui)
     {
-        var row = new FloorController(feedback);
+        var row = new FloorController(feedback, gui);
         foreach (var pot in row.Pots) drag.Attach(pot);
         return row;
     }

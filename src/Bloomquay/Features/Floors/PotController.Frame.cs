@@ -13,9 +13,8 @@ public sealed partial class PotController
         if (lastFrame != engine.FrameCount - 1) DropPopups();
         lastFrame = engine.FrameCount;
 
-        var game = GameController.instance;
-        if (game?.gui is { } gui) gui.PotSize = Pot.Size;
-        bool rearrange = game?.DragAndDropEnabled ?? false;
+        gui.PotSize = Pot.Size;
+        bool rearrange = GameController.instance?.DragAndDropEnabled ?? false;
         DragAndDropCell.Shown = rearrange;
         PlantButton.Shown = !rearrange;
         bool empty = plant is null;

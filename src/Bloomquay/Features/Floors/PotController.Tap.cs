@@ -57,7 +57,7 @@ public sealed partial class PotController
         secondPopups.Add(engine.Random.Range(SecondPopupMinDelay, SecondPopupMaxDelay));
         double yield = flower.Yield();
         flower.Product(1);
-        if (GameController.instance?.gui is { } gui) gui.TotalOxygenBySecond += yield;
+        gui.TotalOxygenBySecond += yield;
         var data = GameDataHolder.GameDataRef();
         if (data.GameSettings.SoundFx) feedback.Vibrate();
         CountTutorialTap(data);

@@ -4,6 +4,7 @@ using Bloomquay.Engine.Animation;
 using Bloomquay.Engine.Scene;
 using Bloomquay.State;
 using Bloomquay.Time;
+using Bloomquay.Ui;
 
 namespace Bloomquay.Features.Floors;
 
@@ -57,6 +58,7 @@ public sealed partial class PotController : Node
 
     private readonly EngineLoop engine;
     private readonly PlayFieldFeedback feedback;
+    private readonly GUIController gui;
     private readonly Node flowerHolder;
 
     /// <summary>The seconds the growth timer text shows; it changes once a second, the refresh runs four times.</summary>
@@ -65,10 +67,11 @@ public sealed partial class PotController : Node
     private double labelYield = double.NaN;
     private string label = "";
 
-    public PotController(PlayFieldFeedback feedback, int slot, float x, float y)
+    public PotController(PlayFieldFeedback feedback, GUIController gui, int slot, float x, float y)
         : base("Pot" + slot, x, y, PotLayout.Width, PotLayout.Height)
     {
         this.feedback = feedback;
+        this.gui = gui;
         engine = feedback.Engine;
         Slot = slot;
         Bg = Add(new PanelNode(nameof(Bg), PotLayout.Glow.X, PotLayout.Glow.Y, PotLayout.Glow.Width, PotLayout.Glow.Height)

@@ -1,4 +1,3 @@
-using Bloomquay.Game;
 using Bloomquay.State;
 using Bloomquay.Ui;
 
@@ -12,12 +11,17 @@ namespace Bloomquay.Features.Floors;
 public sealed class RainTaps
 {
     private readonly Func<int, int, PotController?> visiblePot;
+    private readonly GUIController gui;
 
     // Seconds until each place's next tap, by (floor - 1) * 4 + slot - 1; kept between Rain periods.
     private float[] timerRain = [];
 
     /// <param name="visiblePot">The pot on screen for a floor and slot, if any.</param>
-    public RainTaps(Func<int, int, PotController?> visiblePot) => this.visiblePot = visiblePot;
+    public RainTaps(Func<int, int, PotController?> visiblePot, GUIController gui)
+    {
+        this.visiblePot = visiblePot;
+        this.gui = gui;
+    }
 
     public void Tick(float deltaTime)
     {
@@ -41,12 +45,12 @@ public sealed class RainTaps
         }
     }
 
-    private static void Pay(Plant flower)
+    private void Pay(Plant flower)
     {
         double yield = flower.Yield();
         var data = GameDataHolder.GameDataRef();
         data.BufferForExp += yield * Constants.ExperienceMultiplier;
         data.AddToBalance(yield, 0, 0, 0);
-        if (GameController.instance?.gui is { } gui) gui.TotalOxygenBySecond += yield;
+        gui.TotalOxygenBySecond += yield;
     }
 }

@@ -105,8 +105,15 @@ public sealed partial class PlantsController : Dialog
         }
     }
 
+    /// <summary>The flower list's tab was pressed: fresh rows, and no scroll to the pot last chosen.</summary>
+    public void PrepareForTab()
+    {
+        UpdateView();
+        NeedScrollToPlant = false;
+    }
+
     /// <summary>The panel's size: on the first measure, room for the visible rows under the header.</summary>
-    public Vector2 GetSize()
+    public override Vector2 GetSize()
     {
         if (GameController.instance is not null && GameDataHolder.IsDataLoaded()) UpdateView();
         if (!float.IsPositiveInfinity(defaultPosition.X)) return Size;

@@ -2,7 +2,6 @@ using System.Globalization;
 using System.Numerics;
 using Bloomquay.Engine;
 using Bloomquay.Engine.Scene;
-using Bloomquay.Game.Offline;
 using Bloomquay.Persistence;
 using Bloomquay.Services.Ads;
 using Bloomquay.Services.Analytics;

@@ -3,7 +3,6 @@ using Bloomquay.Engine;
 using Bloomquay.Engine.Media;
 using Bloomquay.Engine.Scene;
 using Bloomquay.Features.Floors;
-using Bloomquay.Features.FlowerList;
 using Bloomquay.Platform;
 using Bloomquay.State;
 using Bloomquay.Ui;

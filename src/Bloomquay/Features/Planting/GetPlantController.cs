@@ -1,6 +1,5 @@
 using Bloomquay.Features.Floors;
 using Bloomquay.Game;
-using Bloomquay.Features.FlowerList;
 using Bloomquay.Services.Analytics;
 using Bloomquay.State;
 using Bloomquay.Ui;
@@ -19,6 +18,9 @@ public sealed class GetPlantController : Dialog
     public Plant? plant;
     public bool newPlant;
 
+    /// <summary>A flower went into a pot; the flower list refreshes its rows.</summary>
+    public Action? Planted;
+
     public GetPlantController()
         : base(DialogTypes.GetPlant)
     {
@@ -35,7 +37,7 @@ public sealed class GetPlantController : Dialog
             dialogs?.AddDialog(DialogTypes.Info, false, true, false, 0, false);
             return;
         }
-        if (PlantsController.Find() is { } list)
+        if (dialogs?.GetDialog(DialogTypes.Plants) is { } list)
         {
             list.animated = false;
             list.Close();
@@ -72,7 +74,7 @@ public sealed class GetPlantController : Dialog
     {
         Put();
         ClickedPot.Clear();
-        PlantsController.Find()?.UpdateView();
+        Planted?.Invoke();
         FloorsController.instance?.UpdateView();
     }
 

@@ -12,13 +12,6 @@ public sealed class OfflineEarnings
 {
     public const float DialogDelay = 0.3f;
 
-    private readonly DialogsController dialogs;
-
-    public OfflineEarnings(DialogsController dialogs)
-    {
-        this.dialogs = dialogs;
-    }
-
     public void Offline()
     {
         int level = Booster.GetBoosterOfflineRef().Level;
@@ -39,7 +32,7 @@ public sealed class OfflineEarnings
             GameDataHolder.GameDataRef().AddToBalance(amount, 0, 0, 0);
             return;
         }
-        var dialog = dialogs.AddDialog(DialogTypes.Offline, first: true, overlay: false, immediately: true, delay: DialogDelay);
+        var dialog = DialogsController.instance?.AddDialog(DialogTypes.Offline, first: true, overlay: false, immediately: true, delay: DialogDelay);
         (dialog as OfflineController)?.Offer(amount);
     }
 }

@@ -16,6 +16,8 @@ public static class Analytics
     private const string PlayerLevel = "player_level";
     private const string FloorsUnlocked = "floors_unlocked";
     private const string DaysInGame = "days_in_game";
+    private const string QuestCompleteEvent = "quest_complete";
+    private const string QuestNameParameter = "quest_name";
 
     /// <summary>The app analytics service has been started; until then its events are dropped.</summary>
     public static bool AnalyticsReady { get; set; }
@@ -46,6 +48,9 @@ public static class Analytics
         ReportToSecondService(logEvent, parameters);
         ReportToAppService(logEvent, parameters);
     }
+
+    public static void ReportQuestComplete(Quest quest) =>
+        SendEvent(QuestCompleteEvent, parameters: new Dictionary<string, object> { [QuestNameParameter] = quest.Name });
 
     private static void AddProgress(Dictionary<string, object> parameters, GameData data)
     {

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Bloomquay.Features.FlowerList;
 using Bloomquay.State;
 using Bloomquay.Ui;
 
@@ -14,7 +13,7 @@ public sealed partial class StoreController
     {
         if (float.IsPositiveInfinity(defaultPosition.X))
         {
-            if (PlantsPanelSize() is { } size)
+            if (TabPanelSlide.SharedSize() is { } size)
             {
                 Background.Size = size;
                 Background.Position = new Vector2(Background.Position.X, Layout.FloorsBottom - size.Y);
@@ -42,8 +41,4 @@ public sealed partial class StoreController
         TabPanelSlide.KeepFloorInView(NeedScrollToPlant, TopPoint);
         NeedScrollToPlant = false;
     }
-
-    /// <summary>The three tab panels share one size: the flower list's.</summary>
-    private static Vector2? PlantsPanelSize() =>
-        (DialogsController.instance?.GetDialog(DialogTypes.Plants) as PlantsController)?.GetSize();
 }

@@ -15,9 +15,9 @@ public sealed class InfoController : CardDialog
     }
 
     /// <summary>Queues the pop-up as an overlay showing <paramref name="message"/> once.</summary>
-    public static void ShowMessage(DialogsController dialogs, string message)
+    public static void ShowMessage(string message)
     {
-        if (dialogs.AddDialog(DialogTypes.Info, overlay: true) is InfoController info) info.Message.Text = message;
+        if (DialogsController.instance?.AddDialog(DialogTypes.Info, overlay: true) is InfoController info) info.Message.Text = message;
     }
 
     public override void Close()

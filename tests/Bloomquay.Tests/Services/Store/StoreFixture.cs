@@ -54,7 +54,7 @@ internal sealed class StoreFixture : IDisposable
         var scene = new GameScene(engine.Root);
         Dialogs = new DialogsController();
         engine.Root.BackKeyHandler = Dialogs.Back;
-        var gui = new GUIController(engine.Root, engine.Scheduler, Dialogs, () => false);
+        var gui = new GUIController(engine.Root, engine.Scheduler, () => false);
         scene.AddDialogLayer();
         Loading = new LoadingContoller();
         scene.AddDialog(Dialogs, Loading);

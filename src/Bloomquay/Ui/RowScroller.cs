@@ -1,6 +1,6 @@
 using Bloomquay.Engine.Scene;
 
-namespace Bloomquay.Features.FlowerList;
+namespace Bloomquay.Ui;
 
 /// <summary>
 /// Scrolls the flower list's rows inside its panel by drag and wheel. The rows stay direct

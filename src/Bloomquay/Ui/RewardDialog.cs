@@ -7,9 +7,8 @@ using Bloomquay.Engine.Scheduling;
 using Bloomquay.Engine.Tweens;
 using Bloomquay.Services.Ads;
 using Bloomquay.State;
-using Bloomquay.Ui;
 
-namespace Bloomquay.Game.Offline;
+namespace Bloomquay.Ui;
 
 /// <summary>
 /// A card that pays oxygen: a title, the amount, the oxygen picture that flies to the heads-up

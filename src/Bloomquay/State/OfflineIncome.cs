@@ -1,6 +1,5 @@
-using Bloomquay.State;
 
-namespace Bloomquay.Game.Offline;
+namespace Bloomquay.State;
 
 /// <summary>
 /// What a time away pays: the producing flowers' output over the time away, limited to a cap and
