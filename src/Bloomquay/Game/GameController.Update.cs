@@ -78,7 +78,8 @@ public sealed partial class GameController
         BoostersController.Find()?.UpdateView(false);
         if (dialogs?.IsDialogActive(DialogTypes.Cheats) == true && dialogs.GetDialog(DialogTypes.Cheats) is ICheatPanel cheats) cheats.UpdateGrowth();
         tutorial?.UpdateTutorial();
-        foreach (var flower in Plant.InKeyOrder()) flower.Product(quarterSecond);
+        var planted = Plant.Planted();
+        for (int i = 0; i < planted.Count; i++) planted[i].Product(quarterSecond);
         gui.UpdateViewCoro();
 
         if (data.SessionCount > 1 && data.RateGameShowCount < Constants.RateGameShowCount &&

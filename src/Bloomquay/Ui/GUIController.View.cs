@@ -21,9 +21,10 @@ public sealed partial class GUIController
     public void UpdateGrowth()
     {
         double rate = 0;
-        foreach (var plant in Plant.InKeyOrder())
+        var planted = Plant.Planted();
+        for (int i = 0; i < planted.Count; i++)
         {
-            if (plant.CanProduceOxygen()) rate += plant.Oxygen;
+            if (planted[i].CanProduceOxygen()) rate += planted[i].Oxygen;
         }
         var timers = GameDataHolder.TimersRef();
         if (timers.HasTimer(Booster.GetBoosterFertilizerRef().TimerName)) rate *= Constants.FertilizerMultiplier;
