@@ -1,3 +1,4 @@
+using System.Globalization;
 using BenchmarkDotNet.Running;
 
 namespace Bloomquay.Benchmarks;
@@ -6,11 +7,19 @@ public static class Program
 {
     public static void Main(string[] args)
     {
-        if (args.Length > 0 && args[0] == FrameAllocations.Switch)
+        switch (args.FirstOrDefault())
         {
-            FrameAllocations.Run(args.Length > 1 ? int.Parse(args[1], System.Globalization.CultureInfo.InvariantCulture) : 1);
-            return;
+            case FrameAllocations.Switch:
+                FrameAllocations.Run(args.Length > 1 ? Copies(args[1]) : 1);
+                break;
+            case PlantedSave.Switch when args.Length > 2:
+                PlantedSave.Run(args[1], Copies(args[2]));
+                break;
+            default:
+                BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
+                break;
         }
-        BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
     }
+
+    private static int Copies(string text) => int.Parse(text, CultureInfo.InvariantCulture);
 }

@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Globalization;
 using Bloomquay.Engine.Scheduling;
 using Bloomquay.State;
@@ -16,7 +15,7 @@ public sealed partial class GUIController
     public void UpdateView() => UpdateViewCoro();
 
     /// <summary>Starts the refresh, which runs over the ends of the next frames.</summary>
-    public Sequence UpdateViewCoro() => scheduler.Start(Refresh(), this);
+    public Sequence UpdateViewCoro() => scheduler.Restart(refresh, this);
 
     public void UpdateGrowth()
     {
@@ -33,17 +32,20 @@ public sealed partial class GUIController
         TotalOxygenBySecond = 0;
     }
 
-    private IEnumerator Refresh()
+    /// <summary>The oxygen count now, unless a count-up is writing it; false when it wrote nothing.</summary>
+    internal bool RefreshOxygen()
+    {
+        if (animActive) return false;
+        OxygenText.Text = MoneyFormat.Default(Math.Floor(GameDataHolder.GameDataRef().Oxygen));
+        return true;
+    }
+
+    internal void RefreshOxygenTwin() => OxygenTextTwin.Text = OxygenText.Text;
+
+    /// <summary>Everything else the display shows of the record.</summary>
+    internal void RefreshRecord()
     {
         var data = GameDataHolder.GameDataRef();
-        if (!animActive)
-        {
-            OxygenText.Text = MoneyFormat.Default(Math.Floor(data.Oxygen));
-            yield return Wait.EndOfFrame;
-            OxygenTextTwin.Text = OxygenText.Text;
-        }
-        yield return Wait.EndOfFrame;
-
         PlantsNotification.Shown = HasFlowerNews(data);
         CrystalsText.Text = data.Crystals.ToString(CultureInfo.InvariantCulture);
         LevelText.Text = (data.Level + 1).ToString(CultureInfo.InvariantCulture);

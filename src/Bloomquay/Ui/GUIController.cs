@@ -65,6 +65,7 @@ public sealed partial class GUIController
     public readonly TextNode DebugExperience;
 
     private readonly Scheduler scheduler;
+    private readonly HudRefresh refresh;
     private readonly Func<bool> rearrangeMode;
     private readonly Animator levelUpPulse;
     private readonly List<ButtonNode> heldButtons = new();
@@ -76,6 +77,7 @@ public sealed partial class GUIController
     {
         var dialogs = DialogsController.instance ?? throw new InvalidOperationException("The dialog manager is built before the display.");
         this.scheduler = scheduler;
+        refresh = new HudRefresh(this);
         this.rearrangeMode = rearrangeMode;
         Root = screen.Add(new Node("Hud", 0, 0, Layout.CanvasWidth, Layout.CanvasHeight));
 

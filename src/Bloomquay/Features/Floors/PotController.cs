@@ -207,7 +207,12 @@ public sealed partial class PotController : Node
             ShowFlowerPicture(true);
             return;
         }
-        if (playingPutAnimation) return;
+        if (!playingPutAnimation) PlayPutAnimation(flower);
+    }
+
+    // Apart from the check above, as a captured parameter costs its closure on every call of the method.
+    private void PlayPutAnimation(Plant flower)
+    {
         playingPutAnimation = true;
         ShowFlowerPicture(false);
         PlantImage.Scale = Vector2.Zero;
