@@ -88,7 +88,7 @@ public sealed partial class GameController
             data.RateGameShowCount++;
         }
 
-        // A plain panel stands in for the daily bonus until it has its own dialog; that one is never offered.
+        // Only the calendar itself is offered: a plain panel in its place is not.
         if (data.SessionCount >= Constants.DailyBonusStartSession && data.Level + 1 >= Constants.DailyBonusStartLevel &&
             data.DailyBonus.LastDay.DayOfYear != Timers.Clock.LocalNow.DayOfYear &&
             dialogs?.GetDialog(DialogTypes.DailyBonus) is IDailyBonusDialog)

@@ -1,5 +1,7 @@
 using Bloomquay.Engine;
+using Bloomquay.Features.Bee;
 using Bloomquay.Features.Boosters;
+using Bloomquay.Features.DailyBonus;
 using Bloomquay.Features.Floors;
 using Bloomquay.Features.FlowerList;
 using Bloomquay.Features.LevelUp;
@@ -79,6 +81,10 @@ public sealed class GameRoot
         var boosters = new BoostersController(engine, Scene, Gui);
         Scene.AddDialog(Dialogs, boosters);
         Dialogs.RegisterButtonAction(DialogTypes.Boosters, () => boosters.UpdateView(false));
+        var beeBonus = new BeeBonusController(engine, Gui);
+        Scene.AddDialog(Dialogs, beeBonus);
+        engine.AddFrameListener(new BeeController(Gui.Root, beeBonus));
+        Scene.AddDialog(Dialogs, new DailyBonusController());
 
         if (AdController.instance is { } ads) loading.CancelPending = ads.CancelLoading;
 
