@@ -48,7 +48,8 @@ public sealed class BeeBonusController : CardDialog
         OxygenIcon = Widgets.Image(Card, nameof(OxygenIcon), iconRect, HudPictures.Oxygen);
         CrystalIcon = Widgets.Image(Card, nameof(CrystalIcon), iconRect, HudPictures.Crystal);
         CrystalIcon.Shown = false;
-        Amount = Widgets.Text(Card, nameof(Amount), new Rect(20, 206, CardWidth - 40, 44), 28, Palette.DarkText);
+        Amount = Widgets.Text(Card, nameof(Amount), new Rect(20, 204, CardWidth - 40, 48), 24, Palette.DarkText);
+        Amount.Wrap = true;
         Message.Position = new Vector2(30, 256);
         Message.Size = new Vector2(CardWidth - 60, CardHeight - 256 - ButtonHeight - 40);
         var buttons = AddButtons(

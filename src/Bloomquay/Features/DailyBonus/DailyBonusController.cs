@@ -23,7 +23,7 @@ public sealed class DailyBonusController : CardDialog, IDailyBonusDialog
     public const string FreeUpgradeText = "free upgrade";
     public const string TickPicture = "daily_tick";
 
-    private const float Gap = 6, GridTop = 96, CardHeight = GridTop + RowCount * (DailyRewardController.Height + Gap) - Gap + 20 + ButtonHeight + 20;
+    private const float Gap = 5, GridTop = 96, CardHeight = GridTop + RowCount * (DailyRewardController.Height + Gap) - Gap + 20 + ButtonHeight + 20;
 
     public readonly string BgRewardDisabled = "daily_cell";
     public readonly string BgRewardCurrent = "daily_cell_today";
