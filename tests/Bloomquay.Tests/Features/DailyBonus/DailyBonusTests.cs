@@ -13,11 +13,7 @@ public sealed class DailyBonusTests
     public void The_first_offer_in_the_second_session_at_shown_level_3_is_day_1_free_upgrade_of_the_rain()
     {
         using var first = new TestGame();
-        Assert.True(first.RunUntilLoaded());
-        first.Record.Level = 2;
-        first.RunSeconds(31);
-        using var second = first.Next();
-        Assert.True(second.RunUntilLoaded());
+        using var second = SecondSession.After(first);
         second.RunSeconds(2);
 
         var dialog = Calendar(second);

@@ -1,4 +1,5 @@
 using Bloomquay.State;
+using Bloomquay.Tests.Features.DailyBonus;
 using Bloomquay.Tests.Game;
 
 namespace Bloomquay.Tests.Scenarios.DailyBonus;
@@ -10,11 +11,7 @@ public sealed class DailyBonusScenario
     public void The_second_session_offers_the_calendar_and_the_button_collects_day_1()
     {
         using var first = new TestGame();
-        Assert.True(first.RunUntilLoaded());
-        first.Record.Level = 2;
-        first.RunSeconds(31);
-        using var second = first.Next();
-        Assert.True(second.RunUntilLoaded());
+        using var second = SecondSession.After(first);
 
         var result = second.Host.RunScriptFile(Path.Combine(AppContext.BaseDirectory, "Scenarios", "DailyBonus", "daily-bonus.txt"));
 
