@@ -4,6 +4,8 @@ using Bloomquay.Features.Floors;
 using Bloomquay.Features.FlowerList;
 using Bloomquay.Features.LevelUp;
 using Bloomquay.Features.Planting;
+using Bloomquay.Features.Quests;
+using Bloomquay.Features.Tutorial;
 using Bloomquay.Game.Offline;
 using Bloomquay.Persistence;
 using Bloomquay.Persistence.Remote;
@@ -61,7 +63,8 @@ public sealed class GameRoot
 
         // Feature controllers: one line each, in this order (floors first: they go under the display).
         // Each registers its dialog and what its main-screen button does beyond opening it.
-        Dialogs.Floors = new FloorsController(engine, Scene, Gui, platform.Vibration);
+        var floors = new FloorsController(engine, Scene, Gui, platform.Vibration);
+        Dialogs.Floors = floors;
         AdController.Start(platform.Advertising, engine, platform.Attribution, platform.Settings);
         var plants = new PlantsController(engine, Gui, platform.Vibration);
         Scene.AddDialog(Dialogs, plants);
@@ -79,6 +82,13 @@ public sealed class GameRoot
         var boosters = new BoostersController(engine, Scene, Gui);
         Scene.AddDialog(Dialogs, boosters);
         Dialogs.RegisterButtonAction(DialogTypes.Boosters, () => boosters.UpdateView(false));
+        var quests = new QuestsController(Scene);
+        Holder.QuestCompleted = quest =>
+        {
+            Analytics.ReportQuestComplete(quest);
+            quests.Celebrate(quest);
+        };
+        Game.tutorial = new TutorialController(Scene, Gui, new TutorialTargets(floors, plants));
 
         if (AdController.instance is { } ads) loading.CancelPending = ads.CancelLoading;
 
