@@ -8,16 +8,19 @@ namespace Bloomquay.Game;
 /// <summary>The building's pots and the flower list's rows the tutorial's hints point at.</summary>
 public sealed class TutorialTargets(FloorsController floors, PlantsController flowerList) : ITutorialTargets
 {
-    public Node? FlowerToTap => LastRow()?.Pots.FirstOrDefault(pot => pot.plant?.CanProduceOxygen() == true)?.PlantButton;
+    public Node? FlowerToTap => LastRow()?.Pots.FirstOrDefault(pot => pot.plant?.CanProduceOxygen() == true) is { } pot
+        ? (pot.PlantImage.Shown ? pot.PlantImage : pot.MissingPicture)
+        : null;
 
-    public Node? EmptyPotButton
+    public Node? EmptyPot
     {
         get
         {
             var pots = LastRow()?.Pots;
             if (pots is null) return null;
             // The first pot, unless a flower already fills it: pressing that one would open no list.
-            return (pots.FirstOrDefault(pot => pot.plant is null) ?? pots[0]).PlantButton;
+            // The ring goes round the pot's seed sign; its button is the whole pot.
+            return (pots.FirstOrDefault(pot => pot.plant is null) ?? pots[0]).PutSeedImage;
         }
     }
 

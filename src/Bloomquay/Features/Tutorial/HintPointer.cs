@@ -5,7 +5,7 @@ using Bloomquay.Engine.Scene;
 namespace Bloomquay.Features.Tutorial;
 
 /// <summary>
-/// A ring that pulses around what a hint points at. It is hollow and takes no taps, so the
+/// A ring that pulses around what a hint points at, stretched to an oval round a tall or wide target. It is hollow and takes no taps, so the
 /// player sees and presses the target through it.
 /// </summary>
 public sealed class HintPointer : Node
@@ -13,7 +13,7 @@ public sealed class HintPointer : Node
     public const string RingPicture = "hint_ring";
 
     /// <summary>How far the ring stands off the target's edge, in canvas units.</summary>
-    public const float Margin = 14;
+    public const float Margin = 12;
 
     private const float PulseSeconds = 0.9f;
     private const float PulseScale = 0.08f;
@@ -31,8 +31,7 @@ public sealed class HintPointer : Node
     /// <summary>Puts the ring round a rectangle of the canvas.</summary>
     public void Surround(Rect target)
     {
-        float side = MathF.Max(target.Width, target.Height) + Margin * 2;
-        Size = new Vector2(side, side);
+        Size = new Vector2(target.Width + Margin * 2, target.Height + Margin * 2);
         WorldPosition = new Vector2(target.X + target.Width / 2, target.Y + target.Height / 2);
         ring.Size = Size;
     }

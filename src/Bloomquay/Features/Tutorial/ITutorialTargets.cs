@@ -8,11 +8,11 @@ namespace Bloomquay.Features.Tutorial;
 /// </summary>
 public interface ITutorialTargets
 {
-    /// <summary>A producing flower in the last row the floors list holds.</summary>
+    /// <summary>The picture of a producing flower in the last row the floors list holds.</summary>
     Node? FlowerToTap { get; }
 
-    /// <summary>The plant button of the first empty pot in the last row the floors list holds.</summary>
-    Node? EmptyPotButton { get; }
+    /// <summary>The first empty pot in the last row the floors list holds (its seed sign).</summary>
+    Node? EmptyPot { get; }
 
     /// <summary>The button of the first flower row the player can use now, while the flower list is open.</summary>
     Node? FlowerListButton { get; }

@@ -52,8 +52,8 @@ public sealed class TutorialController : ITutorialSteps
         stepsObjects =
         [
             new(TutorialStep.TapsOnFlowers, "Tap the flower", tapMask, () => targets.FlowerToTap),
-            new(TutorialStep.OpenPlantsList, "Tap an empty pot", tapMaskPlant, () => targets.EmptyPotButton),
-            new(TutorialStep.PlantFirstFlower, "Plant a flower", new HintPointer("Pointer"), () => targets.FlowerListButton ?? targets.EmptyPotButton),
+            new(TutorialStep.OpenPlantsList, "Tap an empty pot", tapMaskPlant, () => targets.EmptyPot),
+            new(TutorialStep.PlantFirstFlower, "Plant a flower", new HintPointer("Pointer"), () => targets.FlowerListButton ?? targets.EmptyPot),
             new(TutorialStep.OpenPlantsListForUpgrade, "Open the flower list", new HintPointer("Pointer"), () => flowersTab),
             new(TutorialStep.PlantUpgrade, "Upgrade the flower", new HintPointer("Pointer"), () => targets.FlowerListButton ?? flowersTab),
             new(TutorialStep.OpenNewLevel, "Take the new level", tapMaskLevel, () => gui.LevelUp),
@@ -123,14 +123,17 @@ public sealed class TutorialController : ITutorialSteps
             return;
         }
         targets.FlowerListScrolling = true;
-        foreach (var hint in stepsObjects)
+        for (int i = 0; i < stepsObjects.Length; i++)
         {
+            var hint = stepsObjects[i];
             if (IsCompleted(hint.Name) || WaitsForAFlower(hint))
             {
                 hint.Shown = false;
                 continue;
             }
             ShowCurrent(hint);
+            // A hint shown while the tap hint waited for a flower gives way to it.
+            for (int later = i + 1; later < stepsObjects.Length; later++) stepsObjects[later].Shown = false;
             return;
         }
         CompleteTutorial();
