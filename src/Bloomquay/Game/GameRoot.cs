@@ -6,6 +6,7 @@ using Bloomquay.Features.LevelUp;
 using Bloomquay.Features.Planting;
 using Bloomquay.Features.Quests;
 using Bloomquay.Features.Tutorial;
+using Bloomquay.Game.Cheats;
 using Bloomquay.Game.Offline;
 using Bloomquay.Persistence;
 using Bloomquay.Persistence.Remote;
@@ -38,7 +39,7 @@ public sealed class GameRoot
 
         // The scene and the shell of the game.
         Scene = new GameScene(engine.Root);
-        Dialogs = new DialogsController();
+        Dialogs = new DialogsController { DeveloperMode = platform.Settings.DeveloperMode };
         engine.Root.BackKeyHandler = Dialogs.Back;
         Gui = new GUIController(engine.Root, engine.Scheduler, () => Game?.DragAndDropEnabled ?? false);
         Scene.AddDialogLayer();
@@ -89,6 +90,7 @@ public sealed class GameRoot
             quests.Celebrate(quest);
         };
         Game.tutorial = new TutorialController(Scene, Gui, new TutorialTargets(floors, plants));
+        Scene.AddDialog(Dialogs, new Cheats.Cheats(Remote));
 
         if (AdController.instance is { } ads) loading.CancelPending = ads.CancelLoading;
 
@@ -101,6 +103,7 @@ public sealed class GameRoot
         // Frames, lifecycle, and the splash that starts the main scene.
         engine.AddFrameListener(Game);
         engine.AddFrameListener(Dialogs);
+        if (platform.Settings.DeveloperMode) engine.AddFrameListener(new CheatsKey(engine, Dialogs));
         var lifecycle = new AppLifecycle(Persist, Game);
         engine.PauseChanged += lifecycle.OnPause;
         engine.FocusChanged += lifecycle.OnFocus;
