@@ -1,8 +1,13 @@
 namespace Bloomquay.Platform;
 
 /// <summary>The machine's own file system.</summary>
-public sealed class LocalFileStorage : IFileStorage
+/// <param name="syncToDisk">Pushes a written file onto the disk, throwing when the disk refused it.</param>
+public sealed class LocalFileStorage(Action<FileStream> syncToDisk) : IFileStorage
 {
+    public LocalFileStorage() : this(DiskSync.Sync)
+    {
+    }
+
     public bool Exists(string path) => File.Exists(path);
 
     public void CreateDirectory(string path) => Directory.CreateDirectory(path);
@@ -15,7 +20,7 @@ public sealed class LocalFileStorage : IFileStorage
 
     public void FlushToDisk(Stream stream)
     {
-        if (stream is FileStream file) file.Flush(flushToDisk: true);
+        if (stream is FileStream file) syncToDisk(file);
         else stream.Flush();
     }
 
