@@ -59,6 +59,9 @@ public sealed class SaveFiles
                 SaveFormat.Write(stream, data);
                 storage.FlushToDisk(stream);
             }
+            // A folder, pipe or device that took a file's name since the start would stop every save.
+            damagedSaveInPlace |= storage.Exists(SavePath) && !storage.HoldsData(SavePath);
+            damagedBackupInPlace |= storage.Exists(BackupPath) && !storage.HoldsData(BackupPath);
             if (damagedSaveInPlace) damagedSaveInPlace = !SetAside(SavePath);
             if (damagedSaveInPlace) throw new IOException("the damaged save could not be set aside");
             if (damagedBackupInPlace) damagedBackupInPlace = !SetAside(BackupPath);
@@ -109,6 +112,12 @@ public sealed class SaveFiles
     {
         data = null;
         if (!storage.Exists(path)) return SaveFileCondition.Missing;
+        if (!storage.HoldsData(path))
+        {
+            // Never opened: a pipe would hold the start for ever.
+            GameLog.Error($"save {Path.GetFileName(path)} is damaged: it is empty, or a folder, a pipe or a device");
+            return SaveFileCondition.Damaged;
+        }
         byte[]? bytes = null;
         for (int attempt = 1; ; attempt++)
         {

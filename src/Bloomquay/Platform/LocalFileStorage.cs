@@ -8,7 +8,14 @@ public sealed class LocalFileStorage(Action<FileStream> syncToDisk) : IFileStora
     {
     }
 
-    public bool Exists(string path) => File.Exists(path);
+    public bool Exists(string path) => File.Exists(path) || Directory.Exists(path);
+
+    public bool HoldsData(string path)
+    {
+        FileSystemInfo entry = new FileInfo(path);
+        if (entry.LinkTarget is not null) entry = entry.ResolveLinkTarget(returnFinalTarget: true) ?? entry;
+        return entry is FileInfo { Exists: true, Length: > 0 };
+    }
 
     public void CreateDirectory(string path) => Directory.CreateDirectory(path);
 
@@ -24,7 +31,11 @@ public sealed class LocalFileStorage(Action<FileStream> syncToDisk) : IFileStora
         else stream.Flush();
     }
 
-    public void Move(string source, string destination, bool overwrite) => File.Move(source, destination, overwrite);
+    public void Move(string source, string destination, bool overwrite)
+    {
+        if (Directory.Exists(source)) Directory.Move(source, destination);
+        else File.Move(source, destination, overwrite);
+    }
 
     public void Delete(string path) => File.Delete(path);
 }

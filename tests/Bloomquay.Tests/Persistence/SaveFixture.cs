@@ -108,6 +108,8 @@ internal sealed class SaveFixture : IDisposable
 
         public bool Exists(string path) => files.Exists(path);
 
+        public bool HoldsData(string path) => files.HoldsData(path);
+
         public void CreateDirectory(string path) => files.CreateDirectory(path);
 
         public Stream OpenRead(string path)
