@@ -135,7 +135,9 @@ public sealed class SaveFiles
         try
         {
             if (bytes is null) throw new SaveFormatException($"the file holds more bytes than a save can ({SaveFormat.MaxFileBytes})");
-            data = SaveFormat.Read(new MemoryStream(bytes, writable: false));
+            var decoded = SaveFormat.Read(new MemoryStream(bytes, writable: false));
+            if (RecordCheck.Fault(decoded) is { } fault) throw new SaveFormatException("the record cannot be trusted: " + fault);
+            data = decoded;
             return SaveFileCondition.Loaded;
         }
         catch (SaveFormatException e)
