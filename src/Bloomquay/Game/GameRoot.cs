@@ -47,6 +47,7 @@ public sealed class GameRoot
         Remote = new RemoteConfig(platform.Http, engine.Scheduler, SaveAndReload);
         Game = new GameController(platform, engine, Gui, Remote, new GameSounds(engine.Sounds));
         Persist.GameController = Game;
+        Persist.Tell = InfoController.ShowMessage;
         BalanceFeedback.CrystalsGained = Game.AnimateCrystals;
 
         // The shell's own dialogs.

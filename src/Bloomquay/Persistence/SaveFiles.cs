@@ -17,6 +17,7 @@ public sealed class SaveFiles
     public const string FileName = "saves.dat";
     public const string RestoredNotice = "Your saved game could not be read, so it was restored from the last backup.";
     public const string LostNotice = "Your saved game could not be read, so a new game was started. The damaged file was kept.";
+    public const string UnwritableNotice = "Your progress cannot be saved: the disk is full or refuses the save. The last save is kept, and the game saves again once there is space.";
     public const string UnreadableNotice = "Your saved game could not be read from the disk. It was left as it is, and progress will not be saved until the game is started again.";
 
     /// <summary>Reads of one file before the disk's error is taken as lasting.</summary>
@@ -42,6 +43,9 @@ public sealed class SaveFiles
     public string Folder { get; }
 
     public string SavePath => Path.Combine(Folder, FileName);
+
+    /// <summary>Saving is off for the session because a file the disk could not read must stay as it is.</summary>
+    public bool SavingHeld => unreadableInPlace;
 
     public string BackupPath => SavePath + ".bak";
 
