@@ -43,6 +43,7 @@ public sealed class GameRoot
         Persist = new PersistData(platform.DataDirectory, platform.Storage, platform.Notifications, engine.Scheduler)
         {
             TimeServerAddress = platform.Settings.TimeServerAddress,
+            TimeServerWaitSeconds = platform.Settings.TimeServerWaitSeconds,
         };
         Remote = new RemoteConfig(platform.Http, engine.Scheduler, SaveAndReload);
         Game = new GameController(platform, engine, Gui, Remote, new GameSounds(engine.Sounds));

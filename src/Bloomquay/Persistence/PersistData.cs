@@ -30,6 +30,9 @@ public sealed class PersistData
     /// <summary>The time server whose answer corrects the clock; none (the default) trusts the device clock.</summary>
     public string? TimeServerAddress { get; set; }
 
+    /// <summary>Seconds the start waits for the time server's answer.</summary>
+    public double TimeServerWaitSeconds { get; set; } = 3;
+
     public PersistData(DataDirectory dataDirectory, IFileStorage storage, INotificationService notifications, Scheduler scheduler)
     {
         GameFilePath = dataDirectory.UserData;
@@ -107,7 +110,7 @@ public sealed class PersistData
             pendingNotice ??= notice;
             RecordRepair.FillMissing(data);
             holder.gameData = data;
-            var timers = new Timers(TimeServerAddress, false, data.TimersData);
+            var timers = new Timers(TimeServerAddress, false, data.TimersData) { ServerWaitSeconds = TimeServerWaitSeconds };
             holder.timers = timers;
             Migrations.Migrate(data);
             scheduler.Start(timers.GetServerTime(OnServerTime), this);
