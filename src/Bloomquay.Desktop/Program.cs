@@ -34,6 +34,9 @@ public static class Program
             return Fail(e.Message, BadOptions);
         }
 
+        using var instanceLock = InstanceLock.Take(options.DataDirectory, out var lockProblem);
+        if (instanceLock is null) return Fail(lockProblem!, BadOptions);
+
         // One provider and one category: a logger factory's container would cost start-up time for nothing.
         using var logs = new FileLoggerProvider(new LogFileWriter(Path.Combine(options.DataDirectory, "logs"), DateTime.UtcNow));
         var logger = logs.CreateLogger("Bloomquay");
