@@ -46,10 +46,12 @@ public sealed class GameRoot
         Persist = new PersistData(platform.DataDirectory, platform.Storage, platform.Notifications, engine.Scheduler)
         {
             TimeServerAddress = platform.Settings.TimeServerAddress,
+            TimeServerWaitSeconds = platform.Settings.TimeServerWaitSeconds,
         };
         Remote = new RemoteConfig(platform.Http, engine.Scheduler, SaveAndReload);
         Game = new GameController(platform, engine, Gui, Remote, new GameSounds(engine.Sounds));
         Persist.GameController = Game;
+        Persist.Tell = InfoController.ShowMessage;
         BalanceFeedback.CrystalsGained = Game.AnimateCrystals;
 
         // The shell's own dialogs.
