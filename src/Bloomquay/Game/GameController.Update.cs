@@ -25,7 +25,7 @@ public sealed partial class GameController
     /// </summary>
     public const float CountdownTolerance = 1e-4f;
 
-    /// <summary>The tutorial's hints; none is connected before the tutorial exists.</summary>
+    /// <summary>The tutorial's hints, connected by the root.</summary>
     public ITutorialSteps? tutorial;
 
     public void OnFrame(float deltaTime)
@@ -67,7 +67,7 @@ public sealed partial class GameController
             timer = second;
             UpdateEverySecond();
         }
-        tutorial?.UpdateTutorialDelay();
+        tutorial?.UpdateTutorialDelay(deltaTime);
     }
 
     public void UpdateEveryQuarterSecond()
