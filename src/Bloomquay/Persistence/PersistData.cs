@@ -25,9 +25,13 @@ public sealed class PersistData
     private readonly Scheduler scheduler;
     private bool gamePaused;
     private string? pendingNotice;
+    private bool toldSaveRefused;
 
     /// <summary>The time server whose answer corrects the clock; none (the default) trusts the device clock.</summary>
     public string? TimeServerAddress { get; set; }
+
+    /// <summary>Seconds the start waits for the time server's answer.</summary>
+    public double TimeServerWaitSeconds { get; set; } = 3;
 
     public PersistData(DataDirectory dataDirectory, IFileStorage storage, INotificationService notifications, Scheduler scheduler)
     {
@@ -51,6 +55,9 @@ public sealed class PersistData
     public IGameLoading? GameController { get; set; }
 
     public SaveFiles Files => files;
+
+    /// <summary>Tells the player something about the save; the composition root connects the information dialog.</summary>
+    public Action<string>? Tell { get; set; }
 
     /// <summary>False for a copy made after the first: it does nothing.</summary>
     public bool IsLive => ReferenceEquals(instance, this);
@@ -80,7 +87,11 @@ public sealed class PersistData
             var data = holder.gameData;
             data.TimersData = holder.timers.Save();
             data.Timestamp = holder.timers.UnbiasedTimestamp();
-            files.Write(data);
+            if (!files.Write(data) && !files.SavingHeld && !toldSaveRefused)
+            {
+                toldSaveRefused = true;
+                Tell?.Invoke(SaveFiles.UnwritableNotice);
+            }
             if (data.GameSettings?.Notifications == true)
             {
                 using var changes = notifications.BeginChanges();
@@ -99,7 +110,7 @@ public sealed class PersistData
             pendingNotice ??= notice;
             RecordRepair.FillMissing(data);
             holder.gameData = data;
-            var timers = new Timers(TimeServerAddress, false, data.TimersData);
+            var timers = new Timers(TimeServerAddress, false, data.TimersData) { ServerWaitSeconds = TimeServerWaitSeconds };
             holder.timers = timers;
             Migrations.Migrate(data);
             scheduler.Start(timers.GetServerTime(OnServerTime), this);
