@@ -35,10 +35,8 @@ public sealed partial class BoostersController
     private void UpdateMoveTime()
     {
         double sum = 0;
-        foreach (var plant in Plant.InKeyOrder())
-        {
-            if (plant.IsPlanted()) sum += plant.Oxygen * Constants.MoveTimeSeconds;
-        }
+        var planted = Plant.Planted();
+        for (int i = 0; i < planted.Count; i++) sum += planted[i].Oxygen * Constants.MoveTimeSeconds;
         MoveTimeOxygenAmount.Text = MoneyFormat.Default(sum);
         MoveTimeText.Text = Constants.MoveTimeCost.ToString(CultureInfo.InvariantCulture);
     }
