@@ -151,7 +151,7 @@ public sealed partial class DialogsController : IFrameListener
         }
         var front = dialogsQueue[0];
         if (front.type is DialogTypes.Loading or DialogTypes.NewLevel or DialogTypes.DailyBonus) return;
-        front.Close();
+        front.Back();
     }
 
     private static void Report(string eventName) => Analytics.SendEvent(eventName);

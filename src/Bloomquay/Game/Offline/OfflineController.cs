@@ -45,6 +45,15 @@ public sealed class OfflineController : RewardDialog
         FlyAndPay(1);
     }
 
+    /// <summary>
+    /// The back key takes the plain amount: a desktop player dismisses a dialog with Escape, and
+    /// hours of earnings are not to be lost to it. Once paying has begun it does nothing.
+    /// </summary>
+    public override void Back()
+    {
+        if (CollectButton.Interactable) Collect();
+    }
+
     public void DoubleOffline() => RequestAdvert(AdPlaces.DOUBLE_OFFLINE, OnReward);
 
     /// <summary>Counts the text up to the amount in ten steps, then calls the action.</summary>

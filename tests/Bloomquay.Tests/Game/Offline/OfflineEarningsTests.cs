@@ -117,20 +117,22 @@ public sealed class OfflineEarningsTests
     }
 
     [Fact]
-    public void The_back_key_closes_the_offer_without_paying()
+    public void The_back_key_collects_the_plain_amount_once_and_does_nothing_while_paying()
     {
         using var play = new PlayingGame();
-        play.Produce(100);
+        var flower = play.Produce(100);
         play.Game.Away(TenHours);
         play.Game.RunSeconds(1.5);
         Assert.True(Offline(play).IsShown);
+        double expected = flower.Oxygen * 14_400 * 0.2;
         play.StopProducing();
         double before = play.Record.Oxygen;
 
         play.Game.PressBack();
+        play.Game.PressBack();
         play.Game.RunSeconds(2);
 
-        Assert.Equal(before, play.Record.Oxygen);
+        Assert.Equal(before + expected, play.Record.Oxygen, 6);
         Assert.False(Offline(play).IsShown);
     }
 

@@ -28,6 +28,19 @@ public sealed class BoostersScenario : IDisposable
     }
 
     [Fact]
+    public void Escape_on_the_offer_collects_it_as_the_collect_button_does()
+    {
+        Play("offline-ten-hours.txt");
+        double production = game.Record.Plants[0][0].Oxygen;
+        double before = game.Record.Oxygen;
+
+        Play("offline-escape.txt");
+
+        double paid = production * 14_400 * 0.2;
+        Assert.InRange(game.Record.Oxygen, before + paid, before + paid + 3 * production);
+    }
+
+    [Fact]
     public void The_level_up_button_of_the_display_takes_the_reward()
     {
         game.Record.Experience = Constants.GetRequiredExp(0) + 3;
