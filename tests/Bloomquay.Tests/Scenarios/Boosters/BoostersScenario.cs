@@ -28,6 +28,15 @@ public sealed class BoostersScenario : IDisposable
     }
 
     [Fact]
+    public void After_a_long_time_away_the_building_rests_at_the_ground_as_in_a_new_game()
+    {
+        Play("offline-ten-hours.txt");
+        Play("offline-collect.txt");
+
+        Play("plant-after-return.txt");
+    }
+
+    [Fact]
     public void Escape_on_the_offer_collects_it_as_the_collect_button_does()
     {
         Play("offline-ten-hours.txt");
