@@ -158,6 +158,11 @@ public sealed partial class PlantController
         int remaining = (int)GameDataHolder.TimersRef().GetRemainingTime(flower.TimeoutTimerName, false);
         ShowPlantText(Timers.ConvertSecondsToString(remaining));
         Productivity.Shown = Level.Shown = Grade.Shown = false;
+        // Set every part, not only what changes on the way from seed to growing: a flower that was
+        // already growing when the game started shows this face first.
+        X10.Shown = false;
+        GradeBar.FillAmount = 0;
+        ShowIcon(flower.ImageName1);
     }
 
     /// <summary>What the three not-yet-growing states share.</summary>

@@ -1,3 +1,4 @@
+using Bloomquay.Features.FlowerList;
 using Bloomquay.State;
 using Bloomquay.Tests.Features;
 
@@ -38,5 +39,34 @@ public sealed class PlayFieldScenario : IDisposable
 
         Assert.Equal(2, game.Record.UnlockedFloors);
         Assert.InRange(game.Record.Oxygen, 50_000, 50_100);
+    }
+
+    [Fact]
+    public void A_flower_still_growing_at_the_start_gets_a_whole_row_at_the_first_refresh()
+    {
+        game.Record.Level = 2;
+        // The first flower of all produces at once; the second one grows.
+        var planted = game.Game.Host.RunScript("""
+            wait 1
+            tap Floors/Floor1/Pot2/PlantButton
+            wait 0.6
+            tap Dialogs/Plants/Row0/PlantButton
+            wait 1
+            tap Floors/Floor1/Pot3/PlantButton
+            wait 0.6
+            tap Dialogs/Plants/Row1/PlantButton
+            wait 0.5
+            quit
+            """);
+        Assert.True(planted.Succeeded, planted.Error);
+        Assert.True(game.Record.Plants[1][0].HasTimer());
+
+        using var next = game.Game.Next(secondsLater: 2);
+        var result = next.Host.RunScriptFile(Path.Combine(AppContext.BaseDirectory, "Scenarios", "PlayField", "growing-at-start.txt"));
+
+        Assert.True(result.Succeeded, result.Error);
+        var row = PlantsController.Find()!.Rows[1];
+        Assert.Equal(0, row.GradeBar.FillAmount);
+        Assert.Matches("^00:00:0[0-9]$", row.PlantText.Text);
     }
 }
