@@ -101,7 +101,7 @@ public sealed partial class DialogsController : IFrameListener
         }
     }
 
-    /// <summary>One step of the queue: the front shows once its delay is over, overlays show at once.</summary>
+    /// <summary>One step of the queue: the front shows once its delay is over, overlays show at once and in front.</summary>
     public void UpdateDialogsStack(float deltaTime)
     {
         if (dialogsQueue.Count == 0) return;
@@ -120,7 +120,10 @@ public sealed partial class DialogsController : IFrameListener
         for (int i = 0; i < dialogsQueue.Count; i++)
         {
             var dialog = dialogsQueue[i];
-            if (dialog.isOverlay && !dialog.IsShown) dialog.Show(onDialogClosed);
+            if (!dialog.isOverlay || dialog.IsShown) continue;
+            // An overlay opens in front of whatever dialog it was asked from, whatever their order.
+            dialog.BringToFront();
+            dialog.Show(onDialogClosed);
         }
     }
 

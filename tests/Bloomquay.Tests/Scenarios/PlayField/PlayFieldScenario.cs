@@ -42,6 +42,22 @@ public sealed class PlayFieldScenario : IDisposable
     }
 
     [Fact]
+    public void With_every_pot_taken_the_message_opens_in_front_of_the_flower_list()
+    {
+        game.Record.Level = 29;
+        game.Record.Oxygen = 1_000_000;
+        for (int key = 1; key <= 8; key++)
+        {
+            var flower = game.Record.Plants[key][0];
+            (flower.IsBuyed, flower.Level, flower.Floor, flower.Slot) = (true, 5, (key - 1) / 4 + 1, (key - 1) % 4 + 1);
+        }
+
+        Play("no-free-pot.txt");
+
+        Assert.False(game.Record.Plants[0][0].IsBuyed);
+    }
+
+    [Fact]
     public void A_flower_still_growing_at_the_start_gets_a_whole_row_at_the_first_refresh()
     {
         game.Record.Level = 2;
