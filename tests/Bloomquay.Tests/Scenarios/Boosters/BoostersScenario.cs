@@ -61,6 +61,15 @@ public sealed class BoostersScenario : IDisposable
     }
 
     [Fact]
+    public void The_time_skip_is_offered_only_once_it_would_pay_something()
+    {
+        Play("time-skip.txt");
+
+        Assert.Equal(0, game.Record.Crystals);
+        Assert.InRange(game.Record.Oxygen, 580 + 14_400, 580 + 14_400 + 5);
+    }
+
+    [Fact]
     public void Rain_started_from_the_tab_runs_then_cools_down()
     {
         Play("rain-run.txt");
