@@ -34,8 +34,12 @@ public sealed partial class DialogsController : IFrameListener
     public DialogsController()
     {
         onDialogClosed = OnDialogClosed;
+        TabScrim = new TabScrim(TabScrimClick);
         instance ??= this;
     }
+
+    /// <summary>Shown under an open tab panel, over the play field above it.</summary>
+    public TabScrim TabScrim { get; }
 
     /// <summary>Forgets the live controller, so that a new composition root starts clean.</summary>
     internal static void ResetInstance() => instance = null;
@@ -136,6 +140,7 @@ public sealed partial class DialogsController : IFrameListener
             return;
         }
         UpdateDialogsStack(deltaTime);
+        TabScrim.Follow(ShownTab()?.WorldRect.Y);
         if (queueChanged)
         {
             queueDebug = dialogsQueue.ToArray();

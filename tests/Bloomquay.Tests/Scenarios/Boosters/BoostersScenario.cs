@@ -70,6 +70,14 @@ public sealed class BoostersScenario : IDisposable
     }
 
     [Fact]
+    public void Each_tab_panel_closes_from_its_own_tab_or_the_play_field_above_it()
+    {
+        Play("tab-close.txt");
+
+        Assert.False(game.Dialogs.AnyActiveDialog());
+    }
+
+    [Fact]
     public void Rain_started_from_the_tab_runs_then_cools_down()
     {
         Play("rain-run.txt");
