@@ -89,9 +89,11 @@ public sealed partial class GUIController
         LevelUp = level.LevelUp;
         levelUpPulse = level.LevelUpPulse;
 
-        var oxygenIcon = Widgets.Image(Root, "OxygenIcon", new Rect(150, 16, 44, 44), HudPictures.Oxygen);
-        OxygenTextTwin = Widgets.Text(Root, nameof(OxygenTextTwin), new Rect(200, 14, 200, 48), 40, Palette.Shadow, HorizontalAlign.Left);
-        OxygenText = Widgets.Text(Root, nameof(OxygenText), new Rect(198, 12, 200, 48), 40, Palette.Text, HorizontalAlign.Left);
+        var oxygenIcon = Widgets.Image(Root, "OxygenIcon", new Rect(148, 16, 44, 44), HudPictures.Oxygen);
+        OxygenTextTwin = Widgets.Text(Root, nameof(OxygenTextTwin), new Rect(202, 14, 180, 48), 40, Palette.Shadow, HorizontalAlign.Left);
+        OxygenText = Widgets.Text(Root, nameof(OxygenText), new Rect(200, 12, 180, 48), 40, Palette.Text, HorizontalAlign.Left);
+        // The digits pulse from their left edge, away from the icon beside them.
+        OxygenTextTwin.Pivot = OxygenText.Pivot = new Vector2(0, 0.5f);
         OxygenPerSecondText = Widgets.Text(Root, nameof(OxygenPerSecondText), new Rect(200, 62, 200, 30), 22, Palette.Oxygen, HorizontalAlign.Left, "0/sec");
         MainOxygenIconBounceAnimator = Bouncer(oxygenIcon);
         MainOxygenTextBounceAnimator = Bouncer(OxygenText);

@@ -19,7 +19,8 @@ public sealed record HudLevel(TextNode Text, ProgressBar Bar, ButtonNode LevelUp
         var fill = Widgets.Panel(track, "Fill", new Rect(0, 0, 128, 16), Palette.ExpFill, 8);
         var bar = new ProgressBar(track, fill);
 
-        var levelUp = Widgets.Button(hud, "LevelUp", new Rect(76, 34, 72, 40), Palette.Gold, "UP!", 22, onLevelUp, Palette.DarkText);
+        // Under the caption with room for its pulse, and clear of the experience bar below.
+        var levelUp = Widgets.Button(hud, "LevelUp", new Rect(80, 43, 64, 32), Palette.Gold, "UP!", 20, onLevelUp, Palette.DarkText);
         levelUp.Shown = false;
         var pulse = new Animator(levelUp).Define(PulseTrigger, AnimationClip.Pulse(1.1f, 0.7f));
         return new HudLevel(text, bar, levelUp, pulse);

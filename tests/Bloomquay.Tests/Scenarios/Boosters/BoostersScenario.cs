@@ -1,3 +1,4 @@
+using Bloomquay.Engine;
 using Bloomquay.Features.Boosters;
 using Bloomquay.State;
 using Bloomquay.Tests.Game;
@@ -34,6 +35,26 @@ public sealed class BoostersScenario : IDisposable
         Play("offline-collect.txt");
 
         Play("plant-after-return.txt");
+    }
+
+    [Fact]
+    public void While_the_display_pulses_its_icon_digits_and_level_up_button_keep_clear_of_each_other()
+    {
+        Play("offline-ten-hours.txt");
+        game.Record.Experience = Constants.GetRequiredExp(0) + 3;
+        game.RunSeconds(0.5);
+        var engine = game.Host.Engine;
+        Rect At(string path) => engine.FindNode(path)!.WorldRect;
+
+        game.Host.RunScript("tap Dialogs/Offline/CollectButton");
+        for (int frame = 0; frame < 120; frame++)
+        {
+            game.Host.RunFrame();
+            Assert.True(At("Hud/OxygenIcon").Right <= At("Hud/OxygenText").X, $"the icon touches the digits at frame {frame}");
+            Assert.True(At("Hud/LevelCaption").Bottom <= At("Hud/LevelUp").Y, $"the level-up button covers the caption at frame {frame}");
+            Assert.True(At("Hud/LevelUp").Bottom <= At("Hud/ExpBar").Y, $"the level-up button covers the bar at frame {frame}");
+        }
+        Assert.True(engine.FindNode("Hud/LevelUp")!.Shown);
     }
 
     [Fact]

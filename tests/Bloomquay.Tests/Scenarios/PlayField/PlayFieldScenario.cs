@@ -1,3 +1,4 @@
+using Bloomquay.Features.Floors;
 using Bloomquay.Features.FlowerList;
 using Bloomquay.State;
 using Bloomquay.Tests.Features;
@@ -55,6 +56,25 @@ public sealed class PlayFieldScenario : IDisposable
         Play("no-free-pot.txt");
 
         Assert.False(game.Record.Plants[0][0].IsBuyed);
+    }
+
+    [Fact]
+    public void Quick_taps_stack_their_amounts_a_line_apart_instead_of_piling_them_up()
+    {
+        game.Record.TutorialCompleted = true;
+        game.Plant(3, 1, 1, level: 5);
+
+        Play("quick-taps.txt");
+
+        var tops = new List<float>();
+        var pot = game.Pot(1, 1);
+        for (int i = 0; i < pot.ChildCount; i++)
+        {
+            if (pot.GetChild(i) is { Name: TapPopups.PopupName, Shown: true } popup) tops.Add(popup.WorldRect.Y);
+        }
+        Assert.True(tops.Count >= 3, $"{tops.Count} amounts on screen");
+        tops.Sort();
+        for (int i = 1; i < tops.Count; i++) Assert.True(tops[i] - tops[i - 1] >= 29, $"two amounts {tops[i] - tops[i - 1]} apart");
     }
 
     [Fact]
