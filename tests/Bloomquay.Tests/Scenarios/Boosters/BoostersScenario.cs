@@ -1,7 +1,9 @@
 using Bloomquay.Engine;
+using Bloomquay.Engine.Scene;
 using Bloomquay.Features.Boosters;
 using Bloomquay.State;
 using Bloomquay.Tests.Game;
+using Bloomquay.Ui;
 
 namespace Bloomquay.Tests.Scenarios.Boosters;
 
@@ -96,6 +98,21 @@ public sealed class BoostersScenario : IDisposable
         Play("tab-close.txt");
 
         Assert.False(game.Dialogs.AnyActiveDialog());
+    }
+
+    [Fact]
+    public void The_boosters_take_the_flower_list_size_scroll_their_rows_and_each_tab_keeps_its_colour()
+    {
+        Play("tab-switch.txt");
+
+        var plants = game.Dialogs.GetDialog(DialogTypes.Plants)!;
+        var boosters = game.Dialogs.GetDialog(DialogTypes.Boosters)!;
+        Assert.Equal(plants.GetSize(), boosters.Size);
+        Assert.Equal(Layout.FloorsBottom - plants.GetSize().Y, boosters.Position.Y);
+        foreach (var (tab, colour) in new[] { ("PlantsStoreButton", Palette.TabButton), ("BoostersButton", Palette.TabButtonAlt), ("StoreButton", Palette.TabButtonStore) })
+        {
+            Assert.Equal(colour, ((PanelNode)game.Host.Engine.FindNode("Hud/ButtonsGroup/" + tab + "/Face")!).Color);
+        }
     }
 
     [Fact]
