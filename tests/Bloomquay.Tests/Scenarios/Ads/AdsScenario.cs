@@ -53,6 +53,12 @@ public sealed class AdsScenario : IDisposable
     }
 
     [Fact]
+    public void Store_buttons_with_no_address_configured_are_shown_disabled()
+    {
+        Play("unconfigured-addresses.txt");
+    }
+
+    [Fact]
     public void The_informer_advert_closed_early_starts_nothing()
     {
         Play("informer-early-close.txt");

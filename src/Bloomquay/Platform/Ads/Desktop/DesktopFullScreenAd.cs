@@ -21,6 +21,8 @@ public abstract class DesktopFullScreenAd : IFullScreenAd
     private double playedSeconds;
     private bool counting;
 
+    public const string CloseText = "Close";
+
     private protected DesktopFullScreenAd(DesktopAdNetwork network, string adUnitId)
     {
         this.network = network;
@@ -47,6 +49,9 @@ public abstract class DesktopFullScreenAd : IFullScreenAd
 
     /// <summary>The countdown text once the advert has played to its end.</summary>
     protected abstract string FinishedText { get; }
+
+    /// <summary>The close button's text before the end: what closing early costs.</summary>
+    protected abstract string CloseEarlyText { get; }
 
     /// <summary>Called on the main thread when the advert has played to its end.</summary>
     private protected virtual void OnPlayedToEnd()
@@ -79,7 +84,8 @@ public abstract class DesktopFullScreenAd : IFullScreenAd
         string heading = network.TestMode ? "Test " + KindName : KindName;
         playedSeconds = 0;
         counting = true;
-        network.Overlay.Present(heading, placement, AdUnitId, Close, Play);
+        network.Overlay.Present(heading, placement, AdUnitId, network.TestMode, Close, Play);
+        network.Overlay.CloseText.Text = CloseEarlyText;
         ShowCountdown();
         Raise(() => OnAdOpening?.Invoke(this, EventArgs.Empty));
     }
@@ -127,6 +133,7 @@ public abstract class DesktopFullScreenAd : IFullScreenAd
             return;
         }
         countdown.Text = FinishedText;
+        network.Overlay.CloseText.Text = CloseText;
         counting = false;
         OnPlayedToEnd();
     }
