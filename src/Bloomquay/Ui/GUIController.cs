@@ -68,7 +68,8 @@ public sealed partial class GUIController
     private readonly Func<bool> rearrangeMode;
     private readonly Animator levelUpPulse;
     private readonly List<ButtonNode> heldButtons = new();
-    private int raisedAbove = -1;
+    private readonly List<Node> oxygenBar = new();
+    private bool raised;
 
     /// <param name="rearrangeMode">Whether the pots are in rearrange mode.</param>
     /// <remarks>The dialog manager exists first: the display's buttons are its handlers.</remarks>
@@ -79,6 +80,7 @@ public sealed partial class GUIController
         this.rearrangeMode = rearrangeMode;
         Root = screen.Add(new Node("Hud", 0, 0, Layout.CanvasWidth, Layout.CanvasHeight));
 
+        int barStart = Root.ChildCount;
         OxygenNavBarCanvas = Widgets.Panel(Root, nameof(OxygenNavBarCanvas), new Rect(0, 0, Layout.CanvasWidth, Layout.TopBarHeight), Palette.TopBar);
         OxygenNavBarCanvas.BlocksPointer = true;
         Widgets.Panel(OxygenNavBarCanvas, "Edge", new Rect(0, Layout.TopBarHeight - 6, Layout.CanvasWidth, 6), Palette.TopBarEdge);
@@ -109,6 +111,8 @@ public sealed partial class GUIController
         ButtonOff = SoundSwitch.Build(Root, nameof(ButtonOff), 492, 20, soundOn: true, ClickSoundOff);
         ButtonOn = SoundSwitch.Build(Root, nameof(ButtonOn), 492, 20, soundOn: false, ClickSoundOn);
         ButtonOn.Shown = false;
+        // Everything drawn on the top bar so far is the oxygen bar, which a reward's count-up raises.
+        for (int i = barStart; i < Root.ChildCount; i++) oxygenBar.Add(Root.GetChild(i));
 
         InformerController = new InformerController(Root, new Rect(10, Layout.TopBarHeight + 6, 200, 44));
 
@@ -152,25 +156,22 @@ public sealed partial class GUIController
     public void ClickSoundOff() => SetSound(false);
 
     /// <summary>
-    /// Draws the display over the dialogs while a reward counts up, or back under them. Raised, its
+    /// Draws the oxygen bar (the top bar with its counters) over the dialogs while a reward counts
+    /// up, or back under them; the rest of the display stays where it is. Raised, the bar's
     /// buttons are held unusable: only the counters are meant to come forward.
     /// </summary>
-    public void SetOxygenBarRaised(bool raised)
+    public void SetOxygenBarRaised(bool raise)
     {
-        if (Root.Parent is null) return;
-        if (raised && raisedAbove < 0)
+        if (raise == raised) return;
+        raised = raise;
+        foreach (var part in oxygenBar)
         {
-            raisedAbove = Root.SiblingIndex;
-            Root.BringToFront();
-            HoldButtons(Root);
+            part.DrawsOnTop = raise;
+            if (raise) HoldButtons(part);
         }
-        else if (!raised && raisedAbove >= 0)
-        {
-            Root.SetSiblingIndex(raisedAbove);
-            raisedAbove = -1;
-            foreach (var button in heldButtons) button.Interactable = true;
-            heldButtons.Clear();
-        }
+        if (raise) return;
+        foreach (var button in heldButtons) button.Interactable = true;
+        heldButtons.Clear();
     }
 
     private void HoldButtons(Node node)

@@ -1,3 +1,4 @@
+using Bloomquay.Engine.Input;
 using Bloomquay.State;
 using Bloomquay.Tests.Game;
 using Bloomquay.Ui;
@@ -131,19 +132,24 @@ public sealed class HudTests : IDisposable
     }
 
     [Fact]
-    public void A_raised_display_comes_over_the_dialogs_with_its_buttons_held_and_goes_back()
+    public void Only_the_raised_oxygen_bar_comes_over_the_dialogs_with_its_buttons_held_and_goes_back()
     {
         var screen = game.Host.Engine.Root;
-        var dialogs = screen.Child("Dialogs")!;
+        var oxygen = game.Gui.OxygenText.WorldRect.Center;
+        var tab = game.Gui.ButtonsGroup.Child("PlantsStoreButton")!.WorldRect.Center;
+        game.Dialogs.AddDialog(DialogTypes.Exit, immediately: true);
+        game.RunSeconds(0.2);
+        Assert.StartsWith("Dialogs/Exit", PointerRouter.HitTest(screen, oxygen)!.Path);
+
         game.Gui.SetOxygenBarRaised(true);
-        Assert.True(game.Gui.Root.SiblingIndex > dialogs.SiblingIndex);
+        Assert.StartsWith("Hud", PointerRouter.HitTest(screen, oxygen)!.Path);
+        Assert.StartsWith("Dialogs/Exit", PointerRouter.HitTest(screen, tab)!.Path);
         Assert.False(game.Gui.LevelUp.Interactable);
-        Assert.False(game.Gui.InformerController.Interactable);
+        Assert.True(game.Gui.InformerController.Interactable);
 
         game.Gui.SetOxygenBarRaised(false);
-        Assert.True(game.Gui.Root.SiblingIndex < dialogs.SiblingIndex);
+        Assert.StartsWith("Dialogs/Exit", PointerRouter.HitTest(screen, oxygen)!.Path);
         Assert.True(game.Gui.LevelUp.Interactable);
-        Assert.True(game.Gui.InformerController.Interactable);
     }
 
     [Theory]

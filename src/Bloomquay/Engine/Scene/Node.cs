@@ -80,6 +80,12 @@ public class Node
     /// </summary>
     public bool CoversGame { get; set; }
 
+    /// <summary>
+    /// Drawn, and hit by the pointer, after the whole rest of the screen, in its own place and
+    /// transform: a part that must come forward over later layers without leaving its parent.
+    /// </summary>
+    public bool DrawsOnTop { get; set; }
+
     /// <summary>Held back by a recycling list for reuse: not part of the screen until reused.</summary>
     public bool IsSpare { get; internal set; }
 

@@ -1,4 +1,6 @@
+using System.Numerics;
 using Bloomquay.Engine;
+using Bloomquay.Engine.Input;
 using Bloomquay.Engine.Scene;
 using Bloomquay.Features.Boosters;
 using Bloomquay.State;
@@ -57,6 +59,20 @@ public sealed class BoostersScenario : IDisposable
             Assert.True(At("Hud/LevelUp").Bottom <= At("Hud/ExpBar").Y, $"the level-up button covers the bar at frame {frame}");
         }
         Assert.True(engine.FindNode("Hud/LevelUp")!.Shown);
+    }
+
+    [Fact]
+    public void During_the_count_up_only_the_oxygen_bar_comes_over_the_offer()
+    {
+        Play("offline-ten-hours.txt");
+        var engine = game.Host.Engine;
+        Vector2 Centre(string path) => engine.FindNode(path)!.WorldRect.Center;
+
+        Play("offline-collect-start.txt");
+
+        Assert.StartsWith("Hud/", PointerRouter.HitTest(engine.Root, Centre("Hud/OxygenText"))!.Path);
+        Assert.StartsWith("Dialogs/Offline", PointerRouter.HitTest(engine.Root, Centre("Hud/ButtonsGroup/PlantsStoreButton"))!.Path);
+        Assert.StartsWith("Dialogs/Offline", PointerRouter.HitTest(engine.Root, Centre("Hud/InformerController"))!.Path);
     }
 
     [Fact]
