@@ -24,8 +24,10 @@ public sealed class OfflineEarnings
     {
         int level = Booster.GetBoosterOfflineRef().Level;
         double away = OfflineIncome.AwaySeconds();
-        double sum = OfflineIncome.Production(OfflineIncome.PaidSeconds(away, OfflineIncome.Cap(level)));
+        var paidSeconds = OfflineIncome.PaidSeconds(away, OfflineIncome.Cap(level));
+        double sum = OfflineIncome.Production(paidSeconds);
         if (!(sum > 0)) return;
+        PlayerStatistics.Current.OfflineSecondsCollected += paidSeconds;
         double amount = amountOf(sum);
         if (away < Constants.OfflineMinutes)
         {
