@@ -68,7 +68,9 @@ public sealed partial class PlantController
         X10Amount = Widgets.Text(X10, nameof(X10Amount), new Rect(0, 0, 72, 64), 16, Rgba.White, HorizontalAlign.Centre);
         X10Amount.Wrap = true;
 
-        (PlantButton, buttonFace) = PlantRowParts.Button(Root, nameof(PlantButton), new Rect(428, 8, 104, 64), EnabledColor, ClickPlant);
+        (PlantButton, buttonFace) = PlantRowParts.Button(Root, nameof(PlantButton), new Rect(428, 8, 104, 64), EnabledColor, null);
+        // Holding repeats upgrades only: a purchase or a planting happens once per tap.
+        HoldToRepeat.Attach(PlantButton, ClickPlant, () => Data is { IsBuyed: true } flower && !flower.IsMaxed() && !flower.HasTimer());
         PlantText = Widgets.Text(PlantButton, nameof(PlantText), new Rect(0, 0, 104, 64), 20, Rgba.White, HorizontalAlign.Centre);
         PlantText.Wrap = true;
         Upgrade = PlantButton.Add(new Node(nameof(Upgrade), 0, 0, 104, 64));
