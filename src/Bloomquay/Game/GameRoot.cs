@@ -4,6 +4,7 @@ using Bloomquay.Features.Floors;
 using Bloomquay.Features.FlowerList;
 using Bloomquay.Features.LevelUp;
 using Bloomquay.Features.Planting;
+using Bloomquay.Features.Settings;
 using Bloomquay.Game.Offline;
 using Bloomquay.Persistence;
 using Bloomquay.Persistence.Remote;
@@ -79,6 +80,7 @@ public sealed class GameRoot
         var boosters = new BoostersController(engine, Scene, Gui);
         Scene.AddDialog(Dialogs, boosters);
         Dialogs.RegisterButtonAction(DialogTypes.Boosters, () => boosters.UpdateView(false));
+        Scene.AddDialog(Dialogs, new SettingsController(platform.Preferences, platform.Screen, platform.Clipboard));
 
         if (AdController.instance is { } ads) loading.CancelPending = ads.CancelLoading;
 
@@ -91,6 +93,7 @@ public sealed class GameRoot
         // Frames, lifecycle, and the splash that starts the main scene.
         engine.AddFrameListener(Game);
         engine.AddFrameListener(Dialogs);
+        engine.AddFrameListener(new Shortcuts(engine, Dialogs, Gui, platform.Screen));
         var lifecycle = new AppLifecycle(Persist, Game);
         engine.PauseChanged += lifecycle.OnPause;
         engine.FocusChanged += lifecycle.OnFocus;

@@ -75,6 +75,8 @@ public sealed partial class DialogsController
 
     public void CheatsClick() => AddDialog(DialogTypes.Cheats);
 
+    public void SettingsClick() => AddDialog(DialogTypes.Settings);
+
     private void RunButtonAction(DialogTypes type)
     {
         if (buttonActions.TryGetValue(type, out var action)) action();

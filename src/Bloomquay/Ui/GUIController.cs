@@ -31,6 +31,7 @@ public sealed partial class GUIController
     public readonly ButtonNode LevelUp;
     public readonly ButtonNode ButtonOn;
     public readonly ButtonNode ButtonOff;
+    public readonly ButtonNode SettingsButton;
     public readonly PanelNode PlantsNotification;
     public readonly PanelNode BoostersNotification;
     public readonly PanelNode SelectionNotification;
@@ -107,6 +108,7 @@ public sealed partial class GUIController
         ButtonOff = SoundSwitch.Build(Root, nameof(ButtonOff), 492, 20, soundOn: true, ClickSoundOff);
         ButtonOn = SoundSwitch.Build(Root, nameof(ButtonOn), 492, 20, soundOn: false, ClickSoundOn);
         ButtonOn.Shown = false;
+        SettingsButton = SettingsGear.Build(Root, nameof(SettingsButton), 492, 70, dialogs.SettingsClick);
 
         InformerController = new InformerController(Root, new Rect(10, Layout.TopBarHeight + 6, 200, 44));
 
