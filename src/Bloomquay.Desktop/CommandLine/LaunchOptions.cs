@@ -33,6 +33,9 @@ public sealed record LaunchOptions
     /// <summary>Replace the save by the save code in this file, then exit.</summary>
     public string? ImportSavePath { get; init; }
 
+    /// <summary>A developer build: the cheat panel and the debug read-outs.</summary>
+    public bool Developer { get; init; }
+
     /// <summary>Only print the usage text.</summary>
     public bool ShowHelp { get; init; }
 }

@@ -18,6 +18,7 @@ public static class LaunchOptionsParser
           --settings FILE      deployment settings (JSON)
           --export-save FILE   write the save as a save code to FILE, then exit
           --import-save FILE   replace the save by the code in FILE (checked first), then exit
+          --developer          developer mode: the cheat panel (F12, floor 10) and the debug panel
           --help               show this text
         """;
 
@@ -26,7 +27,7 @@ public static class LaunchOptionsParser
         var seen = new HashSet<string>(StringComparer.Ordinal);
         string? dataDirectory = null, script = null, screenshot = null, settings = null, exportSave = null, importSave = null;
         double? seconds = null, clockOffset = null;
-        bool headless = false, offline = false, help = false;
+        bool headless = false, offline = false, developer = false, help = false;
 
         for (var i = 0; i < args.Count; i++)
         {
@@ -48,6 +49,7 @@ public static class LaunchOptionsParser
                 case "--clock-offset": clockOffset = Seconds(args, ref i, option, allowNegative: true); break;
                 case "--headless": headless = true; break;
                 case "--offline": offline = true; break;
+                case "--developer": developer = true; break;
                 case "--help": help = true; break;
                 default: throw new CommandLineException($"unknown option {option} (see --help)");
             }
@@ -79,6 +81,7 @@ public static class LaunchOptionsParser
             SettingsPath = settings,
             ExportSavePath = exportSave,
             ImportSavePath = importSave,
+            Developer = developer,
             ShowHelp = help,
         };
     }

@@ -5,6 +5,7 @@ using Bloomquay.Features.FlowerList;
 using Bloomquay.Features.LevelUp;
 using Bloomquay.Features.Planting;
 using Bloomquay.Features.Settings;
+using Bloomquay.Game.Cheats;
 using Bloomquay.Game.Offline;
 using Bloomquay.Persistence;
 using Bloomquay.Persistence.Remote;
@@ -37,7 +38,7 @@ public sealed class GameRoot
 
         // The scene and the shell of the game.
         Scene = new GameScene(engine.Root);
-        Dialogs = new DialogsController();
+        Dialogs = new DialogsController { DeveloperMode = platform.Settings.DeveloperMode };
         engine.Root.BackKeyHandler = Dialogs.Back;
         Gui = new GUIController(engine.Root, engine.Scheduler, () => Game?.DragAndDropEnabled ?? false);
         Scene.AddDialogLayer();
@@ -81,6 +82,7 @@ public sealed class GameRoot
         Scene.AddDialog(Dialogs, boosters);
         Dialogs.RegisterButtonAction(DialogTypes.Boosters, () => boosters.UpdateView(false));
         Scene.AddDialog(Dialogs, new SettingsController(platform.Preferences, platform.Screen, platform.Clipboard));
+        Scene.AddDialog(Dialogs, new Cheats.Cheats(Remote));
 
         if (AdController.instance is { } ads) loading.CancelPending = ads.CancelLoading;
 
@@ -94,6 +96,7 @@ public sealed class GameRoot
         engine.AddFrameListener(Game);
         engine.AddFrameListener(Dialogs);
         engine.AddFrameListener(new Shortcuts(engine, Dialogs, Gui, platform.Screen));
+        if (platform.Settings.DeveloperMode) engine.AddFrameListener(new CheatsKey(engine, Dialogs));
         var lifecycle = new AppLifecycle(Persist, Game);
         engine.PauseChanged += lifecycle.OnPause;
         engine.FocusChanged += lifecycle.OnFocus;
