@@ -52,7 +52,7 @@ public sealed partial class GUIController
 
         float required = Constants.GetRequiredExp(data.Level);
         float experience = data.Experience;
-        ExpBar.Progress = experience / required;
+        hudLevel.ShowExperience(experience, required);
         LevelUp.Shown = experience >= required;
         if (LevelUp.Shown && levelUpPulse.Playing is null) levelUpPulse.SetTrigger(HudLevel.PulseTrigger);
 

@@ -27,6 +27,7 @@ public sealed partial class GUIController
     public readonly TextNode OxygenPerSecondText;
     public readonly TextNode LevelText;
     public readonly ProgressBar ExpBar;
+    private readonly HudLevel hudLevel;
     public readonly TextNode CrystalsText;
     public readonly ButtonNode LevelUp;
     public readonly ButtonNode ButtonOn;
@@ -84,11 +85,11 @@ public sealed partial class GUIController
         OxygenNavBarCanvas.BlocksPointer = true;
         Widgets.Panel(OxygenNavBarCanvas, "Edge", new Rect(0, Layout.TopBarHeight - 6, Layout.CanvasWidth, 6), Palette.TopBarEdge);
 
-        var level = HudLevel.Build(Root, dialogs.LevelUpClick);
-        LevelText = level.Text;
-        ExpBar = level.Bar;
-        LevelUp = level.LevelUp;
-        levelUpPulse = level.LevelUpPulse;
+        hudLevel = HudLevel.Build(Root, dialogs.LevelUpClick);
+        LevelText = hudLevel.Text;
+        ExpBar = hudLevel.Bar;
+        LevelUp = hudLevel.LevelUp;
+        levelUpPulse = hudLevel.LevelUpPulse;
 
         var oxygenIcon = Widgets.Image(Root, "OxygenIcon", new Rect(150, 16, 44, 44), HudPictures.Oxygen);
         OxygenTextTwin = Widgets.Text(Root, nameof(OxygenTextTwin), new Rect(200, 14, 200, 48), 40, Palette.Shadow, HorizontalAlign.Left);

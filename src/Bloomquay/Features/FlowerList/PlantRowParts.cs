@@ -12,6 +12,7 @@ public static class PlantRowParts
     public static readonly Rgba CardEdge = Rgba.FromBytes(214, 196, 160);
     public static readonly Rgba Detail = Rgba.FromBytes(110, 96, 80);
     public static readonly Rgba Production = Rgba.FromBytes(30, 110, 180);
+    public static readonly Rgba Gain = Rgba.FromBytes(60, 140, 56);
     public static readonly Rgba Track = Rgba.FromBytes(226, 214, 190);
     public static readonly Rgba Fill = Rgba.FromBytes(255, 196, 60);
     public static readonly Rgba Enabled = Rgba.FromBytes(236, 146, 52);

@@ -24,7 +24,8 @@ public sealed class OfflineEarnings
     {
         int level = Booster.GetBoosterOfflineRef().Level;
         double away = OfflineIncome.AwaySeconds();
-        var paidSeconds = OfflineIncome.PaidSeconds(away, OfflineIncome.Cap(level));
+        int cap = OfflineIncome.Cap(level);
+        var paidSeconds = OfflineIncome.PaidSeconds(away, cap);
         double sum = OfflineIncome.Production(paidSeconds);
         if (!(sum > 0)) return;
         PlayerStatistics.Current.OfflineSecondsCollected += paidSeconds;
@@ -35,6 +36,6 @@ public sealed class OfflineEarnings
             return;
         }
         var dialog = DialogsController.instance?.AddDialog(DialogTypes.Offline, first: true, overlay: false, immediately: true, delay: DialogDelay);
-        (dialog as OfflineController)?.Offer(amount);
+        (dialog as OfflineController)?.Offer(amount, away, cap);
     }
 }
