@@ -1,10 +1,14 @@
 using Bloomquay.Engine;
+using Bloomquay.Features.Bee;
 using Bloomquay.Features.Boosters;
+using Bloomquay.Features.DailyBonus;
 using Bloomquay.Features.Floors;
 using Bloomquay.Features.FlowerList;
 using Bloomquay.Features.LevelUp;
 using Bloomquay.Features.Planting;
 using Bloomquay.Features.Settings;
+using Bloomquay.Features.Quests;
+using Bloomquay.Features.Tutorial;
 using Bloomquay.Game.Cheats;
 using Bloomquay.Game.Offline;
 using Bloomquay.Persistence;
@@ -45,10 +49,12 @@ public sealed class GameRoot
         Persist = new PersistData(platform.DataDirectory, platform.Storage, platform.Notifications, engine.Scheduler)
         {
             TimeServerAddress = platform.Settings.TimeServerAddress,
+            TimeServerWaitSeconds = platform.Settings.TimeServerWaitSeconds,
         };
         Remote = new RemoteConfig(platform.Http, engine.Scheduler, SaveAndReload);
         Game = new GameController(platform, engine, Gui, Remote, new GameSounds(engine.Sounds));
         Persist.GameController = Game;
+        Persist.Tell = InfoController.ShowMessage;
         BalanceFeedback.CrystalsGained = Game.AnimateCrystals;
 
         // The shell's own dialogs.
@@ -63,7 +69,8 @@ public sealed class GameRoot
 
         // Feature controllers: one line each, in this order (floors first: they go under the display).
         // Each registers its dialog and what its main-screen button does beyond opening it.
-        Dialogs.Floors = new FloorsController(engine, Scene, Gui, platform.Vibration);
+        var floors = new FloorsController(engine, Scene, Gui, platform.Vibration);
+        Dialogs.Floors = floors;
         AdController.Start(platform.Advertising, engine, platform.Attribution, platform.Settings);
         var plants = new PlantsController(engine, Gui, platform.Vibration);
         Scene.AddDialog(Dialogs, plants);
@@ -82,6 +89,17 @@ public sealed class GameRoot
         Scene.AddDialog(Dialogs, boosters);
         Dialogs.RegisterButtonAction(DialogTypes.Boosters, () => boosters.UpdateView(false));
         Scene.AddDialog(Dialogs, new SettingsController(platform.Preferences, platform.Screen, platform.Clipboard));
+        var beeBonus = new BeeBonusController(engine, Gui);
+        Scene.AddDialog(Dialogs, beeBonus);
+        engine.AddFrameListener(new BeeController(Gui.Root, beeBonus));
+        Scene.AddDialog(Dialogs, new DailyBonusController());
+        var quests = new QuestsController(Scene);
+        Holder.QuestCompleted = quest =>
+        {
+            Analytics.ReportQuestComplete(quest);
+            quests.Celebrate(quest);
+        };
+        Game.tutorial = new TutorialController(Scene, Gui, new TutorialTargets(floors, plants));
         Scene.AddDialog(Dialogs, new Cheats.Cheats(Remote));
 
         if (AdController.instance is { } ads) loading.CancelPending = ads.CancelLoading;

@@ -1,5 +1,7 @@
 using Bloomquay.Features.Floors;
 using Bloomquay.Features.LevelUp;
+using Bloomquay.Features.Quests;
+using Bloomquay.Features.Tutorial;
 using Bloomquay.Persistence;
 using Bloomquay.Persistence.Format;
 using Bloomquay.Persistence.Remote;
@@ -31,6 +33,8 @@ public static class GameStatics
         (typeof(FloorsController), FloorsController.ResetInstance),
         (typeof(NewLevelController), NewLevelController.ResetInstance),
         (typeof(AdController), AdController.ResetInstance),
+        (typeof(TutorialController), TutorialController.ResetInstance),
+        (typeof(QuestsController), QuestsController.ResetInstance),
         (typeof(StoreController), StoreController.ResetServices),
         (typeof(Constants), Constants.ResetToDefaults),
         (typeof(ClickedPot), ClickedPot.Clear),

@@ -27,9 +27,13 @@ public sealed class PersistData
     private bool gamePaused;
     private bool statisticsRead;
     private string? pendingNotice;
+    private bool toldSaveRefused;
 
     /// <summary>The time server whose answer corrects the clock; none (the default) trusts the device clock.</summary>
     public string? TimeServerAddress { get; set; }
+
+    /// <summary>Seconds the start waits for the time server's answer.</summary>
+    public double TimeServerWaitSeconds { get; set; } = 3;
 
     public PersistData(DataDirectory dataDirectory, IFileStorage storage, INotificationService notifications, Scheduler scheduler)
     {
@@ -59,6 +63,9 @@ public sealed class PersistData
     /// <summary>Save codes in and out of this data directory.</summary>
     public SaveTransfer Transfer { get; }
 
+    /// <summary>Tells the player something about the save; the composition root connects the information dialog.</summary>
+    public Action<string>? Tell { get; set; }
+
     /// <summary>False for a copy made after the first: it does nothing.</summary>
     public bool IsLive => ReferenceEquals(instance, this);
 
@@ -87,7 +94,11 @@ public sealed class PersistData
             var data = holder.gameData;
             data.TimersData = holder.timers.Save();
             data.Timestamp = holder.timers.UnbiasedTimestamp();
-            files.Write(data);
+            if (!files.Write(data) && !files.SavingHeld && !toldSaveRefused)
+            {
+                toldSaveRefused = true;
+                Tell?.Invoke(SaveFiles.UnwritableNotice);
+            }
             statistics.Write(PlayerStatistics.Current);
             if (data.GameSettings?.Notifications == true)
             {
@@ -109,7 +120,7 @@ public sealed class PersistData
             pendingNotice ??= notice;
             RecordRepair.FillMissing(data);
             holder.gameData = data;
-            var timers = new Timers(TimeServerAddress, false, data.TimersData);
+            var timers = new Timers(TimeServerAddress, false, data.TimersData) { ServerWaitSeconds = TimeServerWaitSeconds };
             holder.timers = timers;
             Migrations.Migrate(data);
             scheduler.Start(timers.GetServerTime(OnServerTime), this);
