@@ -1,5 +1,7 @@
 using Bloomquay.Features.Floors;
 using Bloomquay.Features.LevelUp;
+using Bloomquay.Features.Quests;
+using Bloomquay.Features.Tutorial;
 using Bloomquay.Persistence;
 using Bloomquay.Persistence.Format;
 using Bloomquay.Persistence.Remote;
@@ -31,10 +33,14 @@ public static class GameStatics
         (typeof(FloorsController), FloorsController.ResetInstance),
         (typeof(NewLevelController), NewLevelController.ResetInstance),
         (typeof(AdController), AdController.ResetInstance),
+        (typeof(TutorialController), TutorialController.ResetInstance),
+        (typeof(QuestsController), QuestsController.ResetInstance),
         (typeof(StoreController), StoreController.ResetServices),
         (typeof(Constants), Constants.ResetToDefaults),
         (typeof(ClickedPot), ClickedPot.Clear),
         (typeof(BalanceFeedback), BalanceFeedback.Reset),
+        (typeof(MoneyFormat), MoneyFormat.ResetNotation),
+        (typeof(PlayerStatistics), PlayerStatistics.ResetCurrent),
         (typeof(MissingPictures), MissingPictures.Clear),
         (typeof(Timers), Timers.ResetServices),
         (typeof(GameLog), GameLog.Reset),
@@ -70,5 +76,7 @@ public static class GameStatics
         NetUtils.Use(platform.Reachability);
         RemoteConfig.URLConstants = platform.Settings.SpreadsheetAddress ?? "";
         Constants.UseRemoteConfigServer(platform.Settings.ServerBaseAddress);
+        // A developer deployment starts as a developer build; the tuning files may still change that.
+        if (platform.Settings.DeveloperMode) Constants.DEBUG_BUILD = true;
     }
 }

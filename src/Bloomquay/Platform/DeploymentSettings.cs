@@ -7,8 +7,11 @@ namespace Bloomquay.Platform;
 /// Values that differ between deployments rather than between players: addresses, unit ids and
 /// the behaviour of the desktop stand-ins for the phone's services. Read from the --settings file.
 /// </summary>
-public sealed class DeploymentSettings
+public sealed record DeploymentSettings
 {
+    /// <summary>A developer build: the cheat panel (F12, the top floor's button) and the debug read-outs.</summary>
+    public bool DeveloperMode { get; init; }
+
     /// <summary>Base address of the server that serves the remote parameter files; none: no download.</summary>
     public string? ServerBaseAddress { get; init; }
 
@@ -17,6 +20,9 @@ public sealed class DeploymentSettings
 
     /// <summary>Time server whose "Date" header sets the clock; the game ships without one.</summary>
     public string? TimeServerAddress { get; init; }
+
+    /// <summary>Seconds the start waits for the time server before it trusts the device clock.</summary>
+    public double TimeServerWaitSeconds { get; init; } = 3;
 
     /// <summary>The game's own store page.</summary>
     public string? GameStorePageAddress { get; init; }

@@ -1,5 +1,4 @@
 using Bloomquay.Game;
-using Bloomquay.State;
 
 namespace Bloomquay.Ui;
 
@@ -21,14 +20,11 @@ public sealed partial class DialogsController
         if (CloseShownTab(DialogTypes.Plants)) return;
         RunButtonAction(DialogTypes.Plants);
         if (!SwitchTab(DialogTypes.Plants, DialogTypes.Boosters, DialogTypes.Store)) AddDialog(DialogTypes.Plants);
-        if (TutorialProgress.IsCompleted(TutorialProgress.OpenPlantsListForUpgrade)) return;
-        if (GameController.instance?.tutorial is { NeedDelay: true })
-        {
-            GameDataHolder.GameDataRef().TutorialCompleted = true;
-            Report("tutorial_complete");
-            return;
-        }
-        TutorialProgress.Complete(TutorialProgress.OpenPlantsListForUpgrade, "tutorial_open_plant_list_for_upgrade");
+        var tutorial = GameController.instance?.tutorial;
+        if (tutorial is null || tutorial.IsCompleted(TutorialStep.OpenPlantsListForUpgrade)) return;
+        // Pressed before its hint came up: the player needs no more guidance.
+        if (tutorial.NeedDelay) tutorial.CompleteTutorial();
+        else tutorial.Complete(TutorialStep.OpenPlantsListForUpgrade);
     }
 
     public void BoostersClick()
@@ -70,15 +66,20 @@ public sealed partial class DialogsController
 
     public void LevelUpClick()
     {
-        if (!TutorialProgress.IsCompleted(TutorialProgress.OpenNewLevel))
+        if (GameController.instance?.tutorial is { } tutorial && !tutorial.IsCompleted(TutorialStep.OpenNewLevel))
         {
-            TutorialProgress.Complete(TutorialProgress.OpenNewLevel, "tutorial_open_new_level");
-            GameController.instance?.tutorial?.HideAll();
+            tutorial.Complete(TutorialStep.OpenNewLevel);
+            tutorial.HideAll();
         }
         if (AddDialog(DialogTypes.NewLevel) is not null) RunButtonAction(DialogTypes.NewLevel);
     }
 
+    /// <summary>A developer deployment: the cheat panel can be reached. Players never see its way in.</summary>
+    public bool DeveloperMode { get; init; }
+
     public void CheatsClick() => AddDialog(DialogTypes.Cheats);
+
+    public void SettingsClick() => AddDialog(DialogTypes.Settings);
 
     /// <summary>The dimmed play field above the open tab panel closes it.</summary>
     public void TabScrimClick() => ShownTab()?.Close();

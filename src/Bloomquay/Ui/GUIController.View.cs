@@ -18,7 +18,8 @@ public sealed partial class GUIController
     /// <summary>Starts the refresh, which runs over the ends of the next frames.</summary>
     public Sequence UpdateViewCoro() => scheduler.Start(Refresh(), this);
 
-    public void UpdateGrowth()
+    /// <summary>Shows the production of the last second and returns it.</summary>
+    public double UpdateGrowth()
     {
         double rate = 0;
         foreach (var plant in Plant.InKeyOrder())
@@ -28,8 +29,10 @@ public sealed partial class GUIController
         var timers = GameDataHolder.TimersRef();
         if (timers.HasTimer(Booster.GetBoosterFertilizerRef().TimerName)) rate *= Constants.FertilizerMultiplier;
         if (timers.HasTimer(Constants.X2TimerName)) rate += rate;
-        OxygenPerSecondText.Text = MoneyFormat.Default(TotalOxygenBySecond + rate) + PerSecondSuffix;
+        double perSecond = TotalOxygenBySecond + rate;
+        OxygenPerSecondText.Text = MoneyFormat.Default(perSecond) + PerSecondSuffix;
         TotalOxygenBySecond = 0;
+        return perSecond;
     }
 
     private IEnumerator Refresh()
@@ -49,7 +52,7 @@ public sealed partial class GUIController
 
         float required = Constants.GetRequiredExp(data.Level);
         float experience = data.Experience;
-        ExpBar.Progress = experience / required;
+        hudLevel.ShowExperience(experience, required);
         LevelUp.Shown = experience >= required;
         if (LevelUp.Shown && levelUpPulse.Playing is null) levelUpPulse.SetTrigger(HudLevel.PulseTrigger);
 

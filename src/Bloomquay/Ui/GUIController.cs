@@ -27,10 +27,12 @@ public sealed partial class GUIController
     public readonly TextNode OxygenPerSecondText;
     public readonly TextNode LevelText;
     public readonly ProgressBar ExpBar;
+    private readonly HudLevel hudLevel;
     public readonly TextNode CrystalsText;
     public readonly ButtonNode LevelUp;
     public readonly ButtonNode ButtonOn;
     public readonly ButtonNode ButtonOff;
+    public readonly ButtonNode SettingsButton;
     public readonly PanelNode PlantsNotification;
     public readonly PanelNode BoostersNotification;
     public readonly PanelNode SelectionNotification;
@@ -85,11 +87,11 @@ public sealed partial class GUIController
         OxygenNavBarCanvas.BlocksPointer = true;
         Widgets.Panel(OxygenNavBarCanvas, "Edge", new Rect(0, Layout.TopBarHeight - 6, Layout.CanvasWidth, 6), Palette.TopBarEdge);
 
-        var level = HudLevel.Build(Root, dialogs.LevelUpClick);
-        LevelText = level.Text;
-        ExpBar = level.Bar;
-        LevelUp = level.LevelUp;
-        levelUpPulse = level.LevelUpPulse;
+        hudLevel = HudLevel.Build(Root, dialogs.LevelUpClick);
+        LevelText = hudLevel.Text;
+        ExpBar = hudLevel.Bar;
+        LevelUp = hudLevel.LevelUp;
+        levelUpPulse = hudLevel.LevelUpPulse;
 
         var oxygenIcon = Widgets.Image(Root, "OxygenIcon", new Rect(148, 16, 44, 44), HudPictures.Oxygen);
         OxygenTextTwin = Widgets.Text(Root, nameof(OxygenTextTwin), new Rect(202, 14, 180, 48), 40, Palette.Shadow, HorizontalAlign.Left);
@@ -111,6 +113,7 @@ public sealed partial class GUIController
         ButtonOff = SoundSwitch.Build(Root, nameof(ButtonOff), 492, 20, soundOn: true, ClickSoundOff);
         ButtonOn = SoundSwitch.Build(Root, nameof(ButtonOn), 492, 20, soundOn: false, ClickSoundOn);
         ButtonOn.Shown = false;
+        SettingsButton = SettingsGear.Build(Root, nameof(SettingsButton), 492, 70, dialogs.SettingsClick);
         // Everything drawn on the top bar so far is the oxygen bar, which a reward's count-up raises.
         for (int i = barStart; i < Root.ChildCount; i++) oxygenBar.Add(Root.GetChild(i));
 

@@ -1,4 +1,5 @@
 using Bloomquay.Engine.Input;
+using Bloomquay.Engine.Scene;
 using Bloomquay.State;
 using Bloomquay.Tests.Game;
 using Bloomquay.Ui;
@@ -40,6 +41,25 @@ public sealed class HudTests : IDisposable
         game.RunSeconds(1);
         Assert.Equal(0, ends);
         Assert.False(game.Gui.animActive);
+    }
+
+    [Theory]
+    [InlineData(0, 0, "0/800", 15)]
+    [InlineData(0, 799, "799/800", 15)]
+    [InlineData(0, 900, "900/800", 15)]
+    [InlineData(1, 1659, "1.65k/2.80k", 15)]
+    [InlineData(9, 123_456, "123.45k/160k", 15)]
+    [InlineData(0, 123_456, "123.45k/456.78k", 12, 456_789)]
+    public void The_experience_bar_shows_its_figures_small_enough_to_fit(int level, long experience, string figures, float fontSize, long required = 0)
+    {
+        if (required > 0) Constants.RequiredExperience = [required];
+        game.Record.Level = level;
+        game.Record.Experience = experience;
+        game.RunSeconds(0.5);
+
+        var script = game.Host.RunScript($"expect Hud/ExpBar/ExpText text {figures}");
+        Assert.True(script.Succeeded, script.Error);
+        Assert.Equal(fontSize, ((TextNode)game.Host.Engine.FindNode("Hud/ExpBar/ExpText")!).FontSize);
     }
 
     [Fact]

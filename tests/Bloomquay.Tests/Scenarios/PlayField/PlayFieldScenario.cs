@@ -80,7 +80,8 @@ public sealed class PlayFieldScenario : IDisposable
     [Fact]
     public void A_flower_still_growing_at_the_start_gets_a_whole_row_at_the_first_refresh()
     {
-        game.Record.Level = 2;
+        // Level 2, where the Peonies are sold and before the daily bonus is offered.
+        game.Record.Level = 1;
         // The first flower of all produces at once; the second one grows.
         var planted = game.Game.Host.RunScript("""
             wait 1
