@@ -18,18 +18,20 @@ public sealed class BoostersScenario : IDisposable
 
     public void Dispose() => game.Dispose();
 
-    [Fact]
-    public void Ten_hours_away_with_a_daisy_pay_a_fifth_of_four_hours_of_it()
+    // Collect and Escape pay the same; the flower goes on producing once the dialog has closed.
+    [Theory]
+    [InlineData("offline-collect.txt", 2)]
+    [InlineData("offline-escape.txt", 3)]
+    public void Ten_hours_away_with_a_daisy_pay_a_fifth_of_four_hours_of_it(string collect, int secondsOfProductionAfter)
     {
         Play("offline-ten-hours.txt");
         double production = game.Record.Plants[0][0].Oxygen;
         double before = game.Record.Oxygen;
 
-        Play("offline-collect.txt");
+        Play(collect);
 
-        // The flower goes on producing once the dialog has closed.
         double paid = production * 14_400 * 0.2;
-        Assert.InRange(game.Record.Oxygen, before + paid, before + paid + 2 * production);
+        Assert.InRange(game.Record.Oxygen, before + paid, before + paid + secondsOfProductionAfter * production);
     }
 
     [Fact]
@@ -73,19 +75,6 @@ public sealed class BoostersScenario : IDisposable
         Assert.StartsWith("Hud/", PointerRouter.HitTest(engine.Root, Centre("Hud/OxygenText"))!.Path);
         Assert.StartsWith("Dialogs/Offline", PointerRouter.HitTest(engine.Root, Centre("Hud/ButtonsGroup/PlantsStoreButton"))!.Path);
         Assert.StartsWith("Dialogs/Offline", PointerRouter.HitTest(engine.Root, Centre("Hud/InformerController"))!.Path);
-    }
-
-    [Fact]
-    public void Escape_on_the_offer_collects_it_as_the_collect_button_does()
-    {
-        Play("offline-ten-hours.txt");
-        double production = game.Record.Plants[0][0].Oxygen;
-        double before = game.Record.Oxygen;
-
-        Play("offline-escape.txt");
-
-        double paid = production * 14_400 * 0.2;
-        Assert.InRange(game.Record.Oxygen, before + paid, before + paid + 3 * production);
     }
 
     [Fact]
