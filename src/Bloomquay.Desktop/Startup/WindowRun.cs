@@ -29,12 +29,16 @@ public static class WindowRun
         Task<PaintedPicture[]>? painting = pieces.ContinueWith(listed => ArtBook.PaintAll(listed.Result), TaskScheduler.Default);
         using var http = new HttpClientService();
         var clock = new ShiftableClock();
+        Directory.CreateDirectory(options.DataDirectory);
+        var preferences = new JsonFilePreferences(options.DataDirectory, clock);
+        var screen = new WindowScreen(preferences);
         var building = Task.Run(() =>
         {
             var pictures = new DesktopPictures(pieces.Result);
             var sounds = SoundBoard.Open(SoundBoard.MakeClips());
             var engine = new EngineLoop(pictures, sounds, Environment.TickCount, EngineFailureLog.To(logger));
-            GameRoot.Start(engine, DesktopPlatform.Create(engine, new DataDirectory(options.DataDirectory), settings, clock, offline: options.Offline, logger: logger, http: http));
+            GameRoot.Start(engine, DesktopPlatform.Create(engine, new DataDirectory(options.DataDirectory), settings, clock, offline: options.Offline, logger: logger, http: http,
+                preferences: preferences, clipboard: new RaylibClipboard(), screen: screen));
             // Walking the scene once here readies that code before the first frame needs it.
             engine.BuildDrawList();
             logger.LogDebug("game built {Seconds:F3} s after the process started", SinceProcessStart());
@@ -43,6 +47,7 @@ public static class WindowRun
 
         logger.LogDebug("window opening {Seconds:F3} s after the process started", SinceProcessStart());
         GameWindow.Open();
+        screen.Restore(GameWindow.MinWidth, GameWindow.MinHeight);
         logger.LogDebug("window open {Seconds:F3} s after the process started", SinceProcessStart());
         DesktopPictures? pictures = null;
         try
@@ -67,6 +72,7 @@ public static class WindowRun
         {
             // Textures, fonts and sounds are released above, before the window and its context go.
             pictures?.Dispose();
+            screen.Remember();
             GameWindow.Close();
         }
     }

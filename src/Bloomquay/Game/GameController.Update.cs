@@ -101,7 +101,9 @@ public sealed partial class GameController
     public void UpdateEverySecond()
     {
         GameDataHolder.TimersRef().Update();
-        gui.UpdateGrowth();
+        var statistics = PlayerStatistics.Current;
+        statistics.SecondsPlayed += second;
+        statistics.NoteProduction(gui.UpdateGrowth());
         if (!Constants.DEBUG_BUILD) return;
         var data = GameDataHolder.GameDataRef();
         gui.Debug.Shown = true;

@@ -39,6 +39,8 @@ public static class GameStatics
         (typeof(Constants), Constants.ResetToDefaults),
         (typeof(ClickedPot), ClickedPot.Clear),
         (typeof(BalanceFeedback), BalanceFeedback.Reset),
+        (typeof(MoneyFormat), MoneyFormat.ResetNotation),
+        (typeof(PlayerStatistics), PlayerStatistics.ResetCurrent),
         (typeof(MissingPictures), MissingPictures.Clear),
         (typeof(Timers), Timers.ResetServices),
         (typeof(GameLog), GameLog.Reset),

@@ -99,6 +99,7 @@ public sealed class GameData
     public void AddToBalance(double oxygen, int crystals, int level, int experience)
     {
         Oxygen += oxygen;
+        if (oxygen > 0) PlayerStatistics.Current.OxygenProduced += oxygen;
         Crystals += crystals;
         Level += level;
         Experience += experience;

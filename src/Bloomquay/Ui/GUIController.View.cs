@@ -17,7 +17,8 @@ public sealed partial class GUIController
     /// <summary>Starts the refresh, which runs over the ends of the next frames.</summary>
     public Sequence UpdateViewCoro() => scheduler.Restart(refresh, this);
 
-    public void UpdateGrowth()
+    /// <summary>Shows the production of the last second and returns it.</summary>
+    public double UpdateGrowth()
     {
         double rate = 0;
         var planted = Plant.Planted();
@@ -28,8 +29,10 @@ public sealed partial class GUIController
         var timers = GameDataHolder.TimersRef();
         if (timers.HasTimer(Booster.GetBoosterFertilizerRef().TimerName)) rate *= Constants.FertilizerMultiplier;
         if (timers.HasTimer(Constants.X2TimerName)) rate += rate;
-        OxygenPerSecondText.Text = MoneyFormat.Default(TotalOxygenBySecond + rate) + PerSecondSuffix;
+        double perSecond = TotalOxygenBySecond + rate;
+        OxygenPerSecondText.Text = MoneyFormat.Default(perSecond) + PerSecondSuffix;
         TotalOxygenBySecond = 0;
+        return perSecond;
     }
 
     /// <summary>The oxygen count now, unless a count-up is writing it; false when it wrote nothing.</summary>
@@ -52,7 +55,7 @@ public sealed partial class GUIController
 
         float required = Constants.GetRequiredExp(data.Level);
         float experience = data.Experience;
-        ExpBar.Progress = experience / required;
+        hudLevel.ShowExperience(experience, required);
         LevelUp.Shown = experience >= required;
         if (LevelUp.Shown && levelUpPulse.Playing is null) levelUpPulse.SetTrigger(HudLevel.PulseTrigger);
 

@@ -133,6 +133,7 @@ public sealed class FloorController : Node
         Analytics.SendEvent("unlock_floor", null, new Dictionary<string, object> { ["floor"] = Index });
         data.AddToBalance(-cost, 0, 0, 0);
         data.UnlockedFloors += 1;
+        PlayerStatistics.Current.FloorsUnlocked++;
     }
 
     public void CheatsClick() => DialogsController.instance?.AddDialog(DialogTypes.Cheats, false, false, false, 0, true);

@@ -104,7 +104,7 @@ public sealed partial class PotController : Node
         PutAnim = new Animator(PutAnimContainer).Define(PutAnimTrigger, AnimationClip.GrowIn((float)PutAnimationSeconds));
 
         PlantButton = Add(new ButtonNode(nameof(PlantButton), 0, 0, PotLayout.Width, PotLayout.Height));
-        PlantButton.AddClickListener(PlantClick);
+        HoldToRepeat.Attach(PlantButton, PlantClick, () => Plant.FindPlant(Floor, Slot) is { } flower && flower.CanProduceOxygen());
         AmountClickPrefab = new TapPopups(this, PotLayout.Popup, engine.Random);
 
         DragAndDropCell = Add(new Node(nameof(DragAndDropCell), 0, 0, PotLayout.Width, PotLayout.Height) { BlocksPointer = true, Shown = false });
