@@ -4,7 +4,8 @@ namespace Bloomquay.Persistence;
 
 /// <summary>
 /// A GUID member: a value type written in place with the members _a (Int32), _b, _c (Int16) and
-/// _d to _k (bytes). It is not claimed, since a second reference to it only gives a second copy.
+/// _d to _k (bytes), the GUID's own byte order. It is not claimed, since a second reference to it
+/// only gives a second copy.
 /// </summary>
 internal sealed class GuidValue : StoredValue<Guid>
 {
@@ -29,20 +30,17 @@ internal sealed class GuidValue : StoredValue<Guid>
         if (!found.IsRecord || !reader.IsSystem(found.Value, Layout.TypeName)) throw reader.WrongKind(owner, member, Layout.TypeName, found);
         int guid = found.Value;
         var slots = reader.MemberSlots(guid, this, Names);
+        var values = reader.Values(guid);
         Span<byte> bytes = stackalloc byte[16];
         int at = 0;
         for (int i = 0; i < Names.Length; i++)
         {
-            int size = Kinds[i] switch { PrimitiveKind.Int32 => 4, PrimitiveKind.Int16 => 2, _ => 1 };
+            int size = PayloadReader.SizeOf(Kinds[i]);
             if (slots[i] >= 0)
             {
-                var value = reader.Resolve(reader.Slot(guid, slots[i]));
-                if (value.Kind != SlotKind.Primitive || value.Primitive != Kinds[i]) throw reader.WrongKind(guid, Names[i], Kinds[i].ToString(), value);
+                var value = values[slots[i]];
+                if (value.Kind != SlotKind.Primitive || value.Primitive != Kinds[i]) throw reader.WrongKind(guid, Names[i], Kinds[i].ToString(), reader.Resolve(value));
                 reader.Bytes(value.Value, size).CopyTo(bytes[at..]);
-            }
-            else
-            {
-                bytes.Slice(at, size).Clear();
             }
             at += size;
         }

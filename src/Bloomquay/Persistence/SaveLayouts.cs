@@ -136,7 +136,7 @@ internal static class SaveLayouts
         Property<GameData, double>(nameof(State.GameData.DebugExperience), V.Double, static r => r.DebugExperience, static (r, v) => r.DebugExperience = v));
 
     /// <summary>Every class layout the game writes, for the reader's quick path.</summary>
-    public static readonly KnownLayouts Known = new([
+    public static readonly KnownLayouts Known = new([StoredTypes.GameLibrary, StoredTypes.SystemLibrary], [
         GameData.Layout, TimersData.Layout, Timer.Layout, GameSettings.Layout, Daily.Layout, Plant.Layout, Booster.Layout,
         Quest.Layout, Event.Layout, GuidValue.Layout, IntComparer, StringComparer, DateTimes.Layout, Strings.Layout, Plants.Layout,
         Timers.Layout, Boosters.Layout, Quests.Layout, Events.Layout, .. MapLayouts(Catalogue), .. MapLayouts(StringMap), .. MapLayouts(IntegerMap), .. MapLayouts(FloatMap),

@@ -53,6 +53,13 @@ internal sealed class SaveReader : IDisposable
 
     public ValueSlot Slot(int record, int index) => payload.Slots[payload.Record(record).First + index];
 
+    /// <summary>The member values of a class record, in its layout's order.</summary>
+    public ReadOnlySpan<ValueSlot> Values(int record)
+    {
+        ref var found = ref payload.Record(record);
+        return payload.Slots.Items.Slice(found.First, found.Count);
+    }
+
     public Found Resolve(in ValueSlot slot)
     {
         switch (slot.Kind)

@@ -30,7 +30,7 @@ internal sealed class SaveWriter : IDisposable
     public void Dispose() => Output.Dispose();
 
     /// <summary>A reference to an object written later, or a null.</summary>
-    public void Reference(object? value, IStoredObject shape)
+    public void Reference(object? value, StoredObject shape)
     {
         if (value is null)
         {
@@ -54,10 +54,10 @@ internal sealed class SaveWriter : IDisposable
         Output.Reference(id);
     }
 
-    private readonly record struct Pending(int Id, object Value, IStoredObject Shape);
+    private readonly record struct Pending(int Id, object Value, StoredObject Shape);
 
-    private sealed class ComparerObject : IStoredObject
+    private sealed class ComparerObject : StoredObject
     {
-        public void Write(SaveWriter writer, int id, object value) => writer.Output.Class(id, (ClassLayout)value);
+        public override void Write(SaveWriter writer, int id, object value) => writer.Output.Class(id, (ClassLayout)value);
     }
 }

@@ -8,7 +8,16 @@ internal sealed class StoredField<TRecord, TValue>(string name, StoredValue<TVal
 {
     public override MemberLayout Layout { get; } = value.Member(name);
 
-    public override void Write(SaveWriter writer, TRecord record) => value.Write(writer, get(record));
+    // Primitives and text, most members, are written without a call through the value's type.
+    private readonly bool primitive = value is PrimitiveValue<TValue>;
+    private readonly bool text = value is TextValue;
+
+    public override void Write(SaveWriter writer, TRecord record)
+    {
+        if (primitive) PrimitiveValue<TValue>.Put(writer.Output, get(record));
+        else if (text) writer.Output.String((string?)(object?)get(record));
+        else value.Write(writer, get(record));
+    }
 
     public override void Read(SaveReader reader, TRecord record, Found found, int owner) => set(record, value.Read(reader, found, owner, Name));
 

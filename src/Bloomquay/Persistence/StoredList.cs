@@ -6,18 +6,20 @@ namespace Bloomquay.Persistence;
 /// A generic list member in the list's stored form: "_items" (an array as long as the list's
 /// capacity), "_size" and "_version"; the list and then its array follow their owner.
 /// </summary>
-internal sealed class StoredList<TItem> : StoredValue<List<TItem>>, IStoredObject
+internal sealed class StoredList<TItem> : StoredValue<List<TItem>>
 {
     private const string Definition = "System.Collections.Generic.List`1";
     private static readonly string[] Names = ["_items", "_size"];
 
     private readonly StoredItems<TItem> items;
     private readonly ItemsObject itemsObject;
+    private readonly ListObject listObject;
 
     public StoredList(StoredItems<TItem> items)
     {
         this.items = items;
         itemsObject = new ItemsObject(items);
+        listObject = new ListObject(this);
         Layout = new ClassLayout(StoredTypes.ListOf(items.QualifiedElement), isSystemClass: true,
             items.Member, StoredTypes.Int32("_size"), StoredTypes.Int32("_version"));
     }
@@ -26,16 +28,7 @@ internal sealed class StoredList<TItem> : StoredValue<List<TItem>>, IStoredObjec
 
     public override MemberLayout Member(string name) => MemberLayout.SystemClass(name, Layout.TypeName);
 
-    public override void Write(SaveWriter writer, List<TItem> value) => writer.Reference(value, this);
-
-    public void Write(SaveWriter writer, int id, object value)
-    {
-        var list = (List<TItem>)value;
-        writer.Output.Class(id, Layout);
-        writer.Reference(list, itemsObject);
-        writer.Output.Int32(list.Count);
-        writer.Output.Int32(list.Count);
-    }
+    public override void Write(SaveWriter writer, List<TItem> value) => writer.Reference(value, listObject);
 
     public override List<TItem> Read(SaveReader reader, Found found, int owner, string member)
     {
@@ -58,8 +51,20 @@ internal sealed class StoredList<TItem> : StoredValue<List<TItem>>, IStoredObjec
         return items.Read(reader, array.IsNull ? -1 : array.Value, size, list);
     }
 
-    private sealed class ItemsObject(StoredItems<TItem> items) : IStoredObject
+    private sealed class ListObject(StoredList<TItem> stored) : StoredObject
     {
-        public void Write(SaveWriter writer, int id, object value) => items.Write(writer, id, (List<TItem>)value);
+        public override void Write(SaveWriter writer, int id, object value)
+        {
+            var list = (List<TItem>)value;
+            writer.Output.Class(id, stored.Layout);
+            writer.Reference(list, stored.itemsObject);
+            writer.Output.Int32(list.Count);
+            writer.Output.Int32(list.Count);
+        }
+    }
+
+    private sealed class ItemsObject(StoredItems<TItem> items) : StoredObject
+    {
+        public override void Write(SaveWriter writer, int id, object value) => items.Write(writer, id, (List<TItem>)value);
     }
 }

@@ -7,7 +7,7 @@ namespace Bloomquay.Persistence;
 /// map has allocated storage, "KeyValuePairs" (an array of pairs written in place, with the
 /// members "key" and "value"). Maps with the same key type share one comparer object.
 /// </summary>
-internal sealed class StoredMap<TKey, TValue> : StoredValue<Dictionary<TKey, TValue>>, IStoredObject where TKey : notnull
+internal sealed class StoredMap<TKey, TValue> : StoredValue<Dictionary<TKey, TValue>> where TKey : notnull
 {
     private const string Definition = "System.Collections.Generic.Dictionary`2";
     private const string PairDefinition = "System.Collections.Generic.KeyValuePair`2";
@@ -17,6 +17,7 @@ internal sealed class StoredMap<TKey, TValue> : StoredValue<Dictionary<TKey, TVa
     private readonly StoredValue<TKey> key;
     private readonly StoredValue<TValue> value;
     private readonly PairsObject pairs;
+    private readonly MapObject mapObject;
 
     public StoredMap(string qualifiedKey, string qualifiedValue, ClassLayout comparer, StoredValue<TKey> key, StoredValue<TValue> value)
     {
@@ -31,6 +32,7 @@ internal sealed class StoredMap<TKey, TValue> : StoredValue<Dictionary<TKey, TVa
         Empty = new ClassLayout(map, isSystemClass: true, StoredTypes.Int32("Version"), comparerMember, StoredTypes.Int32("HashSize"));
         Pair = new ClassLayout(pairType, isSystemClass: true, key.Member("key"), value.Member("value"));
         pairs = new PairsObject(this, pairType);
+        mapObject = new MapObject(this);
     }
 
     /// <summary>The form of a map with storage: it carries its pairs.</summary>
@@ -48,19 +50,7 @@ internal sealed class StoredMap<TKey, TValue> : StoredValue<Dictionary<TKey, TVa
 
     public override MemberLayout Member(string name) => MemberLayout.SystemClass(name, Filled.TypeName);
 
-    public override void Write(SaveWriter writer, Dictionary<TKey, TValue> map) => writer.Reference(map, this);
-
-    public void Write(SaveWriter writer, int id, object value)
-    {
-        var map = (Dictionary<TKey, TValue>)value;
-        // The allocated size stands for the hash size; a map that never allocated has no pairs member.
-        int hashSize = map.EnsureCapacity(0);
-        writer.Output.Class(id, hashSize == 0 ? Empty : Filled);
-        writer.Output.Int32(map.Count);
-        writer.ComparerReference(Comparer);
-        writer.Output.Int32(hashSize);
-        if (hashSize != 0) writer.Reference(map, pairs);
-    }
+    public override void Write(SaveWriter writer, Dictionary<TKey, TValue> map) => writer.Reference(map, mapObject);
 
     public override Dictionary<TKey, TValue> Read(SaveReader reader, Found found, int owner, string member)
     {
@@ -93,9 +83,24 @@ internal sealed class StoredMap<TKey, TValue> : StoredValue<Dictionary<TKey, TVa
     private static T Read<T>(SaveReader reader, StoredValue<T> stored, int pair, int slot, string member) =>
         slot < 0 ? stored.ReadAbsent(reader, pair) : stored.Read(reader, reader.Resolve(reader.Slot(pair, slot)), pair, member);
 
-    private sealed class PairsObject(StoredMap<TKey, TValue> map, string pairType) : IStoredObject
+    private sealed class MapObject(StoredMap<TKey, TValue> stored) : StoredObject
     {
-        public void Write(SaveWriter writer, int id, object value)
+        public override void Write(SaveWriter writer, int id, object value)
+        {
+            var map = (Dictionary<TKey, TValue>)value;
+            // The allocated size stands for the hash size; a map that never allocated has no pairs member.
+            int hashSize = map.EnsureCapacity(0);
+            writer.Output.Class(id, hashSize == 0 ? stored.Empty : stored.Filled);
+            writer.Output.Int32(map.Count);
+            writer.ComparerReference(stored.Comparer);
+            writer.Output.Int32(hashSize);
+            if (hashSize != 0) writer.Reference(map, stored.pairs);
+        }
+    }
+
+    private sealed class PairsObject(StoredMap<TKey, TValue> map, string pairType) : StoredObject
+    {
+        public override void Write(SaveWriter writer, int id, object value)
         {
             var pairs = (Dictionary<TKey, TValue>)value;
             writer.Output.ClassArray(id, pairs.Count, pairType, systemClass: true);

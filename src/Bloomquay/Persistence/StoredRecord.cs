@@ -6,7 +6,7 @@ namespace Bloomquay.Persistence;
 /// The member table of one saved record: the order, stored names and types of its members. It
 /// gives the record's class layout, writes a record member by member, and reads one by the names.
 /// </summary>
-internal sealed class StoredRecord<TRecord> : IStoredObject where TRecord : class, new()
+internal sealed class StoredRecord<TRecord> : StoredObject where TRecord : class, new()
 {
     private readonly StoredMember<TRecord>[] members;
     private readonly string[] names;
@@ -23,7 +23,7 @@ internal sealed class StoredRecord<TRecord> : IStoredObject where TRecord : clas
     /// <summary>The short type name records are matched by, whatever namespace and library a file gives them.</summary>
     public string Name { get; } = typeof(TRecord).Name;
 
-    public void Write(SaveWriter writer, int id, object value)
+    public override void Write(SaveWriter writer, int id, object value)
     {
         var record = (TRecord)value;
         writer.Output.Class(id, Layout);
@@ -34,10 +34,11 @@ internal sealed class StoredRecord<TRecord> : IStoredObject where TRecord : clas
     {
         var record = new TRecord();
         var slots = reader.MemberSlots(source, this, names);
+        var values = reader.Values(source);
         for (int i = 0; i < members.Length; i++)
         {
             if (slots[i] < 0) members[i].ReadAbsent(reader, record, source);
-            else members[i].Read(reader, record, reader.Resolve(reader.Slot(source, slots[i])), source);
+            else members[i].Read(reader, record, reader.Resolve(values[slots[i]]), source);
         }
         return record;
     }

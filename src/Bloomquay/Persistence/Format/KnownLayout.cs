@@ -14,6 +14,7 @@ internal sealed class KnownLayout
     public KnownLayout(ClassLayout layout)
     {
         Metadata = layout.Metadata;
+        Name = System.Text.Encoding.UTF8.GetBytes(layout.TypeName);
         IsSystem = layout.IsSystemClass;
         type = TypeFacts.Of(TypeFacts.Parse(layout.TypeName) ?? throw new ArgumentException($"{layout.TypeName} is no type name"));
         names = [.. layout.Members.Select(member => member.Name)];
@@ -24,7 +25,8 @@ internal sealed class KnownLayout
             throw new ArgumentException($"{layout.TypeName} has a member of no type");
     }
 
-    public string TypeName => type.Name;
+    /// <summary>The type name in UTF-8.</summary>
+    public byte[] Name { get; }
 
     /// <summary>The record's bytes after its object id, up to its member values.</summary>
     public byte[] Metadata { get; }

@@ -1,42 +1,59 @@
 using System.Collections.Frozen;
+using System.Reflection.Metadata;
+using System.Runtime.InteropServices;
 using System.Text;
 
 namespace Bloomquay.Persistence.Format;
 
 /// <summary>
-/// The class layouts the game writes, found by their type name. A class record whose metadata is
-/// byte for byte one of them is taken as it without parsing its names again; any other goes the
-/// long way, and reads the same.
+/// The class layouts and library names the game writes. A class record whose metadata is byte for
+/// byte one of them is taken as it without parsing its names again, and a known library name is
+/// not parsed again; anything else goes the long way, and reads the same.
 /// </summary>
 internal sealed class KnownLayouts
 {
-    private const int LongestName = 512;
+    private readonly FrozenDictionary<int, KnownLayout[]> byName;
+    private readonly byte[][] libraries;
 
-    private readonly FrozenDictionary<string, KnownLayout[]> byName;
-    private readonly FrozenDictionary<string, KnownLayout[]>.AlternateLookup<ReadOnlySpan<char>> byChars;
-
-    public KnownLayouts(IEnumerable<ClassLayout> layouts)
+    public KnownLayouts(IEnumerable<string> libraryNames, IEnumerable<ClassLayout> layouts)
     {
+        libraries = [.. libraryNames.Select(name => AssemblyNameInfo.TryParse(name, out _)
+            ? Encoding.UTF8.GetBytes(name) : throw new ArgumentException($"{name} is no library name"))];
         byName = layouts.DistinctBy(layout => layout.Index)
-            .GroupBy(layout => layout.TypeName, StringComparer.Ordinal)
-            .ToFrozenDictionary(group => group.Key, group => group.Select(layout => new KnownLayout(layout)).ToArray(), StringComparer.Ordinal);
-        byChars = byName.GetAlternateLookup<ReadOnlySpan<char>>();
+            .GroupBy(layout => NameHash(Encoding.UTF8.GetBytes(layout.TypeName)))
+            .ToFrozenDictionary(group => group.Key, group => group.Select(layout => new KnownLayout(layout)).ToArray());
+    }
+
+    /// <summary>Whether the UTF-8 bytes are the name of a class the game writes: a type name, and not an array's.</summary>
+    public bool IsClassName(ReadOnlySpan<byte> name)
+    {
+        if (!byName.TryGetValue(NameHash(name), out var candidates)) return false;
+        foreach (var candidate in candidates)
+        {
+            if (name.SequenceEqual(candidate.Name)) return true;
+        }
+        return false;
+    }
+
+    public bool IsLibrary(ReadOnlySpan<byte> name)
+    {
+        foreach (var library in libraries)
+        {
+            if (name.SequenceEqual(library)) return true;
+        }
+        return false;
     }
 
     /// <summary>The known layout whose metadata starts at the reader's position, which then moves past it.</summary>
     public KnownLayout? Match(PayloadReader reader, bool isSystem)
     {
         var rest = reader.Bytes.AsSpan(reader.Position, reader.Length - reader.Position);
-        // Every known name is ASCII shorter than 16 KB, so its length takes one or two bytes.
+        // Every known name is shorter than 16 KB, so its length takes one or two bytes.
         if (rest.Length < 3) return null;
-        int nameLength = rest[0] < 0x80 ? rest[0] : rest[1] < 0x80 ? (rest[0] & 0x7F) | (rest[1] << 7) : -1;
         int prefix = rest[0] < 0x80 ? 1 : 2;
-        if (nameLength < 0 || nameLength > LongestName || nameLength > rest.Length - prefix) return null;
-        var nameBytes = rest.Slice(prefix, nameLength);
-        if (!Ascii.IsValid(nameBytes)) return null;
-        Span<char> name = stackalloc char[LongestName];
-        int length = Encoding.ASCII.GetChars(nameBytes, name);
-        if (!byChars.TryGetValue(name[..length], out var candidates)) return null;
+        int nameLength = prefix == 1 ? rest[0] : rest[1] < 0x80 ? (rest[0] & 0x7F) | (rest[1] << 7) : -1;
+        if (nameLength < 0 || nameLength > rest.Length - prefix) return null;
+        if (!byName.TryGetValue(NameHash(rest.Slice(prefix, nameLength)), out var candidates)) return null;
         foreach (var candidate in candidates)
         {
             if (candidate.IsSystem != isSystem || !rest.StartsWith(candidate.Metadata)) continue;
@@ -44,5 +61,15 @@ internal sealed class KnownLayouts
             return candidate;
         }
         return null;
+    }
+
+    // Eight bytes a step: the names are long and differ anywhere.
+    private static int NameHash(ReadOnlySpan<byte> name)
+    {
+        ulong hash = (ulong)name.Length;
+        var words = MemoryMarshal.Cast<byte, ulong>(name);
+        foreach (ulong word in words) hash = (hash ^ word) * 0x100000001B3UL;
+        foreach (byte tail in name[(words.Length * 8)..]) hash = (hash ^ tail) * 0x100000001B3UL;
+        return (int)(hash ^ (hash >> 32));
     }
 }

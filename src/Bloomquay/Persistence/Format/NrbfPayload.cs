@@ -1,3 +1,5 @@
+using System.Buffers;
+
 namespace Bloomquay.Persistence.Format;
 
 /// <summary>
@@ -7,7 +9,7 @@ namespace Bloomquay.Persistence.Format;
 /// </summary>
 internal sealed class NrbfPayload : IDisposable
 {
-    private readonly Dictionary<int, string> texts = new();
+    private string?[] texts = [];
 
     public NrbfPayload(PayloadReader reader)
     {
@@ -36,17 +38,19 @@ internal sealed class NrbfPayload : IDisposable
     /// <summary>The text of a string record; every reference to it gives the same string.</summary>
     public string Text(int record)
     {
-        if (!texts.TryGetValue(record, out var text))
+        if (texts.Length == 0)
         {
-            ref var found = ref Records[record];
-            text = Reader.Text(found.First, found.Count);
-            texts.Add(record, text);
+            texts = ArrayPool<string?>.Shared.Rent(Records.Count);
+            Array.Clear(texts, 0, Records.Count);
         }
-        return text;
+        ref var found = ref Records[record];
+        return texts[record] ??= Reader.Text(found.First, found.Count);
     }
 
     public void Dispose()
     {
+        if (texts.Length > 0) ArrayPool<string?>.Shared.Return(texts, clearArray: true);
+        texts = [];
         Records.Dispose();
         Slots.Dispose();
         Ids.Dispose();

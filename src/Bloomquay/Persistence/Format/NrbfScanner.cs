@@ -74,59 +74,61 @@ internal sealed class NrbfScanner : IDisposable
             var kind = RecordType(TopLevel);
             if (kind == RecordKind.MessageEnd) break;
             if (kind == RecordKind.BinaryLibrary) Library();
-            else Open(Body(kind));
+            else
+            {
+                Body(kind);
+                OpenedOne();
+            }
         }
         payload.Root = payload.Ids.Find(rootId);
         if (payload.Root < 0) throw PayloadReader.Fault($"the root object {rootId} is not in the file");
     }
 
-    // Reads the next value of the innermost open record, or closes it once it has all.
+    // Reads the values of the innermost open record until one opens a record of its own, or it has all and closes.
     private void Step()
     {
         ref var frame = ref open[open.Count - 1];
         if (frame.Layout >= 0)
         {
             var layout = payload.Layouts[frame.Layout];
-            if (frame.Next == layout.Kinds.Length)
+            var kinds = layout.Kinds;
+            while (frame.Next < kinds.Length)
             {
-                Close();
-                return;
+                int member = frame.Next++;
+                var kind = kinds[member];
+                if (kind == MemberKind.Primitive)
+                {
+                    var primitive = layout.Primitives[member];
+                    pending.Add(new ValueSlot(SlotKind.Primitive, primitive, reader.Primitive(primitive)));
+                    continue;
+                }
+                pending.Add(Value(Allowed(kind)));
+                if (OpenedOne()) return;
             }
-            int member = frame.Next++;
-            var kind = layout.Kinds[member];
-            if (kind == MemberKind.Primitive)
-            {
-                var primitive = layout.Primitives[member];
-                pending.Add(new ValueSlot(SlotKind.Primitive, primitive, reader.Primitive(primitive)));
-            }
-            else
-            {
-                Open(Value(Allowed(kind)));
-            }
-            return;
         }
-        if (frame.Remaining == 0)
+        else
         {
-            Close();
-            return;
+            uint allowed = frame.Allowed;
+            while (frame.Remaining > 0)
+            {
+                var element = Value(allowed);
+                frame.Remaining -= element.Kind == SlotKind.Nulls ? element.Value : 1;
+                if (frame.Remaining < 0) throw PayloadReader.Fault("a run of nulls is longer than its array");
+                pending.Add(element);
+                if (OpenedOne()) return;
+            }
         }
-        uint allowed = frame.Allowed;
-        long remaining = frame.Remaining;
-        var element = Value(allowed);
-        remaining -= element.Kind == SlotKind.Nulls ? element.Value : 1;
-        if (remaining < 0) throw PayloadReader.Fault("a run of nulls is longer than its array");
-        frame.Remaining = remaining;
-        Open(element);
+        Close();
     }
 
-    // Adds a value to the open record's values, then opens the record it starts, if any.
-    private void Open(ValueSlot value)
+    // Puts the record that the last value started, if any, on top of the open ones.
+    private bool OpenedOne()
     {
-        if (open.Count > 0) pending.Add(value);
-        if (opened is not { } frame) return;
+        if (opened is not { } frame) return false;
         opened = null;
         frame.PendingStart = pending.Count;
         open.Add(frame);
+        return true;
     }
 
     private void Close()
@@ -217,8 +219,7 @@ internal sealed class NrbfScanner : IDisposable
             case MemberKind.String: return OpenArray(ScannedKind.StringArray, id, length, Strings | Nulls);
             case MemberKind.Object: return OpenArray(ScannedKind.ObjectArray, id, length, AnyObject | Nulls);
             case MemberKind.SystemClass or MemberKind.Class:
-                var element = MemberTypeName(kind);
-                if (element.IsArray) throw PayloadReader.Fault("only single-dimension arrays are read");
+                if (ElementIsArray(kind)) throw PayloadReader.Fault("only single-dimension arrays are read");
                 return OpenArray(ScannedKind.RecordArray, id, length, Allowed(kind) | Nulls);
             default: throw PayloadReader.Fault("only single-dimension arrays are read");
         }
@@ -264,8 +265,9 @@ internal sealed class NrbfScanner : IDisposable
     private void Library()
     {
         int id = reader.Id();
-        string name = reader.String();
-        if (!AssemblyNameInfo.TryParse(name, out _)) throw PayloadReader.Fault($"\"{name}\" is no library name");
+        int start = reader.StringBytes(out int byteCount);
+        if (!known.IsLibrary(reader.Bytes.AsSpan(start, byteCount)) && !AssemblyNameInfo.TryParse(reader.Text(start, byteCount), out _))
+            throw PayloadReader.Fault($"\"{reader.Text(start, byteCount)}\" is no library name");
         Add(new ScannedRecord { Kind = ScannedKind.Library, Id = id });
     }
 
@@ -306,6 +308,15 @@ internal sealed class NrbfScanner : IDisposable
     {
         byte kind = reader.Byte();
         return kind <= (byte)MemberKind.PrimitiveArray ? (MemberKind)kind : throw PayloadReader.Fault($"{kind} is no member type");
+    }
+
+    private bool ElementIsArray(MemberKind kind)
+    {
+        int start = reader.StringBytes(out int byteCount);
+        if (kind == MemberKind.Class) LibraryAt(reader.Id());
+        if (known.IsClassName(reader.Bytes.AsSpan(start, byteCount))) return false;
+        string name = reader.Text(start, byteCount);
+        return (TypeFacts.Parse(name) ?? throw PayloadReader.Fault($"\"{name}\" is no type name")).IsArray;
     }
 
     private TypeName MemberTypeName(MemberKind kind)

@@ -21,12 +21,14 @@ internal sealed class PayloadReader(byte[] bytes, int length)
 
     public int Position { get; private set; }
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public byte Byte()
     {
         if (Position >= Length) throw Fault("the payload ends before its MessageEnd record");
         return Bytes[Position++];
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public int Int32() => BinaryPrimitives.ReadInt32LittleEndian(Take(4));
 
     /// <summary>An object or library id: any value but 0.</summary>
@@ -70,18 +72,23 @@ internal sealed class PayloadReader(byte[] bytes, int length)
     public int Primitive(PrimitiveKind kind)
     {
         int start = Position;
-        switch (kind)
-        {
-            case PrimitiveKind.Boolean or PrimitiveKind.Byte or PrimitiveKind.SByte: Take(1); break;
-            case PrimitiveKind.Int16 or PrimitiveKind.UInt16: Take(2); break;
-            case PrimitiveKind.Int32 or PrimitiveKind.UInt32 or PrimitiveKind.Single: Take(4); break;
-            case PrimitiveKind.Int64 or PrimitiveKind.UInt64 or PrimitiveKind.Double or PrimitiveKind.TimeSpan: Take(8); break;
-            case PrimitiveKind.DateTime: DateTimeAt(Take(8)); break;
-            case PrimitiveKind.Char: Char(); break;
-            case PrimitiveKind.Decimal: DecimalAt(String()); break;
-        }
+        int size = SizeOf(kind);
+        if (size > 0) Take(size);
+        else if (kind == PrimitiveKind.DateTime) DateTimeAt(Take(8));
+        else if (kind == PrimitiveKind.Char) Char();
+        else DecimalAt(String());
         return start;
     }
+
+    /// <summary>The size of a primitive that needs no check beyond its bytes being there, else 0.</summary>
+    public static int SizeOf(PrimitiveKind kind) => kind switch
+    {
+        PrimitiveKind.Boolean or PrimitiveKind.Byte or PrimitiveKind.SByte => 1,
+        PrimitiveKind.Int16 or PrimitiveKind.UInt16 => 2,
+        PrimitiveKind.Int32 or PrimitiveKind.UInt32 or PrimitiveKind.Single => 4,
+        PrimitiveKind.Int64 or PrimitiveKind.UInt64 or PrimitiveKind.Double or PrimitiveKind.TimeSpan => 8,
+        _ => 0,
+    };
 
     /// <summary>
     /// Ticks in the low 62 bits and the kind in the top two (3: local, in the hour a clock change
@@ -105,6 +112,7 @@ internal sealed class PayloadReader(byte[] bytes, int length)
         return (char)rune.Value;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public ReadOnlySpan<byte> Take(int count)
     {
         if (count < 0 || count > Length - Position) throw Fault("the payload ends inside a record");

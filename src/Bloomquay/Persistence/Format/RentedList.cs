@@ -1,4 +1,5 @@
 using System.Buffers;
+using System.Runtime.CompilerServices;
 
 namespace Bloomquay.Persistence.Format;
 
@@ -16,6 +17,7 @@ internal sealed class RentedList<T>(int capacity) : IDisposable where T : struct
 
     public ref T this[int index] => ref items[index];
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public int Add(T item)
     {
         if (Count == items.Length) Grow(Count + 1);
