@@ -25,11 +25,12 @@ internal sealed class RecordItems<TRecord>(StoredRecord<TRecord> table) : Stored
         var elements = reader.Elements(array, strings: false);
         for (int i = 0; i < size; i++)
         {
-            var element = elements[i];
+            var element = elements.Next();
             if (!element.IsRecord || !reader.IsRecord(element.Value, table.Name))
                 throw new SaveFormatException($"{reader.TypeOf(list)?.Name}: an element is {reader.KindOf(element)}, expected {table.Name}");
             result.Add(table.Read(reader, reader.Claim(element.Value)));
         }
+        elements.Finish();
         return result;
     }
 }

@@ -110,28 +110,10 @@ internal sealed class SaveReader : IDisposable
         if (slotsLeft < 0) throw new SaveFormatException($"{Name(owner)}: arrays larger than any save holds");
     }
 
-    /// <summary>
-    /// Every element of an array record in order, runs of nulls as that many nulls. References
-    /// are followed for all elements, as any reader of the whole array would.
-    /// </summary>
-    public Found[] Elements(int array, bool strings)
+    public ArrayElements Elements(int array, bool strings)
     {
         ref var record = ref payload.Record(array);
-        var elements = new Found[record.Length];
-        int at = 0;
-        foreach (var slot in payload.Slots.Items.Slice(record.First, record.Count))
-        {
-            if (slot.Kind == SlotKind.Nulls)
-            {
-                at += slot.Value;
-                continue;
-            }
-            var found = Resolve(slot);
-            if (strings && found.IsRecord && payload.Record(found.Value).Kind != ScannedKind.String)
-                throw new SaveFormatException($"{Name(array)}: an element refers to {Describe(found.Value)}, not a string");
-            elements[at++] = found;
-        }
-        return elements;
+        return new ArrayElements(this, payload.Slots.Items.Slice(record.First, record.Count), strings, array);
     }
 
     public SaveFormatException WrongKind(int owner, string member, string expected, Found found) =>

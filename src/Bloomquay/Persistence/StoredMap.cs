@@ -68,8 +68,10 @@ internal sealed class StoredMap<TKey, TValue> : StoredValue<Dictionary<TKey, TVa
         if (length > 0) reader.Claim(array.Value);
         reader.Charge(length, map);
         var result = new Dictionary<TKey, TValue>(length);
-        foreach (var element in reader.Elements(array.Value, strings: false))
+        var elements = reader.Elements(array.Value, strings: false);
+        for (int i = 0; i < length; i++)
         {
+            var element = elements.Next();
             if (!element.IsRecord || !reader.IsSystem(element.Value, PairDefinition))
                 throw new SaveFormatException($"{reader.TypeOf(map)?.Name}: a pair is {reader.KindOf(element)}");
             int pair = reader.Claim(element.Value);

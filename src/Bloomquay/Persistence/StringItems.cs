@@ -23,7 +23,12 @@ internal sealed class StringItems : StoredItems<string>
         var result = new List<string>(size);
         if (array < 0) return result;
         var elements = reader.Elements(array, strings: true);
-        for (int i = 0; i < size; i++) result.Add(elements[i].IsNull ? "" : reader.Text(elements[i].Value));
+        for (int i = 0; i < size; i++)
+        {
+            var element = elements.Next();
+            result.Add(element.IsNull ? "" : reader.Text(element.Value));
+        }
+        elements.Finish();
         return result;
     }
 }

@@ -10,6 +10,7 @@ internal sealed class KnownLayout
     private readonly string[] names;
     private readonly MemberKind[] kinds;
     private readonly PrimitiveKind[] primitives;
+    private readonly uint[] allowed;
 
     public KnownLayout(ClassLayout layout)
     {
@@ -20,6 +21,7 @@ internal sealed class KnownLayout
         names = [.. layout.Members.Select(member => member.Name)];
         kinds = [.. layout.Members.Select(member => member.Kind)];
         primitives = [.. layout.Members.Select(member => member.Primitive)];
+        allowed = [.. kinds.Select(NrbfScanner.Allowed)];
         UsesGameLibrary = !IsSystem || kinds.Contains(MemberKind.Class);
         if (layout.Members.Any(member => member.TypeName is { } name && TypeFacts.Parse(name) is null))
             throw new ArgumentException($"{layout.TypeName} has a member of no type");
@@ -36,5 +38,5 @@ internal sealed class KnownLayout
     /// <summary>Whether the metadata names the game's library, which must then be declared before it.</summary>
     public bool UsesGameLibrary { get; }
 
-    public ScannedLayout Layout() => new(type, IsSystem, names, kinds, primitives);
+    public ScannedLayout Layout() => new(type, IsSystem, names, kinds, primitives, allowed);
 }

@@ -102,7 +102,7 @@ internal sealed class NrbfScanner : IDisposable
                     pending.Add(new ValueSlot(SlotKind.Primitive, primitive, reader.Primitive(primitive)));
                     continue;
                 }
-                pending.Add(Value(Allowed(kind)));
+                pending.Add(Value(layout.Allowed[member]));
                 if (OpenedOne()) return;
             }
         }
@@ -300,7 +300,7 @@ internal sealed class NrbfScanner : IDisposable
         }
         if (!isSystem) LibraryAt(reader.Id());
         var type = TypeFacts.Parse(name) ?? throw PayloadReader.Fault($"\"{name}\" is no type name");
-        payload.Layouts.Add(new ScannedLayout(TypeFacts.Of(type), isSystem, [.. names], kinds, primitives));
+        payload.Layouts.Add(new ScannedLayout(TypeFacts.Of(type), isSystem, [.. names], kinds, primitives, [.. kinds.Select(Allowed)]));
         return payload.Layouts.Count - 1;
     }
 
@@ -333,12 +333,13 @@ internal sealed class NrbfScanner : IDisposable
             throw PayloadReader.Fault($"library {id} is not declared before its classes");
     }
 
-    private static uint Allowed(MemberKind kind) => kind switch
+    public static uint Allowed(MemberKind kind) => kind switch
     {
         MemberKind.String => Strings,
         MemberKind.Object => AnyObject,
         MemberKind.SystemClass => Classes | (1u << (int)RecordKind.SystemClassWithMembersAndTypes) | (1u << (int)RecordKind.BinaryObjectString) | (1u << (int)RecordKind.MemberPrimitiveTyped),
         MemberKind.Class => Classes | (1u << (int)RecordKind.ClassWithMembersAndTypes),
+        MemberKind.Primitive => 0,
         MemberKind.ObjectArray => (1u << (int)RecordKind.ArraySingleObject) | (1u << (int)RecordKind.ObjectNull) | (1u << (int)RecordKind.MemberReference),
         MemberKind.StringArray => (1u << (int)RecordKind.ArraySingleString) | (1u << (int)RecordKind.ObjectNull) | (1u << (int)RecordKind.MemberReference),
         _ => (1u << (int)RecordKind.ArraySinglePrimitive) | (1u << (int)RecordKind.ObjectNull) | (1u << (int)RecordKind.MemberReference),

@@ -81,14 +81,11 @@ internal sealed class PayloadReader(byte[] bytes, int length)
     }
 
     /// <summary>The size of a primitive that needs no check beyond its bytes being there, else 0.</summary>
-    public static int SizeOf(PrimitiveKind kind) => kind switch
-    {
-        PrimitiveKind.Boolean or PrimitiveKind.Byte or PrimitiveKind.SByte => 1,
-        PrimitiveKind.Int16 or PrimitiveKind.UInt16 => 2,
-        PrimitiveKind.Int32 or PrimitiveKind.UInt32 or PrimitiveKind.Single => 4,
-        PrimitiveKind.Int64 or PrimitiveKind.UInt64 or PrimitiveKind.Double or PrimitiveKind.TimeSpan => 8,
-        _ => 0,
-    };
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public static int SizeOf(PrimitiveKind kind) => (uint)kind < (uint)Sizes.Length ? Sizes[(int)kind] : 0;
+
+    // By primitive type: Boolean, Byte, Char, -, Decimal, Double, Int16, Int32, Int64, SByte, Single, TimeSpan, DateTime, UInt16, UInt32, UInt64.
+    private static ReadOnlySpan<byte> Sizes => [0, 1, 1, 0, 0, 0, 8, 2, 4, 8, 1, 4, 8, 0, 2, 4, 8];
 
     /// <summary>
     /// Ticks in the low 62 bits and the kind in the top two (3: local, in the hour a clock change

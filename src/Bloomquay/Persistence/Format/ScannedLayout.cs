@@ -5,7 +5,7 @@ namespace Bloomquay.Persistence.Format;
 /// records of the same class share it. The reader keeps here which value slot holds each member of
 /// the record table it last read this layout as.
 /// </summary>
-internal sealed class ScannedLayout(TypeFacts type, bool isSystem, string[] memberNames, MemberKind[] kinds, PrimitiveKind[] primitives)
+internal sealed class ScannedLayout(TypeFacts type, bool isSystem, string[] memberNames, MemberKind[] kinds, PrimitiveKind[] primitives, uint[] allowed)
 {
     public TypeFacts Type { get; } = type;
 
@@ -17,6 +17,9 @@ internal sealed class ScannedLayout(TypeFacts type, bool isSystem, string[] memb
 
     /// <summary>The primitive type of each primitive or primitive-array member.</summary>
     public PrimitiveKind[] Primitives { get; } = primitives;
+
+    /// <summary>The record types each member's value may be, as the scanner checks them.</summary>
+    public uint[] Allowed { get; } = allowed;
 
     public object? MappedTable { get; set; }
 
