@@ -82,12 +82,7 @@ internal sealed class SaveReader : IDisposable
 
     public char Char(int offset) => payload.Reader.CharAt(offset, out _);
 
-    public string LengthPrefixedText(int offset)
-    {
-        var reader = new PayloadReader(payload.Reader.Bytes, payload.Reader.Length);
-        reader.Take(offset);
-        return reader.String();
-    }
+    public string LengthPrefixedText(int offset) => payload.Reader.StringAt(offset);
 
     /// <summary>A class record of one of the game's records, matched by type name whatever its library.</summary>
     public bool IsRecord(int record, string typeName) =>

@@ -66,6 +66,13 @@ internal sealed class PayloadReader(byte[] bytes, int length)
         return Text(start, byteCount);
     }
 
+    /// <summary>The length-prefixed string at <paramref name="offset"/>, wherever this reader is.</summary>
+    public string StringAt(int offset)
+    {
+        var other = new PayloadReader(Bytes, Length) { Position = offset };
+        return other.String();
+    }
+
     public string Text(int start, int byteCount) => StrictUtf8.GetString(Bytes, start, byteCount);
 
     /// <summary>Checks one primitive value in place and returns its offset.</summary>
