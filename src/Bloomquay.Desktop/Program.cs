@@ -41,9 +41,10 @@ public static class Program
         using var logs = new FileLoggerProvider(new LogFileWriter(Path.Combine(options.DataDirectory, "logs"), DateTime.UtcNow));
         var logger = logs.CreateLogger("Bloomquay");
         GameLog.Use(logger);
+        using var signals = QuitSignals.Listen(logger);
         try
         {
-            var outcome = options.Headless ? HeadlessRun.Run(options, settings, logger) : WindowRun.Run(options, settings, logger);
+            var outcome = options.Headless ? HeadlessRun.Run(options, settings, logger, signals) : WindowRun.Run(options, settings, logger, signals);
             return outcome.Succeeded ? 0 : Fail(outcome.Error!, Failed, logger);
         }
         catch (InvalidOperationException e) when (e.Message == GameWindow.NoWindow)
