@@ -61,7 +61,11 @@ public static class Program
     private static int Fail(string message, int code, ILogger? logger = null)
     {
         logger?.LogError("{Message}", message);
-        Console.Error.WriteLine($"bloomquay: {message}");
+        Console.Error.WriteLine($"bloomquay: {OneLine(message)}");
         return code;
     }
+
+    // A path or value quoted in a message may hold line breaks or terminal controls: show them escaped.
+    private static string OneLine(string message) =>
+        string.Concat(message.Select(c => char.IsControl(c) ? $"\\u{(int)c:x4}" : c.ToString()));
 }
