@@ -9,6 +9,7 @@ internal static class ParameterLimits
 {
     private const double TenYears = 10 * 365.25 * 24 * 3600;
     private const double Levels = 10_000;
+    private const double BoosterLevels = 200;
     private const double Amounts = int.MaxValue;
 
     // A number this size stays finite however the economy multiplies it.
@@ -28,10 +29,11 @@ internal static class ParameterLimits
         ["FloorsCount"] = new(1, int.MaxValue),
         ["MaxPlantLevel"] = new(1, Levels),
         ["RainTapsPerSec"] = new(1, int.MaxValue),
-        ["MaxPremiumLevel"] = new(1, Levels),
-        ["MaxRainLevel"] = new(1, Levels),
-        ["MaxFertilizerLevel"] = new(1, Levels),
-        ["MaxOfflineLevel"] = new(1, Levels),
+        // Premium doubles every flower's yield per level: past a couple of hundred levels it is no longer a number.
+        ["MaxPremiumLevel"] = new(1, BoosterLevels),
+        ["MaxRainLevel"] = new(1, BoosterLevels),
+        ["MaxFertilizerLevel"] = new(1, BoosterLevels),
+        ["MaxOfflineLevel"] = new(1, BoosterLevels),
         ["PlantsInDialogVisible"] = ValueRange.Positive(100),
         ["OfflineMinutes"] = new(0, TenYears / 60),
         ["ControlVersion"] = new(0, int.MaxValue),
