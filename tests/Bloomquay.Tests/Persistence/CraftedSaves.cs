@@ -76,15 +76,8 @@ internal static class CraftedSaves
     // Two slots of the booster list point at one booster record.
     private static void SharedBooster(NrbfWriter output)
     {
-        int list = output.NextId(), items = output.NextId(), booster = output.NextId();
-        output.Class(NrbfWriter.RootId, WithBoosters);
-        output.Reference(list);
-        output.Class(list, BoosterList);
-        output.Reference(items);
-        output.Int32(2).Int32(2);
-        output.ClassArray(items, 2, "Bloomquay.State.Booster", systemClass: false);
-        output.Reference(booster);
-        output.Reference(booster);
+        int booster = output.NextId();
+        BoosterSlots(output, booster, booster);
         output.Class(booster, Booster);
         output.Int32(3);
     }
@@ -92,15 +85,22 @@ internal static class CraftedSaves
     // The booster list's one slot holds a quest.
     private static void QuestAmongBoosters(NrbfWriter output)
     {
-        int list = output.NextId(), items = output.NextId(), quest = output.NextId();
+        int quest = output.NextId();
+        BoosterSlots(output, quest);
+        output.Class(quest, Quest);
+    }
+
+    // A record whose booster list's slots refer to these objects, written after it.
+    private static void BoosterSlots(NrbfWriter output, params int[] slots)
+    {
+        int list = output.NextId(), items = output.NextId();
         output.Class(NrbfWriter.RootId, WithBoosters);
         output.Reference(list);
         output.Class(list, BoosterList);
         output.Reference(items);
-        output.Int32(1).Int32(1);
-        output.ClassArray(items, 1, "Bloomquay.State.Booster", systemClass: false);
-        output.Reference(quest);
-        output.Class(quest, Quest);
+        output.Int32(slots.Length).Int32(slots.Length);
+        output.ClassArray(items, slots.Length, "Bloomquay.State.Booster", systemClass: false);
+        foreach (var slot in slots) output.Reference(slot);
     }
 
     // The purchases and the tutorial steps are two lists over one array of texts.
