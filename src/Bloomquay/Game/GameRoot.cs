@@ -1,9 +1,12 @@
 using Bloomquay.Engine;
+using Bloomquay.Features.Bee;
 using Bloomquay.Features.Boosters;
+using Bloomquay.Features.DailyBonus;
 using Bloomquay.Features.Floors;
 using Bloomquay.Features.FlowerList;
 using Bloomquay.Features.LevelUp;
 using Bloomquay.Features.Planting;
+using Bloomquay.Features.Settings;
 using Bloomquay.Features.Quests;
 using Bloomquay.Features.Tutorial;
 using Bloomquay.Game.Cheats;
@@ -43,6 +46,7 @@ public sealed class GameRoot
         engine.Root.BackKeyHandler = Dialogs.Back;
         Gui = new GUIController(engine.Root, engine.Scheduler, () => Game?.DragAndDropEnabled ?? false);
         Scene.AddDialogLayer();
+        Scene.AddTabScrim(Dialogs);
         Persist = new PersistData(platform.DataDirectory, platform.Storage, platform.Notifications, engine.Scheduler)
         {
             TimeServerAddress = platform.Settings.TimeServerAddress,
@@ -85,6 +89,11 @@ public sealed class GameRoot
         var boosters = new BoostersController(engine, Scene, Gui);
         Scene.AddDialog(Dialogs, boosters);
         Dialogs.RegisterButtonAction(DialogTypes.Boosters, () => boosters.UpdateView(false));
+        Scene.AddDialog(Dialogs, new SettingsController(platform.Preferences, platform.Screen, platform.Clipboard));
+        var beeBonus = new BeeBonusController(engine, Gui);
+        Scene.AddDialog(Dialogs, beeBonus);
+        engine.AddFrameListener(new BeeController(Gui.Root, beeBonus));
+        Scene.AddDialog(Dialogs, new DailyBonusController());
         var quests = new QuestsController(Scene);
         Holder.QuestCompleted = quest =>
         {
@@ -105,6 +114,7 @@ public sealed class GameRoot
         // Frames, lifecycle, and the splash that starts the main scene.
         engine.AddFrameListener(Game);
         engine.AddFrameListener(Dialogs);
+        engine.AddFrameListener(new Shortcuts(engine, Dialogs, Gui, platform.Screen));
         if (platform.Settings.DeveloperMode) engine.AddFrameListener(new CheatsKey(engine, Dialogs));
         var lifecycle = new AppLifecycle(Persist, Game);
         engine.PauseChanged += lifecycle.OnPause;

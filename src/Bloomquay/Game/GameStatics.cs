@@ -39,6 +39,8 @@ public static class GameStatics
         (typeof(Constants), Constants.ResetToDefaults),
         (typeof(ClickedPot), ClickedPot.Clear),
         (typeof(BalanceFeedback), BalanceFeedback.Reset),
+        (typeof(MoneyFormat), MoneyFormat.ResetNotation),
+        (typeof(PlayerStatistics), PlayerStatistics.ResetCurrent),
         (typeof(MissingPictures), MissingPictures.Clear),
         (typeof(Timers), Timers.ResetServices),
         (typeof(GameLog), GameLog.Reset),
@@ -52,10 +54,11 @@ public static class GameStatics
 
     /// <summary>
     /// Types whose mutable statics outlive a game on purpose: the numbering of the save's class
-    /// layouts, which are built once per process, and the ad network's callback thread, whose
-    /// queue is empty whenever a frame ends.
+    /// layouts, which are built once per process, the ad network's callback thread, whose
+    /// queue is empty whenever a frame ends, and the count of flower moves that tells each
+    /// record's pot index it is stale, which only rises.
     /// </summary>
-    public static IReadOnlyList<Type> ProcessWide { get; } = [typeof(ClassLayout), typeof(CallbackThread)];
+    public static IReadOnlyList<Type> ProcessWide { get; } = [typeof(ClassLayout), typeof(CallbackThread), typeof(PlantPlacements)];
 
     /// <summary>Every mutable static back to its start value: no controllers, default tuning, no services.</summary>
     public static void Reset()

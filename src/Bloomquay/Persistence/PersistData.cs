@@ -23,7 +23,9 @@ public sealed class PersistData
     private readonly SaveFiles files;
     private readonly INotificationService notifications;
     private readonly Scheduler scheduler;
+    private readonly StatisticsFile statistics;
     private bool gamePaused;
+    private bool statisticsRead;
     private string? pendingNotice;
     private bool toldSaveRefused;
 
@@ -37,6 +39,8 @@ public sealed class PersistData
     {
         GameFilePath = dataDirectory.UserData;
         files = new SaveFiles(GameFilePath, storage, Timers.Clock);
+        statistics = new StatisticsFile(dataDirectory, Timers.Clock);
+        Transfer = new SaveTransfer(dataDirectory, files, Timers.Clock);
         this.notifications = notifications;
         this.scheduler = scheduler;
         instance ??= this;
@@ -55,6 +59,9 @@ public sealed class PersistData
     public IGameLoading? GameController { get; set; }
 
     public SaveFiles Files => files;
+
+    /// <summary>Save codes in and out of this data directory.</summary>
+    public SaveTransfer Transfer { get; }
 
     /// <summary>Tells the player something about the save; the composition root connects the information dialog.</summary>
     public Action<string>? Tell { get; set; }
@@ -92,6 +99,7 @@ public sealed class PersistData
                 toldSaveRefused = true;
                 Tell?.Invoke(SaveFiles.UnwritableNotice);
             }
+            statistics.Write(PlayerStatistics.Current);
             if (data.GameSettings?.Notifications == true)
             {
                 using var changes = notifications.BeginChanges();
@@ -107,6 +115,8 @@ public sealed class PersistData
         {
             var holder = GameDataHolder.instance ?? new GameDataHolder();
             var data = files.Read(out var notice) ?? Constants.CreateDefault();
+            if (!statisticsRead) PlayerStatistics.Current = statistics.Read();
+            statisticsRead = true;
             pendingNotice ??= notice;
             RecordRepair.FillMissing(data);
             holder.gameData = data;
@@ -114,6 +124,21 @@ public sealed class PersistData
             holder.timers = timers;
             Migrations.Migrate(data);
             scheduler.Start(timers.GetServerTime(OnServerTime), this);
+        }
+    }
+
+    /// <summary>
+    /// Replaces the game by a save code's: the game that runs is saved and kept as the backup, and the
+    /// code's record is loaded. A bad code throws a <see cref="SaveCodeException"/> and changes nothing.
+    /// </summary>
+    public void Import(string code)
+    {
+        lock (lockObject)
+        {
+            var checkedFirst = SaveCode.Decode(code);
+            Save();
+            Transfer.Replace(checkedFirst);
+            Load();
         }
     }
 
@@ -191,7 +216,11 @@ public sealed class PersistData
     private void OnServerTime()
     {
         var holder = GameDataHolder.instance;
-        if (holder?.gameData is { } data && !holder.dataLoaded) data.SessionCount++;
+        if (holder?.gameData is { } data && !holder.dataLoaded)
+        {
+            data.SessionCount++;
+            PlayerStatistics.Current.Sessions++;
+        }
         GameController?.Load();
         CancelNotifications();
     }

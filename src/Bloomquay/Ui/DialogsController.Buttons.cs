@@ -8,6 +8,8 @@ namespace Bloomquay.Ui;
 /// </summary>
 public sealed partial class DialogsController
 {
+    private static readonly DialogTypes[] TabTypes = [DialogTypes.Plants, DialogTypes.Boosters, DialogTypes.Store];
+
     private readonly Dictionary<DialogTypes, Action> buttonActions = new();
 
     /// <summary>The feature's part of the button that opens <paramref name="type"/>.</summary>
@@ -15,6 +17,7 @@ public sealed partial class DialogsController
 
     public void PlantsStoreClick()
     {
+        if (CloseShownTab(DialogTypes.Plants)) return;
         RunButtonAction(DialogTypes.Plants);
         if (!SwitchTab(DialogTypes.Plants, DialogTypes.Boosters, DialogTypes.Store)) AddDialog(DialogTypes.Plants);
         var tutorial = GameController.instance?.tutorial;
@@ -26,12 +29,14 @@ public sealed partial class DialogsController
 
     public void BoostersClick()
     {
+        if (CloseShownTab(DialogTypes.Boosters)) return;
         if (!SwitchTab(DialogTypes.Boosters, DialogTypes.Plants, DialogTypes.Store)) AddDialog(DialogTypes.Boosters);
         RunButtonAction(DialogTypes.Boosters);
     }
 
     public void StoreClick()
     {
+        if (CloseShownTab(DialogTypes.Store)) return;
         if (!SwitchTab(DialogTypes.Store, DialogTypes.Boosters, DialogTypes.Plants)) AddDialog(DialogTypes.Store);
     }
 
@@ -73,6 +78,28 @@ public sealed partial class DialogsController
     public bool DeveloperMode { get; init; }
 
     public void CheatsClick() => AddDialog(DialogTypes.Cheats);
+
+    public void SettingsClick() => AddDialog(DialogTypes.Settings);
+
+    /// <summary>The dimmed play field above the open tab panel closes it.</summary>
+    public void TabScrimClick() => ShownTab()?.Close();
+
+    /// <summary>A press of the open panel's own tab closes it; true when it was open.</summary>
+    private bool CloseShownTab(DialogTypes type)
+    {
+        if (GetDialog(type) is not { IsShown: true } open) return false;
+        open.Close();
+        return true;
+    }
+
+    private Dialog? ShownTab()
+    {
+        foreach (var type in TabTypes)
+        {
+            if (GetDialog(type) is { IsShown: true } open) return open;
+        }
+        return null;
+    }
 
     private void RunButtonAction(DialogTypes type)
     {

@@ -55,6 +55,7 @@ public sealed partial class PotController
         AnimateClick(false);
         var tapQuest = Quest.GetQuestIdx(0);
         tapQuest.Current = tapQuest.Current + 1;
+        PlayerStatistics.Current.Taps++;
         secondPopups.Add(engine.Random.Range(SecondPopupMinDelay, SecondPopupMaxDelay));
         double yield = flower.Yield();
         flower.Product(1);

@@ -72,6 +72,7 @@ public sealed partial class PlantController
         Analytics.SendEvent("flower_upgrade", null, new Dictionary<string, object> { ["upgrade_count"] = flower.UpgradeLevels() });
         var upgradeQuest = Quest.GetQuestIdx(1);
         upgradeQuest.Current = upgradeQuest.Current + levels;
+        PlayerStatistics.Current.FlowersUpgraded += levels;
         data.AddToBalance(-cost, 0, 0, 0);
 
         list.UpdateView();
@@ -88,6 +89,7 @@ public sealed partial class PlantController
             return;
         }
         data.AddToBalance(-flower.UpgradeCost, 0, 0, 0);
+        PlayerStatistics.Current.FlowersBought++;
         flower.IsBuyed = true;
         GetPlantController.PlantFlower(flower, false);
     }

@@ -42,6 +42,7 @@ internal static class ParameterLimits
         ["OfflineBasePercentage"] = Share,
         ["OfflineAdditionalPercentagePerLevel"] = Share,
         ["FertilizerMultiplier"] = Multiplier,
+        ["BeeSpeedMultiplier"] = new(0, 1_000_000),
     };
 
     private static readonly (ValueRange Range, string[] Names)[] Kinds =
@@ -50,7 +51,9 @@ internal static class ParameterLimits
             "AdCanCancelTimeout", "BoostPlantForAdTime", "BoostersTimeout", "MoveTimeSeconds", "RainDurationBase",
             "RainAdditionalSecondsPerLevel", "FertilizerDurationBase", "FertilizerAdditionalSecondsPerLevel",
             "OfflineEarningsTimeBase", "OfflineAdditionalTimePerLevel", "BeeBonusOxygenSecondsMin",
-            "BeeBonusOxygenSecondsMax", "NewLevelOxygenSeconds", "X2Time", "MinInterstitialTimeInterval"]),
+            "BeeBonusOxygenSecondsMax", "NewLevelOxygenSeconds", "X2Time", "MinInterstitialTimeInterval", "BeeIdleTime"]),
+        // The bee's flight phases divide by their length.
+        (ValueRange.Positive(TenYears), ["BeeInTime", "BeeFlightTime", "BeeOutTime"]),
         (Level, ["RateGameRequiredLevel", "RequestPushesLevel", "DailyBonusStartLevel", "MinInterstitialLevel"]),
         (Amount, ["StartHardValue", "StartOxygenValue", "MoveTimeCost", "PremiumCost", "StartRainCost", "RainCost",
             "StartFertilizerCost", "FertilizerCost", "StartOfflineCost", "OfflineCost", "BeeBonusCrystals"]),
