@@ -16,7 +16,7 @@ namespace Bloomquay.Features.Settings;
 public sealed class Shortcuts : IFrameListener
 {
     /// <summary>What counts as a dialog's main button, first match wins: take, agree, stay, close.</summary>
-    public static readonly string[] MainButtonNames = ["CollectButton", "ClickYesButton", "ClickNoButton", "CloseButton", "ClickCloseButton"];
+    public static readonly string[] MainButtonNames = ["CollectButton", "ClickCollectButton", "ClickYesButton", "ClickNoButton", "CloseButton", "ClickCloseButton"];
 
     private readonly EngineLoop engine;
     private readonly DialogsController dialogs;

@@ -41,6 +41,25 @@ public sealed class DailyBonusTests
         Assert.False(second.Dialogs.IsDialogInQueue(DialogTypes.DailyBonus));
     }
 
+    [Fact]
+    public void Enter_collects_the_calendar_the_back_key_leaves_open()
+    {
+        using var first = new TestGame();
+        using var second = SecondSession.After(first);
+
+        var result = second.Host.RunScript("""
+            wait 2
+            expect Dialogs/DailyBonus visible
+            key Enter
+            wait 0.5
+            expect Dialogs/DailyBonus hidden
+            """);
+
+        Assert.True(result.Succeeded, result.Error);
+        Assert.True(Booster.GetBoosterRainRef().Free);
+        Assert.Equal(1, second.Analytics.Count(DailyBonusController.ReceiveEvent));
+    }
+
     [Theory]
     [InlineData(2, "5", 5)]
     [InlineData(4, "10", 10)]
