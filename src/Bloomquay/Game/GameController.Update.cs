@@ -89,10 +89,11 @@ public sealed partial class GameController
             data.RateGameShowCount++;
         }
 
-        // Only the calendar itself is offered: a plain panel in its place is not.
+        // Only the calendar itself is offered: a plain panel in its place is not. A calendar still
+        // open past midnight is collected first: set up again, it would mark its day received unpaid.
         if (data.SessionCount >= Constants.DailyBonusStartSession && data.Level + 1 >= Constants.DailyBonusStartLevel &&
             data.DailyBonus.LastDay.DayOfYear != Timers.Clock.LocalNow.DayOfYear &&
-            dialogs?.GetDialog(DialogTypes.DailyBonus) is IDailyBonusDialog)
+            dialogs?.GetDialog(DialogTypes.DailyBonus) is IDailyBonusDialog && !dialogs.IsDialogInQueue(DialogTypes.DailyBonus))
         {
             (dialogs.AddDialog(DialogTypes.DailyBonus, delay: OfferDelay) as IDailyBonusDialog)?.Setup();
         }

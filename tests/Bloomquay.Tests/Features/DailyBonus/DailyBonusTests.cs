@@ -140,6 +140,29 @@ public sealed class DailyBonusTests
     }
 
     [Fact]
+    public void A_calendar_left_open_past_midnight_pays_its_day_before_the_next_day_is_offered()
+    {
+        using var play = new PlayingGame();
+        play.Record.SessionCount = 2;
+        play.Record.Level = 2;
+        play.Game.RunSeconds(1);
+        var dialog = Calendar(play.Game);
+        Assert.True(dialog.IsShown);
+
+        play.Game.Away(24 * 3600);
+        play.Game.RunSeconds(3);
+        Assert.Equal(1, play.Record.DailyBonus.CurrentDay);
+        Assert.Equal(DailyBonusController.FreeUpgradeText, dialog.Cell(1, 0).Position.Text);
+        dialog.ClickCollect();
+        Assert.True(Booster.GetBoosterRainRef().Free);
+
+        play.Game.RunSeconds(3);
+        Assert.True(dialog.IsShown);
+        Assert.Equal(2, play.Record.DailyBonus.CurrentDay);
+        Assert.Equal(DailyBonusController.ReceivedText, dialog.Cell(1, 0).Position.Text);
+    }
+
+    [Fact]
     public void An_offer_saved_but_not_collected_is_lost_and_the_next_day_offers_the_following_one()
     {
         using var play = new PlayingGame();
