@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Text;
 using Bloomquay.Features.Boosters;
+using Bloomquay.Features.DailyBonus;
 using Bloomquay.Features.Floors;
 using Bloomquay.Persistence;
 using Bloomquay.Services.Ads;
@@ -93,9 +94,10 @@ public sealed partial class GameController
         // open past midnight is collected first: set up again, it would mark its day received unpaid.
         if (data.SessionCount >= Constants.DailyBonusStartSession && data.Level + 1 >= Constants.DailyBonusStartLevel &&
             data.DailyBonus.LastDay.DayOfYear != Timers.Clock.LocalNow.DayOfYear &&
-            dialogs?.GetDialog(DialogTypes.DailyBonus) is IDailyBonusDialog && !dialogs.IsDialogInQueue(DialogTypes.DailyBonus))
+            dialogs?.GetDialog(DialogTypes.DailyBonus) is DailyBonusController calendar && !dialogs.IsDialogInQueue(calendar))
         {
-            (dialogs.AddDialog(DialogTypes.DailyBonus, delay: OfferDelay) as IDailyBonusDialog)?.Setup();
+            dialogs.AddDialog(DialogTypes.DailyBonus, delay: OfferDelay);
+            calendar.Setup();
         }
     }
 
