@@ -77,7 +77,7 @@ public sealed partial class GameController
         var dialogs = DialogsController.instance;
         FloorsController.instance?.UpdateView();
         BoostersController.Find()?.UpdateView(false);
-        if (dialogs?.IsDialogActive(DialogTypes.Cheats) == true && dialogs.GetDialog(DialogTypes.Cheats) is ICheatPanel cheats) cheats.UpdateGrowth();
+        if (dialogs?.IsDialogActive(DialogTypes.Cheats) == true && dialogs.GetDialog(DialogTypes.Cheats) is Cheats.Cheats cheats) cheats.UpdateGrowth();
         tutorial?.UpdateTutorial();
         var planted = Plant.Planted();
         for (int i = 0; i < planted.Count; i++) planted[i].Product(quarterSecond);
