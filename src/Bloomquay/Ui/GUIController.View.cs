@@ -67,7 +67,7 @@ public sealed partial class GUIController
         DoneButton.Shown = rearranging;
         ButtonsGroup.Shown = !rearranging;
 
-        if (DialogsController.instance?.GetActiveDialog() is DialogTypes.Plants or DialogTypes.Boosters or DialogTypes.Store)
+        if (DialogsController.instance?.TabInFront == true)
         {
             SetFloorsScrolling?.Invoke(false);
         }
