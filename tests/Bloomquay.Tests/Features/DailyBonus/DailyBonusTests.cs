@@ -122,11 +122,7 @@ public sealed class DailyBonusTests
     public void The_offer_is_made_once_a_calendar_day_and_the_next_day_offers_the_next_reward()
     {
         using var play = new PlayingGame();
-        play.Record.SessionCount = 2;
-        play.Record.Level = 2;
-        play.Game.RunSeconds(1);
-        var dialog = Calendar(play.Game);
-        Assert.True(dialog.IsShown);
+        var dialog = OfferedByThePeriodicUpdate(play);
         dialog.ClickCollect();
         play.Game.RunSeconds(10);
         Assert.False(play.Game.Dialogs.IsDialogInQueue(dialog));
@@ -143,11 +139,7 @@ public sealed class DailyBonusTests
     public void A_calendar_left_open_past_midnight_pays_its_day_before_the_next_day_is_offered()
     {
         using var play = new PlayingGame();
-        play.Record.SessionCount = 2;
-        play.Record.Level = 2;
-        play.Game.RunSeconds(1);
-        var dialog = Calendar(play.Game);
-        Assert.True(dialog.IsShown);
+        var dialog = OfferedByThePeriodicUpdate(play);
 
         play.Game.Away(24 * 3600);
         play.Game.RunSeconds(3);
@@ -182,6 +174,17 @@ public sealed class DailyBonusTests
 
     private static DailyBonusController Calendar(TestGame game) =>
         (DailyBonusController)game.Dialogs.GetDialog(DialogTypes.DailyBonus)!;
+
+    /// <summary>A second session at shown level 3: the periodic update itself offers the calendar.</summary>
+    private static DailyBonusController OfferedByThePeriodicUpdate(PlayingGame play)
+    {
+        play.Record.SessionCount = 2;
+        play.Record.Level = 2;
+        play.Game.RunSeconds(1);
+        var dialog = Calendar(play.Game);
+        Assert.True(dialog.IsShown);
+        return dialog;
+    }
 
     /// <summary>Offers the calendar as the periodic update does.</summary>
     private static DailyBonusController Offer(PlayingGame play)
