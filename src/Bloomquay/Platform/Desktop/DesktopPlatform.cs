@@ -16,10 +16,11 @@ public static class DesktopPlatform
 {
     /// <param name="purchases">The store; by default the desktop store, its purchases recorded in the data directory.</param>
     /// <param name="offline">Report no network, so that no parameter file is fetched.</param>
+    /// <param name="reachability">The network; by default the machine's.</param>
     /// <param name="vibration">The shake; by default the play field's node is shaken.</param>
     public static GamePlatform Create(EngineLoop engine, DataDirectory dataDirectory, DeploymentSettings settings,
         IClock clock, IPurchaseService? purchases = null, bool offline = false, ILogger? logger = null, IVibration? vibration = null,
-        IHttpService? http = null)
+        IHttpService? http = null, INetworkReachability? reachability = null)
     {
         Directory.CreateDirectory(dataDirectory.Path);
         string path = dataDirectory.Path;
@@ -31,7 +32,7 @@ public static class DesktopPlatform
             Storage = new LocalFileStorage(),
             Notifications = new FileNotificationService(dataDirectory.NotificationsFile),
             Http = http ?? new HttpClientService(),
-            Reachability = new SystemNetworkReachability(offline),
+            Reachability = reachability ?? new SystemNetworkReachability(offline),
             Preferences = new JsonFilePreferences(path, clock),
             AppAnalytics = new FileAppAnalytics(path, clock),
             SecondAnalytics = new FileSecondAnalytics(path, clock),

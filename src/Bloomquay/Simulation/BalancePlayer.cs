@@ -1,0 +1,123 @@
+using Bloomquay.Features.Planting;
+using Bloomquay.Game;
+using Bloomquay.State;
+using Bloomquay.Ui;
+
+namespace Bloomquay.Simulation;
+
+/// <summary>
+/// A sensible player of the real game: it taps its best flower a few times a second, takes every
+/// level-up (with the advert when it watches adverts), and once a second buys and upgrades whatever
+/// pays back fastest, plants, moves its weakest flower to the seed box when every pot is taken and
+/// a better flower is on sale, and unlocks the next floor. It never uses boosters, crystals, the
+/// bee or offline earnings: the game stays open the whole time.
+/// </summary>
+public sealed class BalancePlayer
+{
+    private readonly SimulatedGame game;
+    private readonly double tapsPerSecond;
+    private readonly bool adverts;
+    private readonly PlayerShopping shopping;
+    private readonly HashSet<int> opened = new();
+    private readonly HashSet<int> planted = new();
+    private double tapCredit;
+    private double nextDecision;
+    private double advertShownAt = double.NaN;
+    private int floorsSeen;
+
+    public BalancePlayer(SimulatedGame game, double tapsPerSecond, bool adverts)
+    {
+        this.game = game;
+        this.tapsPerSecond = tapsPerSecond;
+        this.adverts = adverts;
+        shopping = new PlayerShopping(game);
+    }
+
+    public List<PlaySample> Samples { get; } = new();
+
+    public List<PlayEvent> Events { get; } = new();
+
+    /// <summary>Plays until the game clock shows <paramref name="seconds"/> of play.</summary>
+    public void PlayUntil(double seconds)
+    {
+        while (game.Seconds < seconds && !game.Engine.HasQuit)
+        {
+            var front = DialogsController.instance?.GetActiveDialog() ?? DialogTypes.None;
+            if (!CloseAdvert())
+            {
+                if (front == DialogTypes.None) Tap();
+                else if (front == DialogTypes.NewLevel) TakeReward();
+                if (game.Seconds >= nextDecision)
+                {
+                    nextDecision = Math.Floor(game.Seconds) + 1;
+                    if (front == DialogTypes.None) Decide();
+                }
+            }
+            game.RunFrame();
+        }
+    }
+
+    private void Tap()
+    {
+        tapCredit += tapsPerSecond * SimulatedGame.FrameSeconds;
+        if (tapCredit < 1) return;
+        var best = PlayerShopping.BestProducer();
+        // A tap pays the flower's whole production, as a finger on the pot does.
+        for (; tapCredit >= 1; tapCredit--) best?.Product(1);
+    }
+
+    private void Decide()
+    {
+        NoteOpenings();
+        bool affordable = shopping.SomethingAffordable();
+        if (game.Root.Gui.LevelUp.Shown)
+            game.Root.Dialogs.LevelUpClick();
+        else if (!shopping.PlantingUnderWay)
+            shopping.Spend();
+        NotePlantings();
+        Samples.Add(new PlaySample(game.Seconds, game.Record.Level + 1, PlayerShopping.OxygenPerSecond(), game.Record.Oxygen, affordable));
+    }
+
+    private void TakeReward()
+    {
+        if (DialogsController.instance?.GetDialog(DialogTypes.NewLevel) is not RewardDialog dialog) return;
+        var button = adverts ? dialog.DoubleButton : dialog.CollectButton;
+        if (!dialog.Shown || !button.Interactable || !button.Shown) return;
+        int level = game.Record.Level;
+        button.Click();
+        Events.Add(new PlayEvent(game.Seconds, PlayEventKind.Level, (level + 2).ToString(System.Globalization.CultureInfo.InvariantCulture)));
+    }
+
+    /// <summary>An advert on screen is closed once it has played; true while one is showing.</summary>
+    private bool CloseAdvert()
+    {
+        if (game.Engine.FindNode(Platform.Ads.Desktop.AdOverlay.NodeName) is not Platform.Ads.Desktop.AdOverlay { Shown: true } overlay)
+        {
+            advertShownAt = double.NaN;
+            return false;
+        }
+        if (double.IsNaN(advertShownAt)) advertShownAt = game.Seconds;
+        else if (game.Seconds - advertShownAt > 2 * SimulatedGame.FrameSeconds) overlay.CloseButton.Click();
+        return true;
+    }
+
+    private void NoteOpenings()
+    {
+        foreach (var (key, copies) in game.Record.Plants)
+        {
+            if (copies.Count > 0 && copies[0].IsAvailable() && opened.Add(key))
+                Events.Add(new PlayEvent(game.Seconds, PlayEventKind.FlowerOpened, copies[0].Name));
+        }
+        for (; floorsSeen < game.Record.UnlockedFloors; floorsSeen++)
+            Events.Add(new PlayEvent(game.Seconds, PlayEventKind.FloorOpened, "floor " + (floorsSeen + 2).ToString(System.Globalization.CultureInfo.InvariantCulture)));
+    }
+
+    private void NotePlantings()
+    {
+        foreach (var (key, copies) in game.Record.Plants)
+        {
+            if (copies.Count > 0 && copies[0].IsBuyed && opened.Contains(key) && planted.Add(key))
+                Events.Add(new PlayEvent(game.Seconds, PlayEventKind.FlowerPlanted, copies[0].Name));
+        }
+    }
+}
