@@ -27,6 +27,7 @@ public static class Program
                 return 0;
             }
             settings = options.SettingsPath is { } path ? SettingsFile.Load(path) : new DeploymentSettings();
+            if (options.Developer) settings = settings with { DeveloperMode = true };
         }
         catch (Exception e) when (e is CommandLineException or SettingsFileException)
         {

@@ -27,6 +27,9 @@ public sealed record LaunchOptions
     /// <summary>The deployment settings file, if one was given.</summary>
     public string? SettingsPath { get; init; }
 
+    /// <summary>A developer build: the cheat panel and the debug read-outs.</summary>
+    public bool Developer { get; init; }
+
     /// <summary>Only print the usage text.</summary>
     public bool ShowHelp { get; init; }
 }

@@ -16,6 +16,7 @@ public static class LaunchOptionsParser
           --screenshot FILE    save the window as PNG after --seconds or at the end of the script
           --offline            report no network: remote parameters are not fetched
           --settings FILE      deployment settings (JSON)
+          --developer          developer mode: the cheat panel (F12, floor 10) and the debug panel
           --help               show this text
         """;
 
@@ -24,7 +25,7 @@ public static class LaunchOptionsParser
         var seen = new HashSet<string>(StringComparer.Ordinal);
         string? dataDirectory = null, script = null, screenshot = null, settings = null;
         double? seconds = null, clockOffset = null;
-        bool headless = false, offline = false, help = false;
+        bool headless = false, offline = false, developer = false, help = false;
 
         for (var i = 0; i < args.Count; i++)
         {
@@ -44,6 +45,7 @@ public static class LaunchOptionsParser
                 case "--clock-offset": clockOffset = Seconds(args, ref i, option, allowNegative: true); break;
                 case "--headless": headless = true; break;
                 case "--offline": offline = true; break;
+                case "--developer": developer = true; break;
                 case "--help": help = true; break;
                 default: throw new CommandLineException($"unknown option {option} (see --help)");
             }
@@ -68,6 +70,7 @@ public static class LaunchOptionsParser
             ScreenshotPath = screenshot,
             Offline = offline,
             SettingsPath = settings,
+            Developer = developer,
             ShowHelp = help,
         };
     }

@@ -4,6 +4,7 @@ using Bloomquay.Features.Floors;
 using Bloomquay.Features.FlowerList;
 using Bloomquay.Features.LevelUp;
 using Bloomquay.Features.Planting;
+using Bloomquay.Game.Cheats;
 using Bloomquay.Game.Offline;
 using Bloomquay.Persistence;
 using Bloomquay.Persistence.Remote;
@@ -36,7 +37,7 @@ public sealed class GameRoot
 
         // The scene and the shell of the game.
         Scene = new GameScene(engine.Root);
-        Dialogs = new DialogsController();
+        Dialogs = new DialogsController { DeveloperMode = platform.Settings.DeveloperMode };
         engine.Root.BackKeyHandler = Dialogs.Back;
         Gui = new GUIController(engine.Root, engine.Scheduler, () => Game?.DragAndDropEnabled ?? false);
         Scene.AddDialogLayer();
@@ -79,6 +80,7 @@ public sealed class GameRoot
         var boosters = new BoostersController(engine, Scene, Gui);
         Scene.AddDialog(Dialogs, boosters);
         Dialogs.RegisterButtonAction(DialogTypes.Boosters, () => boosters.UpdateView(false));
+        Scene.AddDialog(Dialogs, new Cheats.Cheats(Remote));
 
         if (AdController.instance is { } ads) loading.CancelPending = ads.CancelLoading;
 
@@ -91,6 +93,7 @@ public sealed class GameRoot
         // Frames, lifecycle, and the splash that starts the main scene.
         engine.AddFrameListener(Game);
         engine.AddFrameListener(Dialogs);
+        if (platform.Settings.DeveloperMode) engine.AddFrameListener(new CheatsKey(engine, Dialogs));
         var lifecycle = new AppLifecycle(Persist, Game);
         engine.PauseChanged += lifecycle.OnPause;
         engine.FocusChanged += lifecycle.OnFocus;

@@ -70,5 +70,7 @@ public static class GameStatics
         NetUtils.Use(platform.Reachability);
         RemoteConfig.URLConstants = platform.Settings.SpreadsheetAddress ?? "";
         Constants.UseRemoteConfigServer(platform.Settings.ServerBaseAddress);
+        // A developer deployment starts as a developer build; the tuning files may still change that.
+        if (platform.Settings.DeveloperMode) Constants.DEBUG_BUILD = true;
     }
 }

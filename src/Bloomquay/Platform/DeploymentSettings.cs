@@ -7,8 +7,11 @@ namespace Bloomquay.Platform;
 /// Values that differ between deployments rather than between players: addresses, unit ids and
 /// the behaviour of the desktop stand-ins for the phone's services. Read from the --settings file.
 /// </summary>
-public sealed class DeploymentSettings
+public sealed record DeploymentSettings
 {
+    /// <summary>A developer build: the cheat panel (F12, the top floor's button) and the debug read-outs.</summary>
+    public bool DeveloperMode { get; init; }
+
     /// <summary>Base address of the server that serves the remote parameter files; none: no download.</summary>
     public string? ServerBaseAddress { get; init; }
 

@@ -73,6 +73,9 @@ public sealed partial class DialogsController
         if (AddDialog(DialogTypes.NewLevel) is not null) RunButtonAction(DialogTypes.NewLevel);
     }
 
+    /// <summary>A developer deployment: the cheat panel can be reached. Players never see its way in.</summary>
+    public bool DeveloperMode { get; init; }
+
     public void CheatsClick() => AddDialog(DialogTypes.Cheats);
 
     private void RunButtonAction(DialogTypes type)

@@ -12,7 +12,7 @@ public sealed class LaunchOptionsParserTests
     public void Reads_every_option()
     {
         var options = LaunchOptionsParser.Parse(
-            ["--data-dir", "/tmp/bq", "--headless", "--seconds", "2.5", "--clock-offset", "-3600", "--script", ExistingFile, "--offline", "--settings", ExistingFile],
+            ["--data-dir", "/tmp/bq", "--headless", "--seconds", "2.5", "--clock-offset", "-3600", "--script", ExistingFile, "--offline", "--settings", ExistingFile, "--developer"],
             _ => null);
 
         Assert.Equal("/tmp/bq", options.DataDirectory);
@@ -21,6 +21,7 @@ public sealed class LaunchOptionsParserTests
         Assert.Equal(-3600, options.ClockOffsetSeconds);
         Assert.Equal(ExistingFile, options.ScriptPath);
         Assert.True(options.Offline);
+        Assert.True(options.Developer);
         Assert.Equal(ExistingFile, options.SettingsPath);
         Assert.Null(options.ScreenshotPath);
     }

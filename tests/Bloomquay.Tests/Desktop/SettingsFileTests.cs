@@ -12,6 +12,7 @@ public sealed class SettingsFileTests
               // comments are allowed
               "ServerBaseAddress": "https://configs.example.org",
               "adFillRate": 0.5,
+              "DeveloperMode": true,
               "AdUnits": [ { "Placement": "double_offline", "AdUnitId": "unit-7" } ],
               "StoreProducts": [ { "Id": "flowers.ruby1", "Price": 0.99, "PriceText": "$0.99" } ],
             }
@@ -22,6 +23,7 @@ public sealed class SettingsFileTests
         Assert.Equal("unit-7", Assert.Single(settings.AdUnits).AdUnitId);
         Assert.Equal(0.99m, Assert.Single(settings.StoreProducts).Price);
         Assert.Equal(1.5, settings.AdLoadDelaySeconds);
+        Assert.True(settings.DeveloperMode);
     }
 
     [Theory]

@@ -96,7 +96,7 @@ public sealed class FloorController : Node
         PrevBg.Shown = PrevBg2.Shown = PrevBg3.Shown = Index == 1;
         NextBg.Shown = Index == Constants.FloorsCount;
         // A developer panel that can wipe the save: players of a release build never see its button.
-        Cheats.Shown = Index == CheatsFloor && Constants.DEBUG_BUILD;
+        Cheats.Shown = Index == CheatsFloor && DialogsController.instance?.DeveloperMode == true;
 
         var state = FloorLock.StateOf(data, Index);
         bool locked = state != FloorLockState.Unlocked;

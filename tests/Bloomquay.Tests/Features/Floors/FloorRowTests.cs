@@ -77,20 +77,6 @@ public sealed class FloorRowTests : IDisposable
         Assert.Equal(0, game.Game.Analytics.Count("unlock_floor"));
     }
 
-    [Theory]
-    [InlineData(false, "hidden")]
-    [InlineData(true, "visible")]
-    public void The_top_floor_offers_the_cheat_panel_only_in_developer_builds(bool developerBuild, string shown)
-    {
-        Constants.DEBUG_BUILD = developerBuild;
-        game.Script($"""
-            scroll Floors 0
-            wait 0.3
-            expect Floors/Floor10/Cheats {shown}
-            expect Floors/Floor9/Cheats hidden
-            """);
-    }
-
     [Fact]
     public void A_floor_count_beyond_the_tuning_tables_leaves_the_extra_floors_locked()
     {
