@@ -1,3 +1,5 @@
+using Bloomquay.Desktop.Art;
+using Bloomquay.Desktop.Rendering;
 using System.Globalization;
 using Bloomquay.Simulation;
 
@@ -27,7 +29,7 @@ public static class SimulateCommand
         var (settings, reportDirectory) = Parse(args);
         Directory.CreateDirectory(reportDirectory);
         var bar = new ProgressBar(error);
-        var result = BalanceSimulation.Run(settings, bar.Show);
+        var result = BalanceSimulation.Run(settings, bar.Show, DesktopPictures.NamesOnly(ArtBook.Pieces()));
         bar.Done();
         string report = Path.Combine(reportDirectory, "report.md"), chart = Path.Combine(reportDirectory, "progress.png");
         File.WriteAllText(report, BalanceReport.Write(result));

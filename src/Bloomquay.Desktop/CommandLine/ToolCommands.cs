@@ -1,11 +1,11 @@
 namespace Bloomquay.Desktop.CommandLine;
 
-/// <summary>The commands for the people who tune the game: they run without a window and without a data directory.</summary>
+/// <summary>The commands for the people who tune the game: they run without a window and without a data directory of the player's.</summary>
 public static class ToolCommands
 {
     private const int BadOptions = 2;
 
-    public static bool Handles(string command) => command is SimulateCommand.Name or CheckParamsCommand.Name;
+    public static bool Handles(string command) => command is SimulateCommand.Name;
 
     public static int Run(IReadOnlyList<string> args)
     {
@@ -13,13 +13,7 @@ public static class ToolCommands
         bool help = rest.Contains("--help");
         try
         {
-            return args[0] switch
-            {
-                SimulateCommand.Name when help => Print(SimulateCommand.Usage),
-                SimulateCommand.Name => SimulateCommand.Run(rest, Console.Out, Console.Error),
-                _ when help => Print(CheckParamsCommand.Usage),
-                _ => CheckParamsCommand.Run(rest, Console.Out),
-            };
+            return help ? Print(SimulateCommand.Usage) : SimulateCommand.Run(rest, Console.Out, Console.Error);
         }
         catch (CommandLineException e)
         {

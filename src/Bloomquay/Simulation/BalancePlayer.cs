@@ -37,6 +37,9 @@ public sealed class BalancePlayer
 
     public List<PlayEvent> Events { get; } = new();
 
+    /// <summary>Dialogs the player did not look for and closed with the back key, with the time.</summary>
+    public List<string> DismissedDialogs { get; } = new();
+
     /// <summary>Plays until the game clock shows <paramref name="seconds"/> of play.</summary>
     public void PlayUntil(double seconds)
     {
@@ -47,6 +50,7 @@ public sealed class BalancePlayer
             {
                 if (front == DialogTypes.None) Tap();
                 else if (front == DialogTypes.NewLevel) TakeReward();
+                else DismissDialog(front);
                 if (game.Seconds >= nextDecision)
                 {
                     nextDecision = Math.Floor(game.Seconds) + 1;
@@ -76,6 +80,14 @@ public sealed class BalancePlayer
             shopping.Spend();
         NotePlantings();
         Samples.Add(new PlaySample(game.Seconds, game.Record.Level + 1, PlayerShopping.OxygenPerSecond(), game.Record.Oxygen, affordable));
+    }
+
+    // Nothing the player does opens another dialog; one that opens anyway is closed as a person would.
+    private void DismissDialog(DialogTypes front)
+    {
+        if (game.Seconds < nextDecision) return;
+        DismissedDialogs.Add(BalanceReport.Duration(game.Seconds) + ": " + front);
+        game.Root.Dialogs.Back();
     }
 
     private void TakeReward()

@@ -1,3 +1,5 @@
+using Bloomquay.Engine.Media;
+
 namespace Bloomquay.Simulation;
 
 /// <summary>Plays one new game with the balance player and keeps its timeline.</summary>
@@ -6,9 +8,10 @@ public static class BalanceSimulation
     private const int ProgressSteps = 200;
 
     /// <param name="progress">Hears the share of the time played, from 0 to 1, a few hundred times.</param>
-    public static SimulationResult Run(SimulationSettings settings, Action<double>? progress = null)
+    /// <param name="pictures">The picture names the program has, so that the game finds what it looks for.</param>
+    public static SimulationResult Run(SimulationSettings settings, Action<double>? progress = null, IPictureAtlas? pictures = null)
     {
-        using var game = new SimulatedGame(settings.ParameterFolder);
+        using var game = new SimulatedGame(settings.ParameterFolder, pictures);
         if (!game.RunUntilLoaded())
             throw new InvalidOperationException("the game did not finish loading within a minute of play");
         var player = new BalancePlayer(game, settings.TapsPerSecond, settings.Adverts);
@@ -18,6 +21,6 @@ public static class BalanceSimulation
             player.PlayUntil(start + length * step / ProgressSteps);
             progress?.Invoke((double)step / ProgressSteps);
         }
-        return new SimulationResult(settings, player.Samples, player.Events, game.Errors.Lines.ToArray(), game.Failures.ToArray());
+        return new SimulationResult(settings, player.Samples, player.Events, game.Errors.Lines.ToArray(), player.DismissedDialogs.ToArray(), game.Failures.ToArray());
     }
 }

@@ -11,18 +11,16 @@ namespace Bloomquay.Simulation;
 /// </summary>
 internal sealed class PlayerShopping(SimulatedGame game)
 {
-    private Plant? planting;
-    private int plantingCopies;
+    // Planting scrolls the building first and puts the flower in its pot when the scroll ends.
+    private Func<bool>? plantingDone;
 
     /// <summary>A flower is on its way into a pot; the next purchase waits for it.</summary>
     public bool PlantingUnderWay
     {
         get
         {
-            if (planting is null) return false;
-            bool done = planting.IsPlanted() || game.Record.Plants[planting.TablePosition].Count > plantingCopies;
-            if (done) planting = null;
-            return !done;
+            if (plantingDone?.Invoke() == true) plantingDone = null;
+            return plantingDone is not null;
         }
     }
 
@@ -66,7 +64,9 @@ internal sealed class PlayerShopping(SimulatedGame game)
             Purchase? best = null;
             foreach (var purchase in Purchases())
             {
-                if (best is null || purchase.Payback > best.Payback) best = purchase;
+                // New pots and new flowers come before any upgrade: the player saves for them.
+                if (best is null || purchase.ComesFirst && !best.ComesFirst
+                    || purchase.ComesFirst == best.ComesFirst && purchase.Payback > best.Payback) best = purchase;
             }
             if (best is null || !Record.CanBuy(best.Cost, 0)) return;
             Record.AddToBalance(-best.Cost, 0, 0, 0);
@@ -128,9 +128,17 @@ internal sealed class PlayerShopping(SimulatedGame game)
 
     private void PlantFlower(Plant flower, bool newCopy)
     {
-        if (!newCopy) flower.IsBuyed = true;
-        planting = flower;
-        plantingCopies = Record.Plants[flower.TablePosition].Count;
+        if (newCopy)
+        {
+            var copies = game.Record.Plants[flower.TablePosition];
+            int before = copies.Count;
+            plantingDone = () => copies.Count > before;
+        }
+        else
+        {
+            flower.IsBuyed = true;
+            plantingDone = flower.IsPlanted;
+        }
         GetPlantController.PlantFlower(flower, newCopy);
     }
 

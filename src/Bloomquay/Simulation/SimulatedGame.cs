@@ -25,11 +25,11 @@ public sealed class SimulatedGame : IDisposable
     private readonly List<EngineFailure> failures = new();
     private readonly string dataDirectory;
 
-    public SimulatedGame(string? parameterFolder)
+    public SimulatedGame(string? parameterFolder, IPictureAtlas? pictures = null)
     {
         dataDirectory = Directory.CreateTempSubdirectory("bloomquay-simulation-").FullName;
         Clock = new SimulatedClock(Start);
-        Engine = new EngineLoop(new PictureAtlas(), new SilentSoundLibrary(), 1, failures.Add);
+        Engine = new EngineLoop(pictures ?? new PictureAtlas(), new SilentSoundLibrary(), 1, failures.Add);
         var settings = new DeploymentSettings
         {
             ServerBaseAddress = parameterFolder is null ? null : ParameterFolder.Address,

@@ -8,4 +8,5 @@ public sealed record SimulationResult(
     IReadOnlyList<PlaySample> Samples,
     IReadOnlyList<PlayEvent> Events,
     IReadOnlyList<string> Errors,
+    IReadOnlyList<string> DismissedDialogs,
     IReadOnlyList<EngineFailure> Failures);
