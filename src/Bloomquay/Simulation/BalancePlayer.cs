@@ -14,6 +14,8 @@ namespace Bloomquay.Simulation;
 /// </summary>
 public sealed class BalancePlayer
 {
+    private const double HeldSeconds = 60;
+
     private readonly SimulatedGame game;
     private readonly double tapsPerSecond;
     private readonly bool adverts;
@@ -24,6 +26,7 @@ public sealed class BalancePlayer
     private double nextDecision;
     private double advertShownAt = double.NaN;
     private int floorsSeen;
+    private bool held;
 
     public BalancePlayer(SimulatedGame game, double tapsPerSecond, bool adverts)
     {
@@ -39,6 +42,9 @@ public sealed class BalancePlayer
 
     /// <summary>Dialogs the player did not look for and closed with the back key, with the time.</summary>
     public List<string> DismissedDialogs { get; } = new();
+
+    /// <summary>What covered the screen for more than a minute and stopped play, with the time it started.</summary>
+    public List<string> HeldScreens { get; } = new();
 
     /// <summary>Plays until the game clock shows <paramref name="seconds"/> of play.</summary>
     public void PlayUntil(double seconds)
@@ -58,6 +64,7 @@ public sealed class BalancePlayer
                 }
             }
             game.RunFrame();
+            NoteHeldScreen(front);
         }
     }
 
@@ -88,6 +95,14 @@ public sealed class BalancePlayer
         if (game.Seconds < nextDecision) return;
         DismissedDialogs.Add(BalanceReport.Duration(game.Seconds) + ": " + front);
         game.Root.Dialogs.Back();
+    }
+
+    // Play stops while something covers the screen; a cover that stays a minute is a fault of the game to report.
+    private void NoteHeldScreen(DialogTypes front)
+    {
+        bool stalled = Samples.Count > 0 && game.Seconds - Samples[^1].Seconds > HeldSeconds;
+        if (stalled && !held) HeldScreens.Add(BalanceReport.Duration(Samples[^1].Seconds) + ": " + front);
+        held = stalled;
     }
 
     private void TakeReward()

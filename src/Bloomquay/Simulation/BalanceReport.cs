@@ -43,12 +43,13 @@ public static class BalanceReport
         foreach (var (hour, sample) in figures.Hourly())
             page.AppendLine(Text($"| {hour} | {sample.Level} | {sample.OxygenPerSecond:N0} |"));
 
-        if (result.Failures.Count > 0 || result.Errors.Count > 0 || result.DismissedDialogs.Count > 0)
+        if (result.Failures.Count > 0 || result.Errors.Count > 0 || result.DismissedDialogs.Count > 0 || result.HeldScreens.Count > 0)
         {
             page.AppendLine().AppendLine("## What went wrong in the game").AppendLine();
             foreach (var failure in result.Failures) page.AppendLine("- " + failure.ToString());
             foreach (var error in result.Errors) page.AppendLine("- error log: " + error);
             foreach (var dialog in result.DismissedDialogs) page.AppendLine("- a dialog the player did not open, closed: " + dialog);
+            foreach (var held in result.HeldScreens) page.AppendLine("- the screen was held and play stopped for more than a minute from " + held);
         }
         return page.ToString();
     }

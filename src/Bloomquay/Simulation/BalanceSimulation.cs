@@ -21,6 +21,6 @@ public static class BalanceSimulation
             player.PlayUntil(start + length * step / ProgressSteps);
             progress?.Invoke((double)step / ProgressSteps);
         }
-        return new SimulationResult(settings, player.Samples, player.Events, game.Errors.Lines.ToArray(), player.DismissedDialogs.ToArray(), game.Failures.ToArray());
+        return new SimulationResult(settings, player.Samples, player.Events, game.Errors.Lines.ToArray(), player.DismissedDialogs.ToArray(), player.HeldScreens.ToArray(), game.Failures.ToArray());
     }
 }

@@ -9,4 +9,5 @@ public sealed record SimulationResult(
     IReadOnlyList<PlayEvent> Events,
     IReadOnlyList<string> Errors,
     IReadOnlyList<string> DismissedDialogs,
+    IReadOnlyList<string> HeldScreens,
     IReadOnlyList<EngineFailure> Failures);

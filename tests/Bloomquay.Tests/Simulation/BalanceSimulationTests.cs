@@ -12,6 +12,7 @@ public sealed class BalanceSimulationTests
 
         Assert.Empty(result.Failures);
         Assert.Empty(result.DismissedDialogs);
+        Assert.Empty(result.HeldScreens);
         var levels = result.Events.Where(e => e.Kind == PlayEventKind.Level).Select(e => e.What).ToArray();
         Assert.Equal(["2", "3", "4", "5"], levels.Take(4));
         Assert.Contains(result.Events, e => e.Kind == PlayEventKind.FlowerPlanted && e.What == "Peonies");
