@@ -5,7 +5,7 @@ public static class ToolCommands
 {
     private const int BadOptions = 2;
 
-    public static bool Handles(string command) => command is SimulateCommand.Name;
+    public static bool Handles(string command) => command is SimulateCommand.Name or CheckParamsCommand.Name;
 
     public static int Run(IReadOnlyList<string> args)
     {
@@ -13,7 +13,9 @@ public static class ToolCommands
         bool help = rest.Contains("--help");
         try
         {
-            return help ? Print(SimulateCommand.Usage) : SimulateCommand.Run(rest, Console.Out, Console.Error);
+            return args[0] == CheckParamsCommand.Name
+                ? help ? Print(CheckParamsCommand.Usage) : CheckParamsCommand.Run(rest, Console.Out)
+                : help ? Print(SimulateCommand.Usage) : SimulateCommand.Run(rest, Console.Out, Console.Error);
         }
         catch (CommandLineException e)
         {
