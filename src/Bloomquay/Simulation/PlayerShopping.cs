@@ -94,7 +94,8 @@ internal sealed class PlayerShopping(SimulatedGame game)
             {
                 if (!newest.IsAvailable()) continue;
                 if (free) yield return new Purchase("buy", newest.Oxygen, newest.BuyCost, () => PlantFlower(newest, newCopy: false));
-                else if (weakest is not null && newest.Oxygen > weakest.Oxygen)
+                // A better kind of flower: it out-produces the weakest once upgraded to the same level.
+                else if (weakest is not null && newest.BaseRev > weakest.BaseRev)
                 {
                     yield return new Purchase("replace", newest.Oxygen - weakest.Oxygen, newest.BuyCost, () =>
                     {

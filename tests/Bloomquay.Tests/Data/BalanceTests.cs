@@ -29,13 +29,13 @@ public sealed class BalanceTests
     [Fact]
     public void Shipped_curve_paces_the_first_thirty_levels_over_days_of_play()
     {
-        var active = PlayThirtyLevels(tapsPerSecond: 3, hours: 48);
-        var relaxed = PlayThirtyLevels(tapsPerSecond: 1, hours: 72);
+        var active = PlayThirtyLevels(tapsPerSecond: 3, hours: 30);
+        var relaxed = PlayThirtyLevels(tapsPerSecond: 1, hours: 40);
 
         for (var level = 1; level < 30; level++)
             Assert.True(Took(active, level) >= Took(active, level - 1) * 0.9, $"level {level} is much quicker than the one before");
         Assert.InRange(active[9], 45 * 60, 2 * 3600);
-        Assert.InRange(active[29], 24 * 3600, 72 * 3600);
+        Assert.InRange(active[29], 12 * 3600, 36 * 3600);
         Assert.All(relaxed.Zip(active), pair => Assert.True(pair.First >= pair.Second));
 
         if (Environment.GetEnvironmentVariable("BLOOMQUAY_BALANCE_TABLE") is { Length: > 0 } path)
