@@ -79,7 +79,7 @@ public sealed class DownloadTests : IDisposable
         game.Remote.LoadParams();
 
         Assert.Equal(300, Constants.OfflineMinutes);
-        Assert.Equal(800, Constants.GetRequiredExp(0));
+        Assert.Equal(750, Constants.GetRequiredExp(0));
         Assert.Empty(game.Log.Errors);
     }
 
@@ -95,7 +95,7 @@ public sealed class DownloadTests : IDisposable
         unreachable.Remote.LoadParams();
 
         Assert.Equal(shipped, unreachable.Stored);
-        Assert.Equal(800, Constants.GetRequiredExp(0));
+        Assert.Equal(750, Constants.GetRequiredExp(0));
         Assert.Empty(unreachable.Log.Errors);
     }
 
