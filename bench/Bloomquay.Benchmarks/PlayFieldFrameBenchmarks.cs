@@ -1,66 +1,39 @@
 using BenchmarkDotNet.Attributes;
-using Bloomquay.State;
 
 namespace Bloomquay.Benchmarks;
 
 /// <summary>
 /// One frame of the running game with every floor open and all forty pots planted, without and
-/// with the Rain booster (forty pots tapping seven times a second, with their pop-ups).
+/// with the Rain booster (forty pots tapping seven times a second, with their pop-ups), on
+/// catalogues of 1 to 400 copies of each flower. Each case builds only its own game: the games
+/// share the statics, so a second one would take them over.
 /// </summary>
 [MemoryDiagnoser]
 public class PlayFieldFrameBenchmarks
 {
-    private BenchGame calm = null!;
-    private BenchGame rain = null!;
+    private BenchGame game = null!;
 
-    [GlobalSetup]
-    public void Setup()
-    {
-        calm = PlantedBuilding(withRain: false);
-        rain = PlantedBuilding(withRain: true);
-    }
+    [Params(1, 10, 100, 400)]
+    public int Copies { get; set; }
+
+    [GlobalSetup(Target = nameof(PlantedBuildingFrame))]
+    public void SetupCalm() => game = PlantedBuilding.Create(Copies, withRain: false);
+
+    [GlobalSetup(Target = nameof(PlantedBuildingFrameWithRain))]
+    public void SetupRain() => game = PlantedBuilding.Create(Copies, withRain: true);
 
     [GlobalCleanup]
-    public void Cleanup()
-    {
-        calm.Dispose();
-        rain.Dispose();
-    }
+    public void Cleanup() => game.Dispose();
 
     [Benchmark(Baseline = true)]
-    public int PlantedBuildingFrame() => Frame(calm);
+    public int PlantedBuildingFrame() => Frame();
 
     [Benchmark]
-    public int PlantedBuildingFrameWithRain() => Frame(rain);
+    public int PlantedBuildingFrameWithRain() => Frame();
 
-    private static int Frame(BenchGame game)
+    private int Frame()
     {
         game.Host.RunFrame();
         return game.Host.Engine.BuildDrawList().Count;
-    }
-
-    private static BenchGame PlantedBuilding(bool withRain)
-    {
-        var game = new BenchGame();
-        game.RunUntilLoaded();
-        var data = GameDataHolder.GameDataRef();
-        data.TutorialCompleted = true;
-        data.UnlockedFloors = Constants.FloorsCount - 1;
-        int place = 0;
-        for (int key = 0; place < Constants.FloorsCount * Plant.SlotsPerFloor; key = (key + 1) % data.Plants.Count)
-        {
-            var copies = data.Plants[key];
-            var flower = copies[^1].IsPlanted() ? Plant.CreateDublicate(copies[^1]) : copies[^1];
-            if (!ReferenceEquals(flower, copies[^1])) copies.Add(flower);
-            flower.IsBuyed = true;
-            flower.Level = 20;
-            flower.Floor = place / Plant.SlotsPerFloor + 1;
-            flower.Slot = place % Plant.SlotsPerFloor + 1;
-            place++;
-        }
-        if (withRain) GameDataHolder.TimersRef().SetTimer(Booster.GetBoosterRainRef().TimerName, 1e9, false);
-        // Warm up: pop-up pools, label caches, the first refreshes.
-        game.Host.RunSeconds(3);
-        return game;
     }
 }

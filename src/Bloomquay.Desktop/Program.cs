@@ -28,11 +28,18 @@ public static class Program
             }
             settings = options.SettingsPath is { } path ? SettingsFile.Load(path) : new DeploymentSettings();
             if (options.Developer) settings = settings with { DeveloperMode = true };
+            if (DataDirectoryCheck.Problem(options.DataDirectory) is { } problem) return Fail(problem, BadOptions);
         }
         catch (Exception e) when (e is CommandLineException or SettingsFileException)
         {
             return Fail(e.Message, BadOptions);
         }
+
+        using var instanceLock = InstanceLock.Take(options.DataDirectory, out var lockProblem);
+        if (instanceLock is null) return Fail(lockProblem!, BadOptions);
+
+        if (options.ExportSavePath is not null || options.ImportSavePath is not null)
+            return SaveCodeCommand.Run(options) is { } refused ? Fail(refused.Message, refused.Code) : 0;
 
         // One provider and one category: a logger factory's container would cost start-up time for nothing.
         using var logs = new FileLoggerProvider(new LogFileWriter(Path.Combine(options.DataDirectory, "logs"), DateTime.UtcNow));

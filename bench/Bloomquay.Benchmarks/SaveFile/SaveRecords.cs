@@ -17,13 +17,15 @@ public static class SaveRecords
         AppContext.SetSwitch("System.Runtime.Serialization.EnableUnsafeBinaryFormatterSerialization", true);
 
     /// <summary>Every catalogue flower with 400 copies, about 1.5 MB on disk.</summary>
-    public static GameData Create(string record)
+    public static GameData Create(string record) => WithCopies(record == Large ? 400 : 1);
+
+    /// <summary>A new game's record with every catalogue flower in that many copies.</summary>
+    public static GameData WithCopies(int copies)
     {
         var data = Constants.CreateDefault();
-        if (record != Large) return data;
         foreach (var list in data.Plants.Values)
         {
-            for (int copy = 1; copy < 400; copy++) list.Add(Plant.CreateDublicate(list[copy - 1]));
+            for (int copy = 1; copy < copies; copy++) list.Add(Plant.CreateDublicate(list[copy - 1]));
         }
         return data;
     }

@@ -1,4 +1,6 @@
 using System.Collections.Concurrent;
+using Bloomquay.Desktop.Art.Bee;
+using Bloomquay.Desktop.Art.Calendar;
 using Bloomquay.Desktop.Art.Flowers;
 using Bloomquay.Desktop.Art.Gui;
 
@@ -14,6 +16,8 @@ public static class ArtBook
     [
         .. FlowerPictureSet.OfCatalogue().Select(p => FlowerPainter.Piece(p.Name, p.Look)),
         .. GuiArt.Pieces(),
+        .. BeePainter.Pieces(),
+        .. CalendarArt.Pieces(),
     ];
 
     /// <summary>Paints every piece, on all cores: each picture is independent of the others.</summary>

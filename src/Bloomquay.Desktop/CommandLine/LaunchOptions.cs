@@ -27,6 +27,12 @@ public sealed record LaunchOptions
     /// <summary>The deployment settings file, if one was given.</summary>
     public string? SettingsPath { get; init; }
 
+    /// <summary>Write the save as a save code to this file, then exit.</summary>
+    public string? ExportSavePath { get; init; }
+
+    /// <summary>Replace the save by the save code in this file, then exit.</summary>
+    public string? ImportSavePath { get; init; }
+
     /// <summary>A developer build: the cheat panel and the debug read-outs.</summary>
     public bool Developer { get; init; }
 

@@ -16,6 +16,8 @@ public static class LaunchOptionsParser
           --screenshot FILE    save the window as PNG after --seconds or at the end of the script
           --offline            report no network: remote parameters are not fetched
           --settings FILE      deployment settings (JSON)
+          --export-save FILE   write the save as a save code to FILE, then exit
+          --import-save FILE   replace the save by the code in FILE (checked first), then exit
           --developer          developer mode: the cheat panel (F12, floor 10) and the debug panel
           --help               show this text
         """;
@@ -23,7 +25,7 @@ public static class LaunchOptionsParser
     public static LaunchOptions Parse(IReadOnlyList<string> args, Func<string, string?> environment)
     {
         var seen = new HashSet<string>(StringComparer.Ordinal);
-        string? dataDirectory = null, script = null, screenshot = null, settings = null;
+        string? dataDirectory = null, script = null, screenshot = null, settings = null, exportSave = null, importSave = null;
         double? seconds = null, clockOffset = null;
         bool headless = false, offline = false, developer = false, help = false;
 
@@ -41,6 +43,8 @@ public static class LaunchOptionsParser
                 case "--script": script = ExistingFile(PathValue(args, ref i, option), option); break;
                 case "--screenshot": screenshot = PathValue(args, ref i, option); break;
                 case "--settings": settings = ExistingFile(PathValue(args, ref i, option), option); break;
+                case "--export-save": exportSave = PathValue(args, ref i, option); break;
+                case "--import-save": importSave = ExistingFile(PathValue(args, ref i, option), option); break;
                 case "--seconds": seconds = Seconds(args, ref i, option, allowNegative: false); break;
                 case "--clock-offset": clockOffset = Seconds(args, ref i, option, allowNegative: true); break;
                 case "--headless": headless = true; break;
@@ -51,6 +55,11 @@ public static class LaunchOptionsParser
             }
         }
 
+        if (exportSave is not null && importSave is not null)
+            throw new CommandLineException("--export-save and --import-save cannot be given together");
+        bool transfer = exportSave is not null || importSave is not null;
+        if (transfer && (headless || seconds is not null || script is not null || screenshot is not null))
+            throw new CommandLineException("--export-save and --import-save only work with --data-dir");
         if (clockOffset is not null && !headless)
             throw new CommandLineException("--clock-offset only works with --headless");
         if (screenshot is not null && headless)
@@ -70,6 +79,8 @@ public static class LaunchOptionsParser
             ScreenshotPath = screenshot,
             Offline = offline,
             SettingsPath = settings,
+            ExportSavePath = exportSave,
+            ImportSavePath = importSave,
             Developer = developer,
             ShowHelp = help,
         };

@@ -26,15 +26,19 @@ public static class WindowRun
     {
         GameWindow.QuietRaylib();
         var pieces = Task.Run(ArtBook.Pieces);
-        var painting = pieces.ContinueWith(listed => ArtBook.PaintAll(listed.Result), TaskScheduler.Default);
+        Task<PaintedPicture[]>? painting = pieces.ContinueWith(listed => ArtBook.PaintAll(listed.Result), TaskScheduler.Default);
         using var http = new HttpClientService();
         var clock = new ShiftableClock();
+        Directory.CreateDirectory(options.DataDirectory);
+        var preferences = new JsonFilePreferences(options.DataDirectory, clock);
+        var screen = new WindowScreen(preferences);
         var building = Task.Run(() =>
         {
             var pictures = new DesktopPictures(pieces.Result);
             var sounds = SoundBoard.Open(SoundBoard.MakeClips());
             var engine = new EngineLoop(pictures, sounds, Environment.TickCount, EngineFailureLog.To(logger));
-            GameRoot.Start(engine, DesktopPlatform.Create(engine, new DataDirectory(options.DataDirectory), settings, clock, offline: options.Offline, logger: logger, http: http));
+            GameRoot.Start(engine, DesktopPlatform.Create(engine, new DataDirectory(options.DataDirectory), settings, clock, offline: options.Offline, logger: logger, http: http,
+                preferences: preferences, clipboard: new RaylibClipboard(), screen: screen));
             // Walking the scene once here readies that code before the first frame needs it.
             engine.BuildDrawList();
             logger.LogDebug("game built {Seconds:F3} s after the process started", SinceProcessStart());
@@ -43,6 +47,7 @@ public static class WindowRun
 
         logger.LogDebug("window opening {Seconds:F3} s after the process started", SinceProcessStart());
         GameWindow.Open();
+        screen.Restore(GameWindow.MinWidth, GameWindow.MinHeight);
         logger.LogDebug("window open {Seconds:F3} s after the process started", SinceProcessStart());
         DesktopPictures? pictures = null;
         try
@@ -52,9 +57,7 @@ public static class WindowRun
             panels.Load();
             (var engine, var sounds, pictures) = building.GetAwaiter().GetResult();
             using var _ = sounds;
-            var painted = painting.GetAwaiter().GetResult();
-            pictures.Receive(painted);
-            GameWindow.SetIcon(painted.Single(picture => picture.Name == WindowIcon));
+            HandOver(ref painting, pictures, logger);
             logger.LogDebug("pictures received {Seconds:F3} s after the process started", SinceProcessStart());
             var host = new WindowHost(engine, pictures, new DrawListRenderer(pictures, fonts, panels), clock, sounds)
             {
@@ -62,15 +65,26 @@ public static class WindowRun
                 FirstFrameShown = () => logger.LogInformation("first frame shown {Seconds:F3} s after the process started", SinceProcessStart()),
             };
             var outcome = RunPlan.Play(host, options, host.RunUntilQuit);
-            logger.LogDebug("{Frames} frames in {Seconds:F1} s of game time", engine.FrameCount, engine.Time);
+            logger.LogDebug("{Frames} frames in {Seconds:F1} s of game time, {Drawn} drawn and {Rested} rested", engine.FrameCount, engine.Time, host.Rest.Drawn, host.Rest.Rested);
             return outcome;
         }
         finally
         {
             // Textures, fonts and sounds are released above, before the window and its context go.
             pictures?.Dispose();
+            screen.Remember();
             GameWindow.Close();
         }
+    }
+
+    // The painted bytes go to the pictures, which drop each one once it is uploaded: nothing else may keep them.
+    private static void HandOver(ref Task<PaintedPicture[]>? painting, DesktopPictures pictures, ILogger logger)
+    {
+        var painted = painting!.GetAwaiter().GetResult();
+        painting = null;
+        pictures.Receive(painted);
+        GameWindow.SetIcon(painted.Single(picture => picture.Name == WindowIcon));
+        logger.LogDebug("{Count} pictures painted, {Megabytes:F1} MB", painted.Length, painted.Sum(picture => (long)picture.Levels.Length) / 1e6);
     }
 
     private static double SinceProcessStart() =>

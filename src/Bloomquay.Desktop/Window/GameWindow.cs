@@ -9,6 +9,7 @@ public static class GameWindow
 {
     public const string Title = "Bloomquay";
     private const int FramesPerSecond = 60;
+    public const int MinWidth = (int)CanvasView.Width / 3, MinHeight = (int)CanvasView.Height / 3;
 
     /// <summary>Raylib's own messages: only its errors, on standard error; what it warns about (no sound card, ...) the program logs itself.</summary>
     public static void QuietRaylib() => Raylib.SetTraceLogLevel(TraceLogLevel.Error);
@@ -23,7 +24,7 @@ public static class GameWindow
         if (!Raylib.IsWindowReady())
             throw new InvalidOperationException(NoWindow);
         FitToMonitor();
-        Raylib.SetWindowMinSize((int)CanvasView.Width / 3, (int)CanvasView.Height / 3);
+        Raylib.SetWindowMinSize(MinWidth, MinHeight);
         // Escape is the game's back key, never a way out of the program.
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetTargetFPS(FramesPerSecond);

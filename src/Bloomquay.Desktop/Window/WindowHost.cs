@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Bloomquay.Desktop.Audio;
 using Bloomquay.Desktop.Rendering;
 using Bloomquay.Engine;
@@ -9,13 +10,15 @@ namespace Bloomquay.Desktop.Window;
 
 /// <summary>
 /// Runs the engine in the window: each frame reads the player's input (or takes a script's),
-/// runs one engine frame with the real frame time, and draws the scene scaled into the window.
+/// runs one engine frame with the real frame time, and draws the scene scaled into the window;
+/// a frame that would draw what is already on screen only reads the input and waits for its time.
 /// </summary>
 public sealed class WindowHost : IScriptHost
 {
     // A stalled window (dragged, or the machine busy) must not play a long jump in one frame.
     private const float LongestFrame = 0.25f;
     private const int PicturesPerFrame = 8;
+    private const double FrameSeconds = 1.0 / 60;
     private static readonly Color Bars = new(34, 44, 58, 255);
 
     private readonly DrawListRenderer renderer;
@@ -23,6 +26,9 @@ public sealed class WindowHost : IScriptHost
     private readonly ShiftableClock clock;
     private readonly SoundBoard sounds;
     private readonly DesktopPictures pictures;
+    private readonly FrameRest rest = new();
+    private readonly Stopwatch steady = Stopwatch.StartNew();
+    private double frameStarted;
     private bool picturesWaiting = true;
 
     public WindowHost(EngineLoop engine, DesktopPictures pictures, DrawListRenderer renderer, ShiftableClock clock, SoundBoard sounds)
@@ -44,21 +50,38 @@ public sealed class WindowHost : IScriptHost
     /// <summary>Called once, right after the first frame reached the screen.</summary>
     public Action? FirstFrameShown { get; set; }
 
+    /// <summary>Frames drawn and frames that rested, for the log.</summary>
+    public FrameRest Rest => rest;
+
     public void RunFrame()
     {
         if (Engine.HasQuit)
             return;
+        double started = steady.Elapsed.TotalSeconds;
+        double frameTime = started - frameStarted;
+        frameStarted = started;
         windowInput.ReadWindow(Input);
         var view = View();
         if (!Scripted)
             RaylibInput.ReadPlayer(Input, view);
-        var frameTime = Raylib.GetFrameTime();
-        var deltaTime = frameTime > 0 ? MathF.Min(frameTime, LongestFrame) : 1f / 60f;
+        var deltaTime = frameTime > 0 ? (float)Math.Min(frameTime, LongestFrame) : 1f / 60f;
         Engine.Frame(deltaTime, Input);
         Input.EndFrame();
         sounds.Update();
+        var list = Engine.BuildDrawList();
+        bool focused = Raylib.IsWindowFocused() && !Raylib.IsWindowMinimized();
+        if (FirstFrameShown is null && !rest.ShouldDraw(list, view, picturesWaiting, focused, started))
+        {
+            // Input and window events are read where the swap would have read them.
+            Raylib.PollInputEvents();
+            double left = started + FrameSeconds - steady.Elapsed.TotalSeconds;
+            if (left > 0)
+                Raylib.WaitTime(left);
+            return;
+        }
         Raylib.BeginDrawing();
-        Draw();
+        Raylib.ClearBackground(Bars);
+        renderer.Render(list, view);
         Raylib.EndDrawing();
         if (FirstFrameShown is { } shown)
         {

@@ -16,6 +16,10 @@ namespace Bloomquay.Engine;
 /// then the sequences waiting for the end of the frame. Between the pause notification and the
 /// return a phone runs no frames, and neither does this loop: a paused frame only delivers the
 /// notifications, game time stands still and the sounds that played are held until the return.
+/// While a panel that covers the game is shown (<see cref="Node.CoversGame"/>), a frame runs only
+/// that panel: the pointer, the back key and its per-frame work. Game time, frame listeners,
+/// sequences and tweens stand still; callbacks posted from other threads are still delivered, since
+/// that is how the covering service reports what it did.
 /// Game code that fails in a frame is reported to the failure hook the engine was made with, and
 /// the frame goes on.
 /// </summary>
@@ -86,6 +90,9 @@ public sealed class EngineLoop
     /// <summary>The quit notification has gone out; hosts stop calling <see cref="Frame"/>.</summary>
     public bool HasQuit { get; private set; }
 
+    /// <summary>A panel covering the game is shown (<see cref="Node.CoversGame"/>): game time stands still.</summary>
+    public bool IsCovered => Cover() is not null;
+
     /// <summary>True when the app went to the background, false when it came back.</summary>
     public event Action<bool>? PauseChanged;
 
@@ -113,12 +120,18 @@ public sealed class EngineLoop
 
         // Callbacks posted while in the background wait for the return, as on a phone.
         bool wasPaused = IsPaused;
-        if (!wasPaused) BeginPlayedFrame(deltaTime);
+        var cover = Cover();
+        if (!wasPaused) BeginPlayedFrame(deltaTime, cover is null);
         NotifyLifecycle(input);
         if (HasQuit || IsPaused) return;
-        if (wasPaused) BeginPlayedFrame(deltaTime);
+        if (wasPaused) BeginPlayedFrame(deltaTime, cover is null);
         pointer.Route(Root, input);
         RouteBackKey();
+        if (cover is not null)
+        {
+            UpdateShown(cover, DeltaTime);
+            return;
+        }
         foreach (var listener in listeners) RunListener(listener);
         UpdateShown(Root, DeltaTime);
         Scheduler.RunFrame();
@@ -133,11 +146,24 @@ public sealed class EngineLoop
         return drawList;
     }
 
-    private void BeginPlayedFrame(double deltaTime)
+    private void BeginPlayedFrame(double deltaTime, bool gameRuns)
     {
-        Time += deltaTime;
-        Scheduler.BeginFrame(Time, FrameCount);
+        if (gameRuns)
+        {
+            Time += deltaTime;
+            Scheduler.BeginFrame(Time, FrameCount);
+        }
         Dispatcher.RunPending();
+    }
+
+    private Node? Cover()
+    {
+        for (int i = Root.ChildCount - 1; i >= 0; i--)
+        {
+            var node = Root.GetChild(i);
+            if (node.CoversGame && node.Shown) return node;
+        }
+        return null;
     }
 
     private void RouteBackKey()

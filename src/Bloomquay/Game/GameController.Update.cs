@@ -25,7 +25,7 @@ public sealed partial class GameController
     /// </summary>
     public const float CountdownTolerance = 1e-4f;
 
-    /// <summary>The tutorial's hints; none is connected before the tutorial exists.</summary>
+    /// <summary>The tutorial's hints, connected by the root.</summary>
     public ITutorialSteps? tutorial;
 
     public void OnFrame(float deltaTime)
@@ -67,7 +67,7 @@ public sealed partial class GameController
             timer = second;
             UpdateEverySecond();
         }
-        tutorial?.UpdateTutorialDelay();
+        tutorial?.UpdateTutorialDelay(deltaTime);
     }
 
     public void UpdateEveryQuarterSecond()
@@ -78,7 +78,8 @@ public sealed partial class GameController
         BoostersController.Find()?.UpdateView(false);
         if (dialogs?.IsDialogActive(DialogTypes.Cheats) == true && dialogs.GetDialog(DialogTypes.Cheats) is ICheatPanel cheats) cheats.UpdateGrowth();
         tutorial?.UpdateTutorial();
-        foreach (var flower in Plant.InKeyOrder()) flower.Product(quarterSecond);
+        var planted = Plant.Planted();
+        for (int i = 0; i < planted.Count; i++) planted[i].Product(quarterSecond);
         gui.UpdateViewCoro();
 
         if (data.SessionCount > 1 && data.RateGameShowCount < Constants.RateGameShowCount &&
@@ -88,7 +89,7 @@ public sealed partial class GameController
             data.RateGameShowCount++;
         }
 
-        // A plain panel stands in for the daily bonus until it has its own dialog; that one is never offered.
+        // Only the calendar itself is offered: a plain panel in its place is not.
         if (data.SessionCount >= Constants.DailyBonusStartSession && data.Level + 1 >= Constants.DailyBonusStartLevel &&
             data.DailyBonus.LastDay.DayOfYear != Timers.Clock.LocalNow.DayOfYear &&
             dialogs?.GetDialog(DialogTypes.DailyBonus) is IDailyBonusDialog)
@@ -100,7 +101,9 @@ public sealed partial class GameController
     public void UpdateEverySecond()
     {
         GameDataHolder.TimersRef().Update();
-        gui.UpdateGrowth();
+        var statistics = PlayerStatistics.Current;
+        statistics.SecondsPlayed += second;
+        statistics.NoteProduction(gui.UpdateGrowth());
         if (!Constants.DEBUG_BUILD) return;
         var data = GameDataHolder.GameDataRef();
         gui.Debug.Shown = true;

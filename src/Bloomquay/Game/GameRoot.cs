@@ -1,9 +1,14 @@
 using Bloomquay.Engine;
+using Bloomquay.Features.Bee;
 using Bloomquay.Features.Boosters;
+using Bloomquay.Features.DailyBonus;
 using Bloomquay.Features.Floors;
 using Bloomquay.Features.FlowerList;
 using Bloomquay.Features.LevelUp;
 using Bloomquay.Features.Planting;
+using Bloomquay.Features.Settings;
+using Bloomquay.Features.Quests;
+using Bloomquay.Features.Tutorial;
 using Bloomquay.Game.Cheats;
 using Bloomquay.Game.Offline;
 using Bloomquay.Persistence;
@@ -41,13 +46,16 @@ public sealed class GameRoot
         engine.Root.BackKeyHandler = Dialogs.Back;
         Gui = new GUIController(engine.Root, engine.Scheduler, () => Game?.DragAndDropEnabled ?? false);
         Scene.AddDialogLayer();
+        Scene.AddTabScrim(Dialogs);
         Persist = new PersistData(platform.DataDirectory, platform.Storage, platform.Notifications, engine.Scheduler)
         {
             TimeServerAddress = platform.Settings.TimeServerAddress,
+            TimeServerWaitSeconds = platform.Settings.TimeServerWaitSeconds,
         };
         Remote = new RemoteConfig(platform.Http, engine.Scheduler, SaveAndReload);
         Game = new GameController(platform, engine, Gui, Remote, new GameSounds(engine.Sounds));
         Persist.GameController = Game;
+        Persist.Tell = InfoController.ShowMessage;
         BalanceFeedback.CrystalsGained = Game.AnimateCrystals;
 
         // The shell's own dialogs.
@@ -62,7 +70,8 @@ public sealed class GameRoot
 
         // Feature controllers: one line each, in this order (floors first: they go under the display).
         // Each registers its dialog and what its main-screen button does beyond opening it.
-        Dialogs.Floors = new FloorsController(engine, Scene, Gui, platform.Vibration);
+        var floors = new FloorsController(engine, Scene, Gui, platform.Vibration);
+        Dialogs.Floors = floors;
         AdController.Start(platform.Advertising, engine, platform.Attribution, platform.Settings);
         var plants = new PlantsController(engine, Gui, platform.Vibration);
         Scene.AddDialog(Dialogs, plants);
@@ -80,6 +89,18 @@ public sealed class GameRoot
         var boosters = new BoostersController(engine, Scene, Gui);
         Scene.AddDialog(Dialogs, boosters);
         Dialogs.RegisterButtonAction(DialogTypes.Boosters, () => boosters.UpdateView(false));
+        Scene.AddDialog(Dialogs, new SettingsController(platform.Preferences, platform.Screen, platform.Clipboard));
+        var beeBonus = new BeeBonusController(engine, Gui);
+        Scene.AddDialog(Dialogs, beeBonus);
+        engine.AddFrameListener(new BeeController(Gui.Root, beeBonus));
+        Scene.AddDialog(Dialogs, new DailyBonusController());
+        var quests = new QuestsController(Scene);
+        Holder.QuestCompleted = quest =>
+        {
+            Analytics.ReportQuestComplete(quest);
+            quests.Celebrate(quest);
+        };
+        Game.tutorial = new TutorialController(Scene, Gui, new TutorialTargets(floors, plants));
         Scene.AddDialog(Dialogs, new Cheats.Cheats(Remote));
 
         if (AdController.instance is { } ads) loading.CancelPending = ads.CancelLoading;
@@ -93,6 +114,7 @@ public sealed class GameRoot
         // Frames, lifecycle, and the splash that starts the main scene.
         engine.AddFrameListener(Game);
         engine.AddFrameListener(Dialogs);
+        engine.AddFrameListener(new Shortcuts(engine, Dialogs, Gui, platform.Screen));
         if (platform.Settings.DeveloperMode) engine.AddFrameListener(new CheatsKey(engine, Dialogs));
         var lifecycle = new AppLifecycle(Persist, Game);
         engine.PauseChanged += lifecycle.OnPause;

@@ -1,5 +1,7 @@
 using Bloomquay.Features.Floors;
 using Bloomquay.Features.LevelUp;
+using Bloomquay.Features.Quests;
+using Bloomquay.Features.Tutorial;
 using Bloomquay.Persistence;
 using Bloomquay.Persistence.Format;
 using Bloomquay.Persistence.Remote;
@@ -31,10 +33,14 @@ public static class GameStatics
         (typeof(FloorsController), FloorsController.ResetInstance),
         (typeof(NewLevelController), NewLevelController.ResetInstance),
         (typeof(AdController), AdController.ResetInstance),
+        (typeof(TutorialController), TutorialController.ResetInstance),
+        (typeof(QuestsController), QuestsController.ResetInstance),
         (typeof(StoreController), StoreController.ResetServices),
         (typeof(Constants), Constants.ResetToDefaults),
         (typeof(ClickedPot), ClickedPot.Clear),
         (typeof(BalanceFeedback), BalanceFeedback.Reset),
+        (typeof(MoneyFormat), MoneyFormat.ResetNotation),
+        (typeof(PlayerStatistics), PlayerStatistics.ResetCurrent),
         (typeof(MissingPictures), MissingPictures.Clear),
         (typeof(Timers), Timers.ResetServices),
         (typeof(GameLog), GameLog.Reset),
@@ -48,10 +54,11 @@ public static class GameStatics
 
     /// <summary>
     /// Types whose mutable statics outlive a game on purpose: the numbering of the save's class
-    /// layouts, which are built once per process, and the ad network's callback thread, whose
-    /// queue is empty whenever a frame ends.
+    /// layouts, which are built once per process, the ad network's callback thread, whose
+    /// queue is empty whenever a frame ends, and the count of flower moves that tells each
+    /// record's pot index it is stale, which only rises.
     /// </summary>
-    public static IReadOnlyList<Type> ProcessWide { get; } = [typeof(ClassLayout), typeof(CallbackThread)];
+    public static IReadOnlyList<Type> ProcessWide { get; } = [typeof(ClassLayout), typeof(CallbackThread), typeof(PlantPlacements)];
 
     /// <summary>Every mutable static back to its start value: no controllers, default tuning, no services.</summary>
     public static void Reset()

@@ -23,16 +23,24 @@ public sealed class PersistData
     private readonly SaveFiles files;
     private readonly INotificationService notifications;
     private readonly Scheduler scheduler;
+    private readonly StatisticsFile statistics;
     private bool gamePaused;
+    private bool statisticsRead;
     private string? pendingNotice;
+    private bool toldSaveRefused;
 
     /// <summary>The time server whose answer corrects the clock; none (the default) trusts the device clock.</summary>
     public string? TimeServerAddress { get; set; }
+
+    /// <summary>Seconds the start waits for the time server's answer.</summary>
+    public double TimeServerWaitSeconds { get; set; } = 3;
 
     public PersistData(DataDirectory dataDirectory, IFileStorage storage, INotificationService notifications, Scheduler scheduler)
     {
         GameFilePath = dataDirectory.UserData;
         files = new SaveFiles(GameFilePath, storage, Timers.Clock);
+        statistics = new StatisticsFile(dataDirectory, Timers.Clock);
+        Transfer = new SaveTransfer(dataDirectory, files, Timers.Clock);
         this.notifications = notifications;
         this.scheduler = scheduler;
         instance ??= this;
@@ -51,6 +59,12 @@ public sealed class PersistData
     public IGameLoading? GameController { get; set; }
 
     public SaveFiles Files => files;
+
+    /// <summary>Save codes in and out of this data directory.</summary>
+    public SaveTransfer Transfer { get; }
+
+    /// <summary>Tells the player something about the save; the composition root connects the information dialog.</summary>
+    public Action<string>? Tell { get; set; }
 
     /// <summary>False for a copy made after the first: it does nothing.</summary>
     public bool IsLive => ReferenceEquals(instance, this);
@@ -80,7 +94,12 @@ public sealed class PersistData
             var data = holder.gameData;
             data.TimersData = holder.timers.Save();
             data.Timestamp = holder.timers.UnbiasedTimestamp();
-            files.Write(data);
+            if (!files.Write(data) && !files.SavingHeld && !toldSaveRefused)
+            {
+                toldSaveRefused = true;
+                Tell?.Invoke(SaveFiles.UnwritableNotice);
+            }
+            statistics.Write(PlayerStatistics.Current);
             if (data.GameSettings?.Notifications == true)
             {
                 using var changes = notifications.BeginChanges();
@@ -96,13 +115,30 @@ public sealed class PersistData
         {
             var holder = GameDataHolder.instance ?? new GameDataHolder();
             var data = files.Read(out var notice) ?? Constants.CreateDefault();
+            if (!statisticsRead) PlayerStatistics.Current = statistics.Read();
+            statisticsRead = true;
             pendingNotice ??= notice;
             RecordRepair.FillMissing(data);
             holder.gameData = data;
-            var timers = new Timers(TimeServerAddress, false, data.TimersData);
+            var timers = new Timers(TimeServerAddress, false, data.TimersData) { ServerWaitSeconds = TimeServerWaitSeconds };
             holder.timers = timers;
             Migrations.Migrate(data);
             scheduler.Start(timers.GetServerTime(OnServerTime), this);
+        }
+    }
+
+    /// <summary>
+    /// Replaces the game by a save code's: the game that runs is saved and kept as the backup, and the
+    /// code's record is loaded. A bad code throws a <see cref="SaveCodeException"/> and changes nothing.
+    /// </summary>
+    public void Import(string code)
+    {
+        lock (lockObject)
+        {
+            var checkedFirst = SaveCode.Decode(code);
+            Save();
+            Transfer.Replace(checkedFirst);
+            Load();
         }
     }
 
@@ -180,7 +216,11 @@ public sealed class PersistData
     private void OnServerTime()
     {
         var holder = GameDataHolder.instance;
-        if (holder?.gameData is { } data && !holder.dataLoaded) data.SessionCount++;
+        if (holder?.gameData is { } data && !holder.dataLoaded)
+        {
+            data.SessionCount++;
+            PlayerStatistics.Current.Sessions++;
+        }
         GameController?.Load();
         CancelNotifications();
     }

@@ -8,13 +8,20 @@ namespace Bloomquay.Persistence;
 /// The save file on disk, kept safe: a save goes to a temporary file in the same folder, is flushed
 /// to disk and renamed over "saves.dat", and the file it replaces stays as "saves.dat.bak". A file
 /// that cannot be read is renamed to "saves.dat.corrupt-&lt;UTC time&gt;" and never deleted or
-/// overwritten; the backup is loaded instead when it reads. No failure here reaches the caller.
+/// overwritten; the backup is loaded instead when it reads. A file the disk fails to read is no
+/// damage: it is tried again, and if it still fails both files stay untouched for the session.
+/// No failure here reaches the caller.
 /// </summary>
 public sealed class SaveFiles
 {
     public const string FileName = "saves.dat";
     public const string RestoredNotice = "Your saved game could not be read, so it was restored from the last backup.";
     public const string LostNotice = "Your saved game could not be read, so a new game was started. The damaged file was kept.";
+    public const string UnwritableNotice = "Your progress cannot be saved: the disk is full or refuses the save. The last save is kept, and the game saves again once there is space.";
+    public const string UnreadableNotice = "Your saved game could not be read from the disk. It was left as it is, and progress will not be saved until the game is started again.";
+
+    /// <summary>Reads of one file before the disk's error is taken as lasting.</summary>
+    internal const int ReadAttempts = 3;
 
     private readonly IFileStorage storage;
     private readonly IClock clock;
@@ -22,6 +29,9 @@ public sealed class SaveFiles
     // Damaged files that could not be renamed aside yet: they are neither replaced nor rotated over.
     private bool damagedSaveInPlace;
     private bool damagedBackupInPlace;
+
+    // A save or backup the disk could not read: writing could replace the only good copy.
+    private bool unreadableInPlace;
 
     public SaveFiles(string folder, IFileStorage storage, IClock clock)
     {
@@ -34,6 +44,9 @@ public sealed class SaveFiles
 
     public string SavePath => Path.Combine(Folder, FileName);
 
+    /// <summary>Saving is off for the session because a file the disk could not read must stay as it is.</summary>
+    public bool SavingHeld => unreadableInPlace;
+
     public string BackupPath => SavePath + ".bak";
 
     private string TemporaryPath => SavePath + ".tmp";
@@ -41,6 +54,7 @@ public sealed class SaveFiles
     /// <summary>Writes the record; false (and a log line) when the disk refused it, the previous file untouched.</summary>
     public bool Write(GameData data)
     {
+        if (unreadableInPlace) return false;
         try
         {
             storage.CreateDirectory(Folder);
@@ -49,6 +63,9 @@ public sealed class SaveFiles
                 SaveFormat.Write(stream, data);
                 storage.FlushToDisk(stream);
             }
+            // A folder, pipe or device that took a file's name since the start would stop every save.
+            damagedSaveInPlace |= storage.Exists(SavePath) && !storage.HoldsData(SavePath);
+            damagedBackupInPlace |= storage.Exists(BackupPath) && !storage.HoldsData(BackupPath);
             if (damagedSaveInPlace) damagedSaveInPlace = !SetAside(SavePath);
             if (damagedSaveInPlace) throw new IOException("the damaged save could not be set aside");
             if (damagedBackupInPlace) damagedBackupInPlace = !SetAside(BackupPath);
@@ -71,26 +88,20 @@ public sealed class SaveFiles
     public GameData? Read(out string? notice)
     {
         notice = null;
-        bool damaged = false;
-        if (storage.Exists(SavePath))
-        {
-            if (TryRead(SavePath) is { } saved) return saved;
-            damaged = true;
-            damagedSaveInPlace = !SetAside(SavePath);
-        }
-        if (storage.Exists(BackupPath))
-        {
-            // Without a damaged save this is a save interrupted between its two renames.
-            if (TryRead(BackupPath) is { } backup)
-            {
-                notice = damaged ? RestoredNotice : null;
-                return backup;
-            }
-            damaged = true;
-            damagedBackupInPlace = !SetAside(BackupPath);
-        }
-        notice = damaged ? LostNotice : null;
-        return null;
+        var saveCondition = ReadFile(SavePath, out var saved);
+        if (saveCondition == SaveFileCondition.Loaded) return saved;
+        if (saveCondition == SaveFileCondition.Damaged) damagedSaveInPlace = !SetAside(SavePath);
+
+        // Without a damaged save a readable backup is a save interrupted between its two renames.
+        var backupCondition = ReadFile(BackupPath, out var backup);
+        if (backupCondition == SaveFileCondition.Damaged) damagedBackupInPlace = !SetAside(BackupPath);
+        unreadableInPlace = saveCondition == SaveFileCondition.Unreadable || backupCondition == SaveFileCondition.Unreadable;
+        if (unreadableInPlace) GameLog.Error("saving is off for this session: a save file the disk could not read stays as it is");
+        notice = unreadableInPlace ? UnreadableNotice
+            : saveCondition == SaveFileCondition.Damaged ? (backup is null ? LostNotice : RestoredNotice)
+            : backupCondition == SaveFileCondition.Damaged ? LostNotice
+            : null;
+        return backup;
     }
 
     /// <summary>Removes the save and its backup (a reset); damaged files set aside stay.</summary>
@@ -101,22 +112,59 @@ public sealed class SaveFiles
         TryDelete(TemporaryPath);
     }
 
-    private GameData? TryRead(string path)
+    private SaveFileCondition ReadFile(string path, out GameData? data)
     {
+        data = null;
+        if (!storage.Exists(path)) return SaveFileCondition.Missing;
+        if (!storage.HoldsData(path))
+        {
+            // Never opened: a pipe would hold the start for ever.
+            GameLog.Error($"save {Path.GetFileName(path)} is damaged: it is empty, or a folder, a pipe or a device");
+            return SaveFileCondition.Damaged;
+        }
+        byte[]? bytes = null;
+        for (int attempt = 1; ; attempt++)
+        {
+            try
+            {
+                bytes = ReadWhole(path);
+                break;
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                GameLog.Error($"save {Path.GetFileName(path)} could not be read (try {attempt} of {ReadAttempts}): {e.Message}");
+                if (attempt == ReadAttempts) return SaveFileCondition.Unreadable;
+            }
+        }
         try
         {
-            using var stream = storage.OpenRead(path);
-            return SaveFormat.Read(stream);
+            if (bytes is null) throw new SaveFormatException($"the file holds more bytes than a save can ({SaveFormat.MaxFileBytes})");
+            var decoded = SaveFormat.Read(new MemoryStream(bytes, writable: false));
+            if (RecordCheck.Fault(decoded) is { } fault) throw new SaveFormatException("the record cannot be trusted: " + fault);
+            data = decoded;
+            return SaveFileCondition.Loaded;
         }
         catch (SaveFormatException e)
         {
             GameLog.Error($"save {Path.GetFileName(path)} is damaged: {e.Message}");
+            return SaveFileCondition.Damaged;
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+    }
+
+    /// <summary>The file's bytes, so that decoding meets no disk error; null for a file larger than any save.</summary>
+    private byte[]? ReadWhole(string path)
+    {
+        using var stream = storage.OpenRead(path);
+        if (stream.CanSeek && stream.Length > SaveFormat.MaxFileBytes) return null;
+        var buffer = new MemoryStream();
+        var chunk = new byte[64 * 1024];
+        int read;
+        while ((read = stream.Read(chunk)) > 0)
         {
-            GameLog.Error($"save {Path.GetFileName(path)} could not be read: {e.Message}");
+            buffer.Write(chunk, 0, read);
+            if (buffer.Length > SaveFormat.MaxFileBytes) return null;
         }
-        return null;
+        return buffer.ToArray();
     }
 
     private bool SetAside(string path)

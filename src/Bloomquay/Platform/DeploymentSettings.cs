@@ -21,6 +21,9 @@ public sealed record DeploymentSettings
     /// <summary>Time server whose "Date" header sets the clock; the game ships without one.</summary>
     public string? TimeServerAddress { get; init; }
 
+    /// <summary>Seconds the start waits for the time server before it trusts the device clock.</summary>
+    public double TimeServerWaitSeconds { get; init; } = 3;
+
     /// <summary>The game's own store page.</summary>
     public string? GameStorePageAddress { get; init; }
 

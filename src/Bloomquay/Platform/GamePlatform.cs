@@ -44,5 +44,10 @@ public sealed class GamePlatform
 
     public required IPurchaseService Purchases { get; init; }
 
+    /// <summary>The system clipboard in a window; the program's own without one.</summary>
+    public IClipboard Clipboard { get; init; } = new MemoryClipboard();
+
+    public IScreenMode Screen { get; init; } = new WindowlessScreen();
+
     public ILogger Logger { get; init; } = NullLogger.Instance;
 }

@@ -74,6 +74,11 @@ public static partial class Constants
         BeeBonusCrystals = 10;
         BeeBonusOxygenSecondsMin = 400;
         BeeBonusOxygenSecondsMax = 600;
+        BeeIdleTime = 100f;
+        BeeInTime = 4f;
+        BeeFlightTime = 12f;
+        BeeOutTime = 4f;
+        BeeSpeedMultiplier = 1f;
         NewLevelOxygenSeconds = 200;
         X2Time = 600;
         X2TimerName = "X2TimerName";

@@ -64,6 +64,15 @@ public static partial class Constants
     public static int BeeBonusCrystals;
     public static int BeeBonusOxygenSecondsMin;
     public static int BeeBonusOxygenSecondsMax;
+
+    /// <summary>The bee's cycle, in seconds of its phase timer: waiting off screen, flying in, cruising, flying out.</summary>
+    public static float BeeIdleTime;
+    public static float BeeInTime;
+    public static float BeeFlightTime;
+    public static float BeeOutTime;
+
+    /// <summary>How fast the bee's phase timer runs against real time.</summary>
+    public static float BeeSpeedMultiplier;
     public static int NewLevelOxygenSeconds;
     public static int X2Time;
     public static string X2TimerName;

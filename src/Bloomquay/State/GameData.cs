@@ -86,6 +86,12 @@ public sealed class GameData
     [NonSerialized]
     public double BufferForExp;
 
+    [NonSerialized]
+    private PlantPlacements? placements;
+
+    /// <summary>The pot index of this record's flowers.</summary>
+    public PlantPlacements Placements => placements ??= new PlantPlacements();
+
     /// <summary>
     /// The one way balances change. Negative amounts pay; nothing is bounded here, so callers
     /// ask <see cref="CanBuy"/> first. Also credits buffered production experience.
@@ -93,6 +99,7 @@ public sealed class GameData
     public void AddToBalance(double oxygen, int crystals, int level, int experience)
     {
         Oxygen += oxygen;
+        if (oxygen > 0) PlayerStatistics.Current.OxygenProduced += oxygen;
         Crystals += crystals;
         Level += level;
         Experience += experience;

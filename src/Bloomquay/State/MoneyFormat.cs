@@ -5,7 +5,8 @@ namespace Bloomquay.State;
 /// <summary>
 /// Short texts for amounts of any size: whole numbers below 1000, above that at most three
 /// leading digits and two cut (not rounded) decimals with a scale suffix: 1999 gives "1.99k".
-/// Independent of the machine's culture.
+/// Independent of the machine's culture. A player may choose powers of ten instead
+/// (<see cref="Notation"/>); the split texts of <see cref="GetNumberDetails(double, bool)"/> stay short.
 /// </summary>
 public static class MoneyFormat
 {
@@ -20,10 +21,14 @@ public static class MoneyFormat
 
     private static readonly CultureInfo Invariant = CultureInfo.InvariantCulture;
 
+    /// <summary>The player's choice for every amount shown; the short texts unless the settings say otherwise.</summary>
+    public static NumberNotation Notation { get; set; }
+
     public static string Default(double unformatted) => Default(unformatted, false);
 
     public static string Default(double unformatted, bool rounded)
     {
+        if (Notation != NumberNotation.Short) return PowerOfTenFormat.Format(unformatted, Notation);
         var detail = GetNumberDetails(unformatted, rounded);
         return detail.FormattedNumber + detail.Scale;
     }
@@ -91,6 +96,9 @@ public static class MoneyFormat
         var point = sNum.IndexOf('.');
         return point > 0 ? point : sNum.Length;
     }
+
+    /// <summary>Back to the short texts, as a new game starts.</summary>
+    public static void ResetNotation() => Notation = NumberNotation.Short;
 
     private static bool IsExponentForm(string text) => text.IndexOf('E') > 0;
 

@@ -10,26 +10,22 @@ public sealed partial class Plant
     /// <summary>The first flower standing in that pot, or none.</summary>
     public static Plant? FindPlant(int floor, int slot)
     {
-        foreach (var plant in InKeyOrder())
-        {
-            if (plant.Floor == floor && plant.Slot == slot)
-                return plant;
-        }
+        var data = GameDataHolder.GameDataRef();
+        return data.Placements.At(data.Plants, floor, slot);
+    }
 
-        return null;
+    /// <summary>Every planted flower of the live record: keys ascending, then list order.</summary>
+    public static IReadOnlyList<Plant> Planted()
+    {
+        var data = GameDataHolder.GameDataRef();
+        return data.Placements.Planted(data.Plants);
     }
 
     /// <summary>Flowers waiting in the seed box.</summary>
     public static int GetCountPlantsInBox()
     {
-        var count = 0;
-        foreach (var plant in InKeyOrder())
-        {
-            if (plant.InBox && !plant.IsPlanted())
-                count++;
-        }
-
-        return count;
+        var data = GameDataHolder.GameDataRef();
+        return data.Placements.InBox(data.Plants);
     }
 
     /// <summary>A new bought copy of the flower, one step further along its price curve; not inserted anywhere.</summary>

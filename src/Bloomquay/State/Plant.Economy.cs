@@ -7,7 +7,7 @@ public sealed partial class Plant
     /// <summary>Production per second of this copy, Premium included, timed boosts excluded.</summary>
     public double Oxygen
     {
-        get => Math.Ceiling((C + BaseRev * (Level + 1)) * Math.Pow(2, Booster.GetBoosterPremiumRef().Level - 1));
+        get => OxygenAt(Level);
         set { }
     }
 
@@ -42,6 +42,9 @@ public sealed partial class Plant
         set { }
     }
 
+    /// <summary>What buying the given levels adds to this copy's production per second.</summary>
+    public double OxygenGain(int levels) => OxygenAt(Level + Math.Max(0, levels)) - Oxygen;
+
     /// <summary>The levels the multi-level upgrade buys: up to ten, never past the highest level.</summary>
     public int UpgradeLevels() => Math.Min(MultiUpgradeLevels, Constants.MaxPlantLevel - Level);
 
@@ -71,6 +74,9 @@ public sealed partial class Plant
             data.BufferForExp += amount * multiplier * Constants.ExperienceMultiplier;
         data.AddToBalance(amount * multiplier, 0, 0, 0);
     }
+
+    private double OxygenAt(int level) =>
+        Math.Ceiling((C + BaseRev * (level + 1)) * Math.Pow(2, Booster.GetBoosterPremiumRef().Level - 1));
 
     // Copy n continues the price curve where copy n - 1 ended at its highest level.
     private int CurvePosition() => Level + Constants.MaxPlantLevel * (Counter - 1);

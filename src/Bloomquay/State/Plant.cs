@@ -51,15 +51,15 @@ public sealed partial class Plant
     public double RequiredLevel { get; set; }
 
     /// <summary>Floor of the pot, from 1; 0 when not planted.</summary>
-    public int Floor { get; set; }
+    public int Floor { get; set => Place(ref field, value); }
 
     /// <summary>Pot on the floor, 1 to 4; 0 when not planted.</summary>
-    public int Slot { get; set; }
+    public int Slot { get; set => Place(ref field, value); }
 
     public bool IsBuyed { get; set; }
 
     /// <summary>Waiting in the seed box instead of a pot.</summary>
-    public bool InBox { get; set; }
+    public bool InBox { get; set => Place(ref field, value); }
 
     public Guid UID { get; set; }
 
@@ -156,5 +156,13 @@ public sealed partial class Plant
         Floor = floor;
         Slot = slot;
         InBox = false;
+    }
+
+    // The record's pot index is told of every change of a flower's place.
+    private static void Place<T>(ref T place, T value) where T : IEquatable<T>
+    {
+        if (place.Equals(value)) return;
+        place = value;
+        PlantPlacements.Changed();
     }
 }

@@ -43,6 +43,18 @@ public sealed partial class Timers
         timestamp = now;
     }
 
+    /// <summary>
+    /// The device clock as it is, when the server gave no good answer: an estimate from the uptime
+    /// would count from a synchronisation that may never have happened.
+    /// </summary>
+    private void TrustDeviceClock()
+    {
+        offset = 0;
+        verified = false;
+        uptime = GetUptime();
+        timestamp = GetCurrentUNIXTimestamp();
+    }
+
     /// <summary>The date-time this many seconds after 1970; out-of-range values give the nearest representable one.</summary>
     public static DateTime ConvertFromUnixTimestamp(double timestamp)
     {

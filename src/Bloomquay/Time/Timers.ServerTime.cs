@@ -16,10 +16,14 @@ public sealed partial class Timers
     /// <summary>Where a time server's answer is fetched from; the composition root sets it. None: every request fails.</summary>
     public static IHttpService? Http { get; set; }
 
+    /// <summary>Seconds the start waits for the time server's answer before it trusts the device clock.</summary>
+    public double ServerWaitSeconds { get; set; } = 3;
+
     /// <summary>
     /// A sequence for the game's scheduler: with no time server it only waits, leaving the clock
-    /// uncorrected; otherwise it asks the server for its "Date", synchronises (falling back to the
-    /// device when there is no answer) and waits. Then it calls back.
+    /// uncorrected; otherwise it asks the server for its "Date" (waiting at most
+    /// <see cref="ServerWaitSeconds"/>) and synchronises on it, or trusts the device clock when no
+    /// good answer came. Then it waits and calls back.
     /// </summary>
     public IEnumerator GetServerTime(Action callback)
     {
@@ -28,16 +32,28 @@ public sealed partial class Timers
             var request = Http?.Get(url);
             if (request != null)
             {
-                yield return Wait.Until(() => request.IsDone);
-                ReadServerTime(request);
+                var deadline = GetUptime() + ServerWaitSeconds;
+                yield return Wait.Until(() => request.IsDone || GetUptime() >= deadline);
+                if (request.IsDone) ReadServerTime(request);
             }
 
-            Synchronize();
+            if (serverTime != 0)
+            {
+                Synchronize();
+            }
+            else
+            {
+                GameLog.Error($"time server {url} gave no usable answer ({Failure(request)}); the device clock is used");
+                TrustDeviceClock();
+            }
         }
 
         yield return Wait.Seconds(delay);
         callback();
     }
+
+    private static string Failure(IHttpRequest? request) =>
+        request is null ? "no connection" : !request.IsDone ? "no answer in time" : request.Error is { Length: > 0 } error ? error : $"status {request.ResponseCode}";
 
     // Any answer but 200 with a readable "Date" leaves the server time unset.
     private void ReadServerTime(IHttpRequest request)

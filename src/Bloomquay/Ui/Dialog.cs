@@ -57,6 +57,9 @@ public class Dialog : PanelNode
         OnClose?.Invoke(this);
     }
 
+    /// <summary>What the back key does to the dialog at the front: it closes it.</summary>
+    public virtual void Back() => Close();
+
     /// <summary>Hides the panel without telling anyone: the dialog stays where it is in the queue.</summary>
     public void Hide() => Shown = false;
 }

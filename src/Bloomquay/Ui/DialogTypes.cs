@@ -20,4 +20,5 @@ public enum DialogTypes
     Exit = 14,
     Cheats = 15,
     None = 16,
+    Settings = 17,
 }

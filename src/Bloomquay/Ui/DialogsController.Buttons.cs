@@ -1,5 +1,4 @@
 using Bloomquay.Game;
-using Bloomquay.State;
 
 namespace Bloomquay.Ui;
 
@@ -9,6 +8,8 @@ namespace Bloomquay.Ui;
 /// </summary>
 public sealed partial class DialogsController
 {
+    private static readonly DialogTypes[] TabTypes = [DialogTypes.Plants, DialogTypes.Boosters, DialogTypes.Store];
+
     private readonly Dictionary<DialogTypes, Action> buttonActions = new();
 
     /// <summary>The feature's part of the button that opens <paramref name="type"/>.</summary>
@@ -16,26 +17,26 @@ public sealed partial class DialogsController
 
     public void PlantsStoreClick()
     {
+        if (CloseShownTab(DialogTypes.Plants)) return;
         RunButtonAction(DialogTypes.Plants);
         if (!SwitchTab(DialogTypes.Plants, DialogTypes.Boosters, DialogTypes.Store)) AddDialog(DialogTypes.Plants);
-        if (TutorialProgress.IsCompleted(TutorialProgress.OpenPlantsListForUpgrade)) return;
-        if (GameController.instance?.tutorial is { NeedDelay: true })
-        {
-            GameDataHolder.GameDataRef().TutorialCompleted = true;
-            Report("tutorial_complete");
-            return;
-        }
-        TutorialProgress.Complete(TutorialProgress.OpenPlantsListForUpgrade, "tutorial_open_plant_list_for_upgrade");
+        var tutorial = GameController.instance?.tutorial;
+        if (tutorial is null || tutorial.IsCompleted(TutorialStep.OpenPlantsListForUpgrade)) return;
+        // Pressed before its hint came up: the player needs no more guidance.
+        if (tutorial.NeedDelay) tutorial.CompleteTutorial();
+        else tutorial.Complete(TutorialStep.OpenPlantsListForUpgrade);
     }
 
     public void BoostersClick()
     {
+        if (CloseShownTab(DialogTypes.Boosters)) return;
         if (!SwitchTab(DialogTypes.Boosters, DialogTypes.Plants, DialogTypes.Store)) AddDialog(DialogTypes.Boosters);
         RunButtonAction(DialogTypes.Boosters);
     }
 
     public void StoreClick()
     {
+        if (CloseShownTab(DialogTypes.Store)) return;
         if (!SwitchTab(DialogTypes.Store, DialogTypes.Boosters, DialogTypes.Plants)) AddDialog(DialogTypes.Store);
     }
 
@@ -65,10 +66,10 @@ public sealed partial class DialogsController
 
     public void LevelUpClick()
     {
-        if (!TutorialProgress.IsCompleted(TutorialProgress.OpenNewLevel))
+        if (GameController.instance?.tutorial is { } tutorial && !tutorial.IsCompleted(TutorialStep.OpenNewLevel))
         {
-            TutorialProgress.Complete(TutorialProgress.OpenNewLevel, "tutorial_open_new_level");
-            GameController.instance?.tutorial?.HideAll();
+            tutorial.Complete(TutorialStep.OpenNewLevel);
+            tutorial.HideAll();
         }
         if (AddDialog(DialogTypes.NewLevel) is not null) RunButtonAction(DialogTypes.NewLevel);
     }
@@ -77,6 +78,28 @@ public sealed partial class DialogsController
     public bool DeveloperMode { get; init; }
 
     public void CheatsClick() => AddDialog(DialogTypes.Cheats);
+
+    public void SettingsClick() => AddDialog(DialogTypes.Settings);
+
+    /// <summary>The dimmed play field above the open tab panel closes it.</summary>
+    public void TabScrimClick() => ShownTab()?.Close();
+
+    /// <summary>A press of the open panel's own tab closes it; true when it was open.</summary>
+    private bool CloseShownTab(DialogTypes type)
+    {
+        if (GetDialog(type) is not { IsShown: true } open) return false;
+        open.Close();
+        return true;
+    }
+
+    private Dialog? ShownTab()
+    {
+        foreach (var type in TabTypes)
+        {
+            if (GetDialog(type) is { IsShown: true } open) return open;
+        }
+        return null;
+    }
 
     private void RunButtonAction(DialogTypes type)
     {

@@ -34,8 +34,12 @@ public sealed partial class DialogsController : IFrameListener
     public DialogsController()
     {
         onDialogClosed = OnDialogClosed;
+        TabScrim = new TabScrim(TabScrimClick);
         instance ??= this;
     }
+
+    /// <summary>Shown under an open tab panel, over the play field above it.</summary>
+    public TabScrim TabScrim { get; }
 
     /// <summary>Forgets the live controller, so that a new composition root starts clean.</summary>
     internal static void ResetInstance() => instance = null;
@@ -103,7 +107,7 @@ public sealed partial class DialogsController : IFrameListener
         }
     }
 
-    /// <summary>One step of the queue: the front shows once its delay is over, overlays show at once.</summary>
+    /// <summary>One step of the queue: the front shows once its delay is over, overlays show at once and in front.</summary>
     public void UpdateDialogsStack(float deltaTime)
     {
         if (dialogsQueue.Count == 0) return;
@@ -122,7 +126,10 @@ public sealed partial class DialogsController : IFrameListener
         for (int i = 0; i < dialogsQueue.Count; i++)
         {
             var dialog = dialogsQueue[i];
-            if (dialog.isOverlay && !dialog.IsShown) dialog.Show(onDialogClosed);
+            if (!dialog.isOverlay || dialog.IsShown) continue;
+            // An overlay opens in front of whatever dialog it was asked from, whatever their order.
+            dialog.BringToFront();
+            dialog.Show(onDialogClosed);
         }
     }
 
@@ -135,6 +142,7 @@ public sealed partial class DialogsController : IFrameListener
             return;
         }
         UpdateDialogsStack(deltaTime);
+        TabScrim.Follow(ShownTab()?.WorldRect.Y);
         if (queueChanged)
         {
             queueDebug = dialogsQueue.ToArray();
@@ -153,7 +161,7 @@ public sealed partial class DialogsController : IFrameListener
         }
         var front = dialogsQueue[0];
         if (front.type is DialogTypes.Loading or DialogTypes.NewLevel or DialogTypes.DailyBonus) return;
-        front.Close();
+        front.Back();
     }
 
     private static void Report(string eventName) => Analytics.SendEvent(eventName);

@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Globalization;
 using Bloomquay.Engine.Scheduling;
 using Bloomquay.State;
@@ -16,40 +15,47 @@ public sealed partial class GUIController
     public void UpdateView() => UpdateViewCoro();
 
     /// <summary>Starts the refresh, which runs over the ends of the next frames.</summary>
-    public Sequence UpdateViewCoro() => scheduler.Start(Refresh(), this);
+    public Sequence UpdateViewCoro() => scheduler.Restart(refresh, this);
 
-    public void UpdateGrowth()
+    /// <summary>Shows the production of the last second and returns it.</summary>
+    public double UpdateGrowth()
     {
         double rate = 0;
-        foreach (var plant in Plant.InKeyOrder())
+        var planted = Plant.Planted();
+        for (int i = 0; i < planted.Count; i++)
         {
-            if (plant.CanProduceOxygen()) rate += plant.Oxygen;
+            if (planted[i].CanProduceOxygen()) rate += planted[i].Oxygen;
         }
         var timers = GameDataHolder.TimersRef();
         if (timers.HasTimer(Booster.GetBoosterFertilizerRef().TimerName)) rate *= Constants.FertilizerMultiplier;
         if (timers.HasTimer(Constants.X2TimerName)) rate += rate;
-        OxygenPerSecondText.Text = MoneyFormat.Default(TotalOxygenBySecond + rate) + PerSecondSuffix;
+        double perSecond = TotalOxygenBySecond + rate;
+        OxygenPerSecondText.Text = MoneyFormat.Default(perSecond) + PerSecondSuffix;
         TotalOxygenBySecond = 0;
+        return perSecond;
     }
 
-    private IEnumerator Refresh()
+    /// <summary>The oxygen count now, unless a count-up is writing it; false when it wrote nothing.</summary>
+    internal bool RefreshOxygen()
+    {
+        if (animActive) return false;
+        OxygenText.Text = MoneyFormat.Default(Math.Floor(GameDataHolder.GameDataRef().Oxygen));
+        return true;
+    }
+
+    internal void RefreshOxygenTwin() => OxygenTextTwin.Text = OxygenText.Text;
+
+    /// <summary>Everything else the display shows of the record.</summary>
+    internal void RefreshRecord()
     {
         var data = GameDataHolder.GameDataRef();
-        if (!animActive)
-        {
-            OxygenText.Text = MoneyFormat.Default(Math.Floor(data.Oxygen));
-            yield return Wait.EndOfFrame;
-            OxygenTextTwin.Text = OxygenText.Text;
-        }
-        yield return Wait.EndOfFrame;
-
         PlantsNotification.Shown = HasFlowerNews(data);
         CrystalsText.Text = data.Crystals.ToString(CultureInfo.InvariantCulture);
         LevelText.Text = (data.Level + 1).ToString(CultureInfo.InvariantCulture);
 
         float required = Constants.GetRequiredExp(data.Level);
         float experience = data.Experience;
-        ExpBar.Progress = experience / required;
+        hudLevel.ShowExperience(experience, required);
         LevelUp.Shown = experience >= required;
         if (LevelUp.Shown && levelUpPulse.Playing is null) levelUpPulse.SetTrigger(HudLevel.PulseTrigger);
 

@@ -27,10 +27,12 @@ public sealed partial class GUIController
     public readonly TextNode OxygenPerSecondText;
     public readonly TextNode LevelText;
     public readonly ProgressBar ExpBar;
+    private readonly HudLevel hudLevel;
     public readonly TextNode CrystalsText;
     public readonly ButtonNode LevelUp;
     public readonly ButtonNode ButtonOn;
     public readonly ButtonNode ButtonOff;
+    public readonly ButtonNode SettingsButton;
     public readonly PanelNode PlantsNotification;
     public readonly PanelNode BoostersNotification;
     public readonly PanelNode SelectionNotification;
@@ -65,10 +67,12 @@ public sealed partial class GUIController
     public readonly TextNode DebugExperience;
 
     private readonly Scheduler scheduler;
+    private readonly HudRefresh refresh;
     private readonly Func<bool> rearrangeMode;
     private readonly Animator levelUpPulse;
     private readonly List<ButtonNode> heldButtons = new();
-    private int raisedAbove = -1;
+    private readonly List<Node> oxygenBar = new();
+    private bool raised;
 
     /// <param name="rearrangeMode">Whether the pots are in rearrange mode.</param>
     /// <remarks>The dialog manager exists first: the display's buttons are its handlers.</remarks>
@@ -76,22 +80,26 @@ public sealed partial class GUIController
     {
         var dialogs = DialogsController.instance ?? throw new InvalidOperationException("The dialog manager is built before the display.");
         this.scheduler = scheduler;
+        refresh = new HudRefresh(this);
         this.rearrangeMode = rearrangeMode;
         Root = screen.Add(new Node("Hud", 0, 0, Layout.CanvasWidth, Layout.CanvasHeight));
 
+        int barStart = Root.ChildCount;
         OxygenNavBarCanvas = Widgets.Panel(Root, nameof(OxygenNavBarCanvas), new Rect(0, 0, Layout.CanvasWidth, Layout.TopBarHeight), Palette.TopBar);
         OxygenNavBarCanvas.BlocksPointer = true;
         Widgets.Panel(OxygenNavBarCanvas, "Edge", new Rect(0, Layout.TopBarHeight - 6, Layout.CanvasWidth, 6), Palette.TopBarEdge);
 
-        var level = HudLevel.Build(Root, dialogs.LevelUpClick);
-        LevelText = level.Text;
-        ExpBar = level.Bar;
-        LevelUp = level.LevelUp;
-        levelUpPulse = level.LevelUpPulse;
+        hudLevel = HudLevel.Build(Root, dialogs.LevelUpClick);
+        LevelText = hudLevel.Text;
+        ExpBar = hudLevel.Bar;
+        LevelUp = hudLevel.LevelUp;
+        levelUpPulse = hudLevel.LevelUpPulse;
 
-        var oxygenIcon = Widgets.Image(Root, "OxygenIcon", new Rect(150, 16, 44, 44), HudPictures.Oxygen);
-        OxygenTextTwin = Widgets.Text(Root, nameof(OxygenTextTwin), new Rect(200, 14, 200, 48), 40, Palette.Shadow, HorizontalAlign.Left);
-        OxygenText = Widgets.Text(Root, nameof(OxygenText), new Rect(198, 12, 200, 48), 40, Palette.Text, HorizontalAlign.Left);
+        var oxygenIcon = Widgets.Image(Root, "OxygenIcon", new Rect(148, 16, 44, 44), HudPictures.Oxygen);
+        OxygenTextTwin = Widgets.Text(Root, nameof(OxygenTextTwin), new Rect(202, 14, 180, 48), 40, Palette.Shadow, HorizontalAlign.Left);
+        OxygenText = Widgets.Text(Root, nameof(OxygenText), new Rect(200, 12, 180, 48), 40, Palette.Text, HorizontalAlign.Left);
+        // The digits pulse from their left edge, away from the icon beside them.
+        OxygenTextTwin.Pivot = OxygenText.Pivot = new Vector2(0, 0.5f);
         OxygenPerSecondText = Widgets.Text(Root, nameof(OxygenPerSecondText), new Rect(200, 62, 200, 30), 22, Palette.Oxygen, HorizontalAlign.Left, "0/sec");
         MainOxygenIconBounceAnimator = Bouncer(oxygenIcon);
         MainOxygenTextBounceAnimator = Bouncer(OxygenText);
@@ -107,6 +115,9 @@ public sealed partial class GUIController
         ButtonOff = SoundSwitch.Build(Root, nameof(ButtonOff), 492, 20, soundOn: true, ClickSoundOff);
         ButtonOn = SoundSwitch.Build(Root, nameof(ButtonOn), 492, 20, soundOn: false, ClickSoundOn);
         ButtonOn.Shown = false;
+        SettingsButton = SettingsGear.Build(Root, nameof(SettingsButton), 492, 70, dialogs.SettingsClick);
+        // Everything drawn on the top bar so far is the oxygen bar, which a reward's count-up raises.
+        for (int i = barStart; i < Root.ChildCount; i++) oxygenBar.Add(Root.GetChild(i));
 
         InformerController = new InformerController(Root, new Rect(10, Layout.TopBarHeight + 6, 200, 44));
 
@@ -150,25 +161,22 @@ public sealed partial class GUIController
     public void ClickSoundOff() => SetSound(false);
 
     /// <summary>
-    /// Draws the display over the dialogs while a reward counts up, or back under them. Raised, its
+    /// Draws the oxygen bar (the top bar with its counters) over the dialogs while a reward counts
+    /// up, or back under them; the rest of the display stays where it is. Raised, the bar's
     /// buttons are held unusable: only the counters are meant to come forward.
     /// </summary>
-    public void SetOxygenBarRaised(bool raised)
+    public void SetOxygenBarRaised(bool raise)
     {
-        if (Root.Parent is null) return;
-        if (raised && raisedAbove < 0)
+        if (raise == raised) return;
+        raised = raise;
+        foreach (var part in oxygenBar)
         {
-            raisedAbove = Root.SiblingIndex;
-            Root.BringToFront();
-            HoldButtons(Root);
+            part.DrawsOnTop = raise;
+            if (raise) HoldButtons(part);
         }
-        else if (!raised && raisedAbove >= 0)
-        {
-            Root.SetSiblingIndex(raisedAbove);
-            raisedAbove = -1;
-            foreach (var button in heldButtons) button.Interactable = true;
-            heldButtons.Clear();
-        }
+        if (raise) return;
+        foreach (var button in heldButtons) button.Interactable = true;
+        heldButtons.Clear();
     }
 
     private void HoldButtons(Node node)

@@ -37,6 +37,13 @@ public sealed class GameScene
     /// <summary>Adds the dialog layer over everything built so far.</summary>
     public void AddDialogLayer() => Screen.Add(Dialogs);
 
+    /// <summary>The dimmed play field of the tab panels goes behind every dialog.</summary>
+    public void AddTabScrim(DialogsController controller)
+    {
+        Dialogs.Add(controller.TabScrim);
+        controller.TabScrim.SetSiblingIndex(0);
+    }
+
     public void AddDialog(DialogsController controller, Dialog dialog)
     {
         controller.GetDialog(dialog.type)?.RemoveFromParent();

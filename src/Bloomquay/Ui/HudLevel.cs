@@ -1,13 +1,18 @@
 using Bloomquay.Engine;
 using Bloomquay.Engine.Animation;
 using Bloomquay.Engine.Scene;
+using Bloomquay.State;
 
 namespace Bloomquay.Ui;
 
-/// <summary>The level star with its number, the experience bar under it and the level-up button.</summary>
-public sealed record HudLevel(TextNode Text, ProgressBar Bar, ButtonNode LevelUp, Animator LevelUpPulse)
+/// <summary>The level star with its number, the experience bar with its figures and the level-up button.</summary>
+public sealed record HudLevel(TextNode Text, ProgressBar Bar, TextNode ExpText, TextNode[] ExpTextOutline, ButtonNode LevelUp, Animator LevelUpPulse)
 {
     public const string PulseTrigger = "Pulse";
+
+    private const int LongestBoldFigures = 13;
+    private const float BoldSize = 15, SmallSize = 12;
+    private static readonly (float X, float Y)[] OutlineOffsets = [(-1, -1), (1, -1), (-1, 1), (1, 1)];
 
     public static HudLevel Build(Node hud, Action onLevelUp)
     {
@@ -18,10 +23,33 @@ public sealed record HudLevel(TextNode Text, ProgressBar Bar, ButtonNode LevelUp
         var track = Widgets.Panel(hud, "ExpBar", new Rect(14, 80, 128, 16), Palette.ExpTrack, 8);
         var fill = Widgets.Panel(track, "Fill", new Rect(0, 0, 128, 16), Palette.ExpFill, 8);
         var bar = new ProgressBar(track, fill);
+        // The figures cross both the dark track and the gold fill: a dark outline keeps them readable on either.
+        var outline = new TextNode[OutlineOffsets.Length];
+        for (int i = 0; i < outline.Length; i++)
+        {
+            var (dx, dy) = OutlineOffsets[i];
+            outline[i] = Widgets.Text(track, nameof(ExpTextOutline) + i, new Rect(dx, dy, 128, 16), BoldSize, Palette.ExpTrack);
+        }
+        var figures = Widgets.Text(track, nameof(ExpText), new Rect(0, 0, 128, 16), BoldSize, Palette.Text);
 
-        var levelUp = Widgets.Button(hud, "LevelUp", new Rect(76, 34, 72, 40), Palette.Gold, "UP!", 22, onLevelUp, Palette.DarkText);
+        // Under the caption with room for its pulse, and clear of the experience bar below.
+        var levelUp = Widgets.Button(hud, "LevelUp", new Rect(80, 43, 64, 32), Palette.Gold, "UP!", 20, onLevelUp, Palette.DarkText);
         levelUp.Shown = false;
         var pulse = new Animator(levelUp).Define(PulseTrigger, AnimationClip.Pulse(1.1f, 0.7f));
-        return new HudLevel(text, bar, levelUp, pulse);
+        return new HudLevel(text, bar, figures, outline, levelUp, pulse);
+    }
+
+    /// <summary>The bar's share and its figures, "gathered/required", the gathered part rounded down.</summary>
+    public void ShowExperience(float experience, float required)
+    {
+        Bar.Progress = experience / required;
+        string figures = MoneyFormat.Default(Math.Floor(experience)) + "/" + MoneyFormat.Default(Math.Ceiling(required));
+        // Bold reads best over the gold, but only the shorter figures fit the bar in it.
+        float size = figures.Length <= LongestBoldFigures ? BoldSize : SmallSize;
+        foreach (var text in ExpTextOutline.Append(ExpText))
+        {
+            text.Text = figures;
+            text.FontSize = size;
+        }
     }
 }

@@ -45,11 +45,17 @@ public static class TabPanelSlide
 
     /// <summary>
     /// The panel's tab (on the bar under the dialog's type name, or else the button named by its
-    /// click handler) goes on top of the others, and each tab takes its colour by position.
+    /// click handler) goes on top of the others, and each tab takes its colour by position. The
+    /// other tabs are first put back in their order along the bar, so that a position always
+    /// holds the same tab for a given panel, whichever panel was open before.
     /// </summary>
     public static void RaiseTab(Node? bar, DialogTypes type, string tabButton, Rgba[] colors)
     {
         if (bar is null) return;
+        var tabs = new List<Node>(bar.ChildCount);
+        for (int i = 0; i < bar.ChildCount; i++) tabs.Add(bar.GetChild(i));
+        tabs.Sort((a, b) => a.Position.X.CompareTo(b.Position.X));
+        for (int i = 0; i < tabs.Count; i++) tabs[i].SetSiblingIndex(i);
         (bar.Child(type.ToString()) ?? bar.Child(tabButton))?.BringToFront();
         for (int i = 0; i < bar.ChildCount && i < colors.Length; i++)
         {

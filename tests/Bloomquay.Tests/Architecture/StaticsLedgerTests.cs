@@ -148,6 +148,7 @@ public sealed class StaticsLedgerTests : IDisposable
             float number => number + 1,
             double number => number + 1,
             string text => text + "?",
+            Enum choice => Enum.ToObject(type, Convert.ToInt64(choice, System.Globalization.CultureInfo.InvariantCulture) + 1),
             null when type.IsArray => Array.CreateInstance(type.GetElementType()!, 0),
             null => DoNothingHandler(type),
             _ when value.GetType().IsValueType => value,

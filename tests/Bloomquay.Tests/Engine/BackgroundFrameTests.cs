@@ -118,6 +118,35 @@ public sealed class BackgroundFrameTests
         Assert.False(pop.IsPlaying);
     }
 
+    [Fact]
+    public void Under_a_panel_that_covers_the_game_only_that_panel_runs_and_the_rest_carries_on_after_it()
+    {
+        bool waited = false;
+        fixture.Engine.Scheduler.Start(WaitOneSecond(() => waited = true));
+        var cover = fixture.Engine.Root.Add(new CountingNode { CoversGame = true, Shown = false });
+        fixture.Host.RunFrames(30);
+        int frames = listener.Frames;
+
+        cover.Shown = true;
+        bool posted = false;
+        fixture.Engine.Dispatcher.Post(() => posted = true);
+        double time = fixture.Engine.Time;
+        fixture.Host.RunSeconds(5);
+        Assert.True(fixture.Engine.IsCovered);
+        Assert.Equal(time, fixture.Engine.Time);
+        Assert.Equal(frames, listener.Frames);
+        Assert.Equal(frames, node.Frames);
+        Assert.Equal(HeadlessHost.FramesFor(5), cover.Frames);
+        Assert.False(waited);
+        Assert.True(posted);
+
+        cover.Shown = false;
+        fixture.Host.RunFrames(31);
+        Assert.False(fixture.Engine.IsCovered);
+        Assert.Equal(frames + 31, listener.Frames);
+        Assert.True(waited);
+    }
+
     private static IEnumerator WaitOneSecond(Action done)
     {
         yield return Wait.Seconds(1);

@@ -22,6 +22,21 @@ public sealed class DrawListTests
     private DrawCommand[] Draw() => fixture.Engine.BuildDrawList().Commands.ToArray();
 
     [Fact]
+    public void A_part_that_draws_on_top_comes_after_later_layers_in_its_own_place_and_takes_the_pointer_there()
+    {
+        var lower = Root.Add(new Node("Lower", 10, 10, 300, 300));
+        lower.Add(new TextNode("Counter", 20, 20, 100, 30, "600") { DrawsOnTop = true, BlocksPointer = true });
+        Root.Add(new PanelNode("Dialog", 0, 0, 540, 960) { Color = Rgba.Black, BlocksPointer = true });
+
+        var commands = Draw();
+
+        Assert.Equal([DrawKind.Rectangle, DrawKind.Text], commands.Select(c => c.Kind));
+        Assert.Equal(new Rect(30, 30, 100, 30), commands[1].Rect);
+        Assert.Equal("Lower/Counter", Bloomquay.Engine.Input.PointerRouter.HitTest(Root, new Vector2(50, 40))!.Path);
+        Assert.Equal("Dialog", Bloomquay.Engine.Input.PointerRouter.HitTest(Root, new Vector2(200, 200))!.Path);
+    }
+
+    [Fact]
     public void Nodes_draw_back_to_front_with_their_canvas_rectangles_and_hidden_ones_not_at_all()
     {
         var panel = Root.Add(new PanelNode("Panel", 20, 40, 200, 100) { Color = Rgba.Black, CornerRadius = 12 });

@@ -146,6 +146,7 @@ public sealed class PeriodicUpdateTests
         first.RunSeconds(31);
         using var second = first.Next();
         Assert.True(second.RunUntilLoaded());
+        second.Root.Scene.AddDialog(second.Dialogs, new Dialog(DialogTypes.DailyBonus));
         second.RunSeconds(2);
         Assert.False(second.Dialogs.IsDialogInQueue(DialogTypes.DailyBonus));
     }

@@ -98,11 +98,32 @@ internal sealed class SaveFixture : IDisposable
 
         public int Creates { get; private set; }
 
+        /// <summary>How many more reads fail as a sick disk's do (EIO), and on which file (null: any).</summary>
+        public int FailingReads { get; set; }
+
+        public string? FailingFile { get; set; }
+
+        /// <summary>How many more opens fail as with no file descriptor left (EMFILE).</summary>
+        public int FailingOpens { get; set; }
+
         public bool Exists(string path) => files.Exists(path);
+
+        public bool HoldsData(string path) => files.HoldsData(path);
 
         public void CreateDirectory(string path) => files.CreateDirectory(path);
 
-        public Stream OpenRead(string path) => files.OpenRead(path);
+        public Stream OpenRead(string path)
+        {
+            if (FailingOpens > 0)
+            {
+                FailingOpens--;
+                throw new IOException("Too many open files");
+            }
+            var stream = files.OpenRead(path);
+            if (FailingReads == 0 || (FailingFile is not null && Path.GetFileName(path) != FailingFile)) return stream;
+            FailingReads--;
+            return new FailingReadStream(stream);
+        }
 
         public Stream Create(string path)
         {
@@ -124,6 +145,36 @@ internal sealed class SaveFixture : IDisposable
         }
 
         public void Delete(string path) => files.Delete(path);
+    }
+
+    /// <summary>Gives the first few bytes, then fails as a sick disk does.</summary>
+    private sealed class FailingReadStream(Stream inner) : Stream
+    {
+        private bool started;
+
+        public override bool CanRead => true;
+        public override bool CanSeek => true;
+        public override bool CanWrite => false;
+        public override long Length => inner.Length;
+        public override long Position { get => inner.Position; set => inner.Position = value; }
+
+        public override int Read(byte[] buffer, int offset, int count)
+        {
+            if (started) throw new IOException("Input/output error");
+            started = true;
+            return inner.Read(buffer, offset, Math.Min(count, 100));
+        }
+
+        public override void Flush() { }
+        public override long Seek(long offset, SeekOrigin origin) => inner.Seek(offset, origin);
+        public override void SetLength(long value) => throw new NotSupportedException();
+        public override void Write(byte[] buffer, int offset, int count) => throw new NotSupportedException();
+
+        protected override void Dispose(bool disposing)
+        {
+            if (disposing) inner.Dispose();
+            base.Dispose(disposing);
+        }
     }
 
     /// <summary>Takes the first few bytes, then fails as a full disk does.</summary>

@@ -1,3 +1,5 @@
+using Bloomquay.Engine.Input;
+using Bloomquay.Engine.Scene;
 using Bloomquay.State;
 using Bloomquay.Tests.Game;
 using Bloomquay.Ui;
@@ -39,6 +41,25 @@ public sealed class HudTests : IDisposable
         game.RunSeconds(1);
         Assert.Equal(0, ends);
         Assert.False(game.Gui.animActive);
+    }
+
+    [Theory]
+    [InlineData(0, 0, "0/800", 15)]
+    [InlineData(0, 799, "799/800", 15)]
+    [InlineData(0, 900, "900/800", 15)]
+    [InlineData(1, 1659, "1.65k/2.80k", 15)]
+    [InlineData(9, 123_456, "123.45k/160k", 15)]
+    [InlineData(0, 123_456, "123.45k/456.78k", 12, 456_789)]
+    public void The_experience_bar_shows_its_figures_small_enough_to_fit(int level, long experience, string figures, float fontSize, long required = 0)
+    {
+        if (required > 0) Constants.RequiredExperience = [required];
+        game.Record.Level = level;
+        game.Record.Experience = experience;
+        game.RunSeconds(0.5);
+
+        var script = game.Host.RunScript($"expect Hud/ExpBar/ExpText text {figures}");
+        Assert.True(script.Succeeded, script.Error);
+        Assert.Equal(fontSize, ((TextNode)game.Host.Engine.FindNode("Hud/ExpBar/ExpText")!).FontSize);
     }
 
     [Fact]
@@ -131,19 +152,24 @@ public sealed class HudTests : IDisposable
     }
 
     [Fact]
-    public void A_raised_display_comes_over_the_dialogs_with_its_buttons_held_and_goes_back()
+    public void Only_the_raised_oxygen_bar_comes_over_the_dialogs_with_its_buttons_held_and_goes_back()
     {
         var screen = game.Host.Engine.Root;
-        var dialogs = screen.Child("Dialogs")!;
+        var oxygen = game.Gui.OxygenText.WorldRect.Center;
+        var tab = game.Gui.ButtonsGroup.Child("PlantsStoreButton")!.WorldRect.Center;
+        game.Dialogs.AddDialog(DialogTypes.Exit, immediately: true);
+        game.RunSeconds(0.2);
+        Assert.StartsWith("Dialogs/Exit", PointerRouter.HitTest(screen, oxygen)!.Path);
+
         game.Gui.SetOxygenBarRaised(true);
-        Assert.True(game.Gui.Root.SiblingIndex > dialogs.SiblingIndex);
+        Assert.StartsWith("Hud", PointerRouter.HitTest(screen, oxygen)!.Path);
+        Assert.StartsWith("Dialogs/Exit", PointerRouter.HitTest(screen, tab)!.Path);
         Assert.False(game.Gui.LevelUp.Interactable);
-        Assert.False(game.Gui.InformerController.Interactable);
+        Assert.True(game.Gui.InformerController.Interactable);
 
         game.Gui.SetOxygenBarRaised(false);
-        Assert.True(game.Gui.Root.SiblingIndex < dialogs.SiblingIndex);
+        Assert.StartsWith("Dialogs/Exit", PointerRouter.HitTest(screen, oxygen)!.Path);
         Assert.True(game.Gui.LevelUp.Interactable);
-        Assert.True(game.Gui.InformerController.Interactable);
     }
 
     [Theory]

@@ -59,7 +59,7 @@ public sealed class MainButtonsTests : IDisposable
         game.Dialogs.LevelUpClick();
         game.Dialogs.GetDialog(DialogTypes.NewLevel)!.Close();
         game.Dialogs.LevelUpClick();
-        Assert.Single(game.Record.Tutorial, TutorialProgress.OpenNewLevel);
+        Assert.Single(game.Record.Tutorial, TutorialStep.OpenNewLevel);
         Assert.Equal(1, tutorial.HideAlls);
         Assert.Equal(1, game.Analytics.Count("tutorial_open_new_level"));
         Assert.True(game.Dialogs.IsDialogInQueue(DialogTypes.NewLevel));
@@ -94,7 +94,7 @@ public sealed class MainButtonsTests : IDisposable
         game.Dialogs.PlantsStoreClick();
         Assert.True(game.Record.TutorialCompleted);
         Assert.Equal(1, game.Analytics.Count("tutorial_complete"));
-        Assert.DoesNotContain(TutorialProgress.OpenPlantsListForUpgrade, game.Record.Tutorial);
+        Assert.DoesNotContain(TutorialStep.OpenPlantsListForUpgrade, game.Record.Tutorial);
         Assert.True(game.Dialogs.IsDialogInQueue(DialogTypes.Plants));
     }
 
@@ -104,7 +104,7 @@ public sealed class MainButtonsTests : IDisposable
         game.Dialogs.PlantsStoreClick();
         game.Dialogs.GetDialog(DialogTypes.Plants)!.Close();
         game.Dialogs.PlantsStoreClick();
-        Assert.Single(game.Record.Tutorial, TutorialProgress.OpenPlantsListForUpgrade);
+        Assert.Single(game.Record.Tutorial, TutorialStep.OpenPlantsListForUpgrade);
         Assert.Equal(1, game.Analytics.Count("tutorial_open_plant_list_for_upgrade"));
     }
 }

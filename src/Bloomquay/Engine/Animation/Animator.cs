@@ -53,6 +53,13 @@ public sealed class Animator : NodeBehaviour
         Apply();
     }
 
+    /// <summary>Moves the node, and the pose a playing clip is relative to, by <paramref name="offset"/>.</summary>
+    public void MoveRestPosition(Vector2 offset)
+    {
+        if (posed) restPosition += offset;
+        Node.Position += offset;
+    }
+
     /// <summary>Stops any clip and puts the node back in its rest pose.</summary>
     public void ResetState()
     {

@@ -7,12 +7,14 @@ namespace Bloomquay.Engine.Drawing;
 /// <summary>
 /// Walks the shown part of the screen tree back to front and writes what each node draws, with
 /// its canvas rectangle, accumulated opacity and tints. Nodes outside the canvas or outside their
-/// clipping parent are left out.
+/// clipping parent are left out. Nodes that draw on top wait until the rest is written.
 /// </summary>
 public sealed class DrawListBuilder
 {
     private readonly IPictureAtlas pictures;
     private readonly Rect canvas;
+    private readonly List<Deferred> onTop = new();
+    private bool drawingOnTop;
 
     public DrawListBuilder(IPictureAtlas pictures, Rect canvas)
     {
@@ -23,12 +25,26 @@ public sealed class DrawListBuilder
     public void Build(Node root, DrawList list)
     {
         list.Clear();
+        onTop.Clear();
         Visit(root, list, Vector2.Zero, Vector2.One, Rgba.White, canvas, clipping: false);
+        drawingOnTop = true;
+        foreach (var part in onTop)
+        {
+            if (part.Clipping) list.SetClip(part.Visible);
+            Visit(part.Node, list, part.Offset, part.Scale, part.Tint, part.Visible, part.Clipping);
+            if (part.Clipping) list.ClearClip();
+        }
+        drawingOnTop = false;
     }
 
     private void Visit(Node node, DrawList list, Vector2 offset, Vector2 scale, Rgba tint, Rect visible, bool clipping)
     {
         if (!node.Shown || node.Alpha <= 0) return;
+        if (node.DrawsOnTop && !drawingOnTop)
+        {
+            onTop.Add(new Deferred(node, offset, scale, tint, visible, clipping));
+            return;
+        }
         node.ChildTransform(ref offset, ref scale);
         var size = node.Size * scale;
         var rect = new Rect(offset.X, offset.Y, size.X, size.Y);
@@ -52,4 +68,6 @@ public sealed class DrawListBuilder
         if (clipping) list.SetClip(visible);
         else list.ClearClip();
     }
+
+    private readonly record struct Deferred(Node Node, Vector2 Offset, Vector2 Scale, Rgba Tint, Rect Visible, bool Clipping);
 }

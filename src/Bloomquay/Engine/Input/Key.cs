@@ -28,4 +28,8 @@ public enum Key
     F10,
     F11,
     F12,
+    D1,
+    D2,
+    D3,
+    M,
 }

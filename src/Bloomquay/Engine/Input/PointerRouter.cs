@@ -30,7 +30,8 @@ public sealed class PointerRouter
     public bool IsDragging => dragging;
 
     /// <summary>The topmost shown node under the point that blocks the pointer, or null.</summary>
-    public static Node? HitTest(Node root, Vector2 point) => Hit(root, Vector2.Zero, Vector2.One, point);
+    public static Node? HitTest(Node root, Vector2 point) =>
+        HitOnTop(root, Vector2.Zero, Vector2.One, point) ?? Hit(root, Vector2.Zero, Vector2.One, point, onTop: false);
 
     /// <summary>The node that would handle a press at the point: the hit node or its nearest parent with press handlers.</summary>
     public static Node? PressTargetAt(Node root, Vector2 point) =>
@@ -131,9 +132,22 @@ public sealed class PointerRouter
         return null;
     }
 
-    private static Node? Hit(Node node, Vector2 offset, Vector2 scale, Vector2 point)
+    /// <summary>The parts drawn on top are hit first, the last drawn first.</summary>
+    private static Node? HitOnTop(Node node, Vector2 offset, Vector2 scale, Vector2 point)
     {
         if (!node.Shown) return null;
+        if (node.DrawsOnTop) return Hit(node, offset, scale, point, onTop: true);
+        node.ChildTransform(ref offset, ref scale);
+        for (int i = node.ChildCount - 1; i >= 0; i--)
+        {
+            if (HitOnTop(node.GetChild(i), offset, scale, point) is { } hit) return hit;
+        }
+        return null;
+    }
+
+    private static Node? Hit(Node node, Vector2 offset, Vector2 scale, Vector2 point, bool onTop)
+    {
+        if (!node.Shown || (node.DrawsOnTop && !onTop)) return null;
         node.ChildTransform(ref offset, ref scale);
         var size = node.Size * scale;
         bool inside = new Rect(offset.X, offset.Y, size.X, size.Y).Contains(point);
@@ -141,7 +155,7 @@ public sealed class PointerRouter
         {
             for (int i = node.ChildCount - 1; i >= 0; i--)
             {
-                var hit = Hit(node.GetChild(i), offset, scale, point);
+                var hit = Hit(node.GetChild(i), offset, scale, point, onTop);
                 if (hit is not null) return hit;
             }
         }

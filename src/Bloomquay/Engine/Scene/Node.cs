@@ -74,6 +74,18 @@ public class Node
     /// </summary>
     public Action? BackKeyHandler { get; set; }
 
+    /// <summary>
+    /// A panel of the screen root that stands for another app over this one (an advert, a
+    /// purchase sheet): while it is shown the game stands still, as a covered app on a phone does.
+    /// </summary>
+    public bool CoversGame { get; set; }
+
+    /// <summary>
+    /// Drawn, and hit by the pointer, after the whole rest of the screen, in its own place and
+    /// transform: a part that must come forward over later layers without leaving its parent.
+    /// </summary>
+    public bool DrawsOnTop { get; set; }
+
     /// <summary>Held back by a recycling list for reuse: not part of the screen until reused.</summary>
     public bool IsSpare { get; internal set; }
 

@@ -38,8 +38,26 @@ public sealed class Scheduler
     /// <summary>Starts a sequence; it runs now up to its first wait.</summary>
     public Sequence Start(IEnumerator routine, object? owner = null)
     {
-        var sequence = new Sequence(routine, owner);
+        var sequence = new Sequence(routine, owner) { Listed = true };
         running.Add(sequence);
+        Step(sequence);
+        return sequence;
+    }
+
+    /// <summary>
+    /// Starts the routine from its first step on the sequence it keeps; a pass under way is cut
+    /// short. It runs now up to its first wait, as a new sequence would.
+    /// </summary>
+    public Sequence Restart(ReusableRoutine routine, object? owner = null)
+    {
+        routine.Reset();
+        var sequence = routine.Sequence ??= new Sequence(routine, owner);
+        sequence.Restart(routine);
+        if (!sequence.Listed)
+        {
+            sequence.Listed = true;
+            running.Add(sequence);
+        }
         Step(sequence);
         return sequence;
     }
@@ -176,5 +194,10 @@ public sealed class Scheduler
         return name.StartsWith('<') && end > 1 ? name[1..end] : name;
     }
 
-    private void RemoveEnded() => running.RemoveAll(static sequence => !sequence.IsRunning);
+    // An ended sequence leaves the list; a reusable routine's joins it again when restarted.
+    private void RemoveEnded() => running.RemoveAll(static sequence =>
+    {
+        sequence.Listed = sequence.IsRunning;
+        return !sequence.IsRunning;
+    });
 }

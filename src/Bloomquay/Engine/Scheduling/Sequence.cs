@@ -34,6 +34,9 @@ public sealed class Sequence : IWaitable
     /// <summary>Frame whose end-of-frame pass may resume this sequence.</summary>
     internal long EndOfFrameDue { get; set; }
 
+    /// <summary>Held in the scheduler's list of sequences to resume.</summary>
+    internal bool Listed { get; set; }
+
     internal IEnumerator? Current => nested.Count > 0 ? nested.Peek() : null;
 
     internal void Enter(IEnumerator inner) => nested.Push(inner);
@@ -43,6 +46,15 @@ public sealed class Sequence : IWaitable
     {
         nested.Pop();
         return nested.Count > 0;
+    }
+
+    /// <summary>Runs from the routine's first step again, whatever it was doing.</summary>
+    internal void Restart(IEnumerator routine)
+    {
+        nested.Clear();
+        nested.Push(routine);
+        IsRunning = true;
+        CurrentWait = null;
     }
 
     internal void Finish()

@@ -7,8 +7,9 @@ namespace Bloomquay.Features.Boosters;
 
 /// <summary>
 /// Builds the rows of the boosters panel: a card with a picture and a name, then either a
-/// countdown bar with an action button or a description with an upgrade button. Buttons and
-/// texts sit directly under the panel, named after the fields that hold them.
+/// countdown bar with an action button or a description with an upgrade button. Each row is a
+/// line that scrolls as one; paths leave the line out, so buttons and texts read as children of
+/// the panel, named after the fields that hold them.
 /// </summary>
 public static class BoosterRows
 {
@@ -20,31 +21,31 @@ public static class BoosterRows
 
     public static float Top(int row) => HeaderHeight + row * RowHeight;
 
-    /// <summary>The row's card, picture and name.</summary>
-    public static void Card(Node panel, int row, string picture, string title)
+    /// <summary>The row's line with its card, picture and name; the row's other parts go on the line.</summary>
+    public static Node Line(Node panel, int row, string picture, string title)
     {
-        float top = Top(row);
-        var card = Widgets.Panel(panel, "Row" + row, new Rect(8, top + 4, Layout.CanvasWidth - 16, RowHeight - 8), row % 2 == 0 ? Palette.Card : Palette.TabBar, 14);
+        var line = panel.Add(new Node("Line" + row, 0, Top(row), Layout.CanvasWidth, RowHeight) { OmitFromPaths = true });
+        var card = Widgets.Panel(line, "Row" + row, new Rect(8, 4, Layout.CanvasWidth - 16, RowHeight - 8), row % 2 == 0 ? Palette.Card : Palette.TabBar, 14);
         Widgets.Panel(card, "IconBack", new Rect(8, 6, 56, 56), Palette.Sky.WithAlpha(0.6f), 28);
         Widgets.Image(card, "Icon", new Rect(8, 6, 56, 56), picture);
         Widgets.Text(card, "Title", new Rect(TextX - 8, 4, 170, 28), 22, Palette.DarkText, HorizontalAlign.Left, title);
+        return line;
     }
 
     /// <summary>A countdown bar under the row's name with its text centred on it.</summary>
-    public static (ProgressBar Bar, TextNode Text) Bar(Node panel, int row, string barName, string textName, Rgba fillColor)
+    public static (ProgressBar Bar, TextNode Text) Bar(Node line, string barName, string textName, Rgba fillColor)
     {
-        float top = Top(row);
-        var track = Widgets.Panel(panel, barName, new Rect(TextX, top + 38, BarWidth, 26), Palette.ExpTrack, 13);
+        var track = Widgets.Panel(line, barName, new Rect(TextX, 38, BarWidth, 26), Palette.ExpTrack, 13);
         var fill = Widgets.Panel(track, "Fill", new Rect(0, 0, BarWidth, 26), fillColor, 13);
-        var text = Widgets.Text(panel, textName, new Rect(TextX, top + 38, BarWidth, 26), 18, Palette.Text);
+        var text = Widgets.Text(line, textName, new Rect(TextX, 38, BarWidth, 26), 18, Palette.Text);
         return (new ProgressBar(track, fill), text);
     }
 
     /// <summary>The row's button on the right; an optional picture goes left of its label.</summary>
-    public static (ButtonNode Button, TextNode Label) Button(Node panel, int row, string name, string labelName, Rgba color,
+    public static (ButtonNode Button, TextNode Label) Button(Node line, string name, string labelName, Rgba color,
         string? picture, string label, Action onClick)
     {
-        var button = Widgets.Button(panel, name, new Rect(ButtonX, Top(row) + 10, ButtonWidth, ButtonHeight), color, "", 22, onClick);
+        var button = Widgets.Button(line, name, new Rect(ButtonX, 10, ButtonWidth, ButtonHeight), color, "", 22, onClick);
         float labelX = 0;
         if (picture is not null)
         {
@@ -56,11 +57,10 @@ public static class BoosterRows
     }
 
     /// <summary>The level beside the name and the two-line description under it.</summary>
-    public static (TextNode Level, TextNode Description) Details(Node panel, int row, string levelName, string descriptionName)
+    public static (TextNode Level, TextNode Description) Details(Node line, string levelName, string descriptionName)
     {
-        float top = Top(row);
-        var level = Widgets.Text(panel, levelName, new Rect(TextX + 150, top + 8, 110, 24), 17, Palette.CardEdge, HorizontalAlign.Left);
-        var description = Widgets.Text(panel, descriptionName, new Rect(TextX, top + 32, 264, 38), 15, Palette.DarkText, HorizontalAlign.Left);
+        var level = Widgets.Text(line, levelName, new Rect(TextX + 150, 8, 110, 24), 17, Palette.CardEdge, HorizontalAlign.Left);
+        var description = Widgets.Text(line, descriptionName, new Rect(TextX, 32, 264, 38), 15, Palette.DarkText, HorizontalAlign.Left);
         description.Wrap = true;
         return (level, description);
     }

@@ -16,16 +16,15 @@ public sealed partial class BoostersController
     public void MoveTimeBoosterClick()
     {
         var data = GameDataHolder.GameDataRef();
+        double oxygen = MoveTimeOxygen();
+        if (oxygen <= 0) return;
         if (!data.CanBuy(0, Constants.MoveTimeCost))
         {
             DialogsController.instance?.StoreClick();
             return;
         }
-        // Every planted flower, growing or not, pays its plain production; no experience comes with it.
-        foreach (var plant in Plant.InKeyOrder())
-        {
-            if (plant.IsPlanted()) data.AddToBalance(plant.Oxygen * Constants.MoveTimeSeconds, 0, 0, 0);
-        }
+        // No experience comes with the skip.
+        data.AddToBalance(oxygen, 0, 0, 0);
         data.AddToBalance(0, -Constants.MoveTimeCost, 0, 0);
         ReportAndSave(BoosterTexts.UseBoosterEvent, "skip");
         UpdateView(true);

@@ -27,15 +27,20 @@ public sealed partial class BoostersController
         animated = true;
     }
 
-    /// <summary>On the first show the panel takes the flower list's size and rests on the tab bar.</summary>
+    /// <summary>
+    /// On the first show the panel takes the flower list's size, so that its top edge stays put
+    /// when the tabs are switched, and rests on the tab bar; the rows scroll inside it.
+    /// </summary>
     private void Measure()
     {
-        if (TabPanelSlide.SharedSize() is { } size && size.Y >= Size.Y)
+        if (TabPanelSlide.SharedSize() is { } size)
         {
             Size = size;
             Background.Size = size;
         }
         defaultPosition = new Vector2(0, Layout.FloorsBottom - Size.Y);
+        scroll ??= new RowScroller(this, lines, BoosterRows.HeaderHeight, Size.Y - BoosterRows.HeaderHeight);
+        scroll.Layout();
     }
 
     /// <summary>Scrolls the floors only when the floor nearest the panel's top edge is the first one.</summary>

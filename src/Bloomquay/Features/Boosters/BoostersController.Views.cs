@@ -32,14 +32,21 @@ public sealed partial class BoostersController
         row.DescrText.Text = row.Description(booster);
     }
 
-    private void UpdateMoveTime()
+    /// <summary>What the time skip pays: four hours of every planted flower, growing or not.</summary>
+    private static double MoveTimeOxygen()
     {
         double sum = 0;
-        foreach (var plant in Plant.InKeyOrder())
-        {
-            if (plant.IsPlanted()) sum += plant.Oxygen * Constants.MoveTimeSeconds;
-        }
+        var planted = Plant.Planted();
+        for (int i = 0; i < planted.Count; i++) sum += planted[i].Oxygen * Constants.MoveTimeSeconds;
+        return sum;
+    }
+
+    private void UpdateMoveTime()
+    {
+        double sum = MoveTimeOxygen();
         MoveTimeOxygenAmount.Text = MoneyFormat.Default(sum);
+        // Crystals are not taken for nothing: with no flower planted the skip is not offered.
+        MoveTimeButton.Interactable = sum > 0;
         MoveTimeText.Text = Constants.MoveTimeCost.ToString(CultureInfo.InvariantCulture);
     }
 

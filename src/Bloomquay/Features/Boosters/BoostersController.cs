@@ -16,7 +16,7 @@ public sealed partial class BoostersController : Dialog
     public const string BoostersPicture = "boosters_";
 
     public Node? CombinedDialogNavBar;
-    public Rgba[] TabsColors = [];
+    public Rgba[] TabsColors = [Palette.TabButton, Palette.TabButtonStore, Palette.TabButtonAlt];
     public readonly Node TopPoint;
     public readonly Node RainEffectObject;
     public readonly ButtonNode ReloadButton, RainButton, FertilizerButton, MoveTimeButton;
@@ -36,6 +36,8 @@ public sealed partial class BoostersController : Dialog
 
     private readonly EngineLoop engine;
     private readonly TimedRow Rain, Fertilizer;
+    private readonly List<Node> lines = new();
+    private RowScroller? scroll;
 
     public BoostersController(EngineLoop engine, GameScene scene, GUIController gui)
         : base(DialogTypes.Boosters)
@@ -48,53 +50,60 @@ public sealed partial class BoostersController : Dialog
         NavBar = gui.ButtonsGroup;
         CombinedDialogNavBar = gui.ButtonsGroup;
 
+        ClipChildren = true;
         Background = Add(new PanelNode(nameof(Background), 0, 0, Size.X, Size.Y) { Color = Palette.TabBar, CornerRadius = 18, BlocksPointer = true });
-        Background.Add(new PanelNode("Edge", 0, BoosterRows.HeaderHeight - 4, Size.X, 4) { Color = Palette.TabBarEdge, BlocksPointer = false });
-        Widgets.Text(Background, "Title", new Rect(0, 0, Size.X, BoosterRows.HeaderHeight - 4), 32, Palette.DarkText, text: "Boosters");
         TopPoint = Add(new Node(nameof(TopPoint), 0, 0, Size.X, 1));
 
-        BoosterRows.Card(this, 0, Picture(1), "Rain");
-        (RainProgressBar, RainText) = BoosterRows.Bar(this, 0, nameof(RainProgressBar), nameof(RainText), Palette.TabButtonAlt);
-        (RainButton, _) = BoosterRows.Button(this, 0, nameof(RainButton), "Label", Palette.TabButtonAlt, null, "Start", RainBoosterClick);
+        var line = BoosterRows.Line(this, 0, Picture(1), "Rain");
+        (RainProgressBar, RainText) = BoosterRows.Bar(line, nameof(RainProgressBar), nameof(RainText), Palette.TabButtonAlt);
+        (RainButton, _) = BoosterRows.Button(line, nameof(RainButton), "Label", Palette.TabButtonAlt, null, "Start", RainBoosterClick);
         RainNotificationIcon = Widgets.Badge(RainButton, nameof(RainNotificationIcon), BoosterRows.ButtonWidth - 20, -6);
 
-        BoosterRows.Card(this, 1, Picture(4), "Fertilizer");
-        (FertilizerProgressBar, FertilizerText) = BoosterRows.Bar(this, 1, nameof(FertilizerProgressBar), nameof(FertilizerText), Palette.Positive);
-        (FertilizerButton, _) = BoosterRows.Button(this, 1, nameof(FertilizerButton), "Label", Palette.Positive, null, "Start", FertilizerBoosterClick);
+        line = BoosterRows.Line(this, 1, Picture(4), "Fertilizer");
+        (FertilizerProgressBar, FertilizerText) = BoosterRows.Bar(line, nameof(FertilizerProgressBar), nameof(FertilizerText), Palette.Positive);
+        (FertilizerButton, _) = BoosterRows.Button(line, nameof(FertilizerButton), "Label", Palette.Positive, null, "Start", FertilizerBoosterClick);
         FertilizerNotificationIcon = Widgets.Badge(FertilizerButton, nameof(FertilizerNotificationIcon), BoosterRows.ButtonWidth - 20, -6);
 
-        BoosterRows.Card(this, 2, Picture(3), "Time skip");
-        var (skipBar, skipText) = BoosterRows.Bar(this, 2, nameof(MoveTimeProgressBar), nameof(MoveTimeOxygenAmount), Palette.Oxygen);
+        line = BoosterRows.Line(this, 2, Picture(3), "Time skip");
+        var (skipBar, skipText) = BoosterRows.Bar(line, nameof(MoveTimeProgressBar), nameof(MoveTimeOxygenAmount), Palette.Oxygen);
         MoveTimeProgressBar = (PanelNode)skipBar.content;
         skipBar.Progress = 1;
         MoveTimeOxygenAmount = skipText;
         MoveTimeOxygenAmount.Color = Palette.DarkText;
-        (MoveTimeButton, MoveTimeText) = BoosterRows.Button(this, 2, nameof(MoveTimeButton), nameof(MoveTimeText), Palette.TabButtonStore, HudPictures.Crystal, "", MoveTimeBoosterClick);
+        (MoveTimeButton, MoveTimeText) = BoosterRows.Button(line, nameof(MoveTimeButton), nameof(MoveTimeText), Palette.TabButtonStore, HudPictures.Crystal, "", MoveTimeBoosterClick);
 
-        BoosterRows.Card(this, 3, HudPictures.Video, "Reload");
-        (ReloadProgressBar, ReloadText) = BoosterRows.Bar(this, 3, nameof(ReloadProgressBar), nameof(ReloadText), Palette.Gold);
-        (ReloadButton, _) = BoosterRows.Button(this, 3, nameof(ReloadButton), "Label", Palette.Gold, HudPictures.Video, "Watch", ReloadBoostersClick);
+        line = BoosterRows.Line(this, 3, HudPictures.Video, "Reload");
+        (ReloadProgressBar, ReloadText) = BoosterRows.Bar(line, nameof(ReloadProgressBar), nameof(ReloadText), Palette.Gold);
+        (ReloadButton, _) = BoosterRows.Button(line, nameof(ReloadButton), "Label", Palette.Gold, HudPictures.Video, "Watch", ReloadBoostersClick);
 
-        BoosterRows.Card(this, 4, Picture(0), "Premium");
-        (PremiumLevelText, PremiumDescrText) = BoosterRows.Details(this, 4, nameof(PremiumLevelText), nameof(PremiumDescrText));
-        (PremiumUpgradeButton, PremiumUpgradeText) = BoosterRows.Button(this, 4, nameof(PremiumUpgradeButton), nameof(PremiumUpgradeText), Palette.TabButtonStore, HudPictures.Crystal, "", PremiumUpgradeClick);
+        line = BoosterRows.Line(this, 4, Picture(0), "Premium");
+        (PremiumLevelText, PremiumDescrText) = BoosterRows.Details(line, nameof(PremiumLevelText), nameof(PremiumDescrText));
+        (PremiumUpgradeButton, PremiumUpgradeText) = BoosterRows.Button(line, nameof(PremiumUpgradeButton), nameof(PremiumUpgradeText), Palette.TabButtonStore, HudPictures.Crystal, "", PremiumUpgradeClick);
 
-        BoosterRows.Card(this, 5, Picture(2), "Offline");
-        (OfflineLevelText, OfflineDescrText) = BoosterRows.Details(this, 5, nameof(OfflineLevelText), nameof(OfflineDescrText));
-        (OfflineUpgradeButton, OfflineUpgradeText) = UpgradeButton(5, nameof(OfflineUpgradeButton), nameof(OfflineUpgradeText), OfflineUpgradeClick);
+        line = BoosterRows.Line(this, 5, Picture(2), "Offline");
+        (OfflineLevelText, OfflineDescrText) = BoosterRows.Details(line, nameof(OfflineLevelText), nameof(OfflineDescrText));
+        (OfflineUpgradeButton, OfflineUpgradeText) = UpgradeButton(line, nameof(OfflineUpgradeButton), nameof(OfflineUpgradeText), OfflineUpgradeClick);
 
-        BoosterRows.Card(this, 6, Picture(1), "Rain");
-        (RainLevelText, RainDescrText) = BoosterRows.Details(this, 6, nameof(RainLevelText), nameof(RainDescrText));
-        (RainUpgradeButton, RainUpgradeText) = UpgradeButton(6, nameof(RainUpgradeButton), nameof(RainUpgradeText), RainBoosterUpgradeClick);
+        line = BoosterRows.Line(this, 6, Picture(1), "Rain");
+        (RainLevelText, RainDescrText) = BoosterRows.Details(line, nameof(RainLevelText), nameof(RainDescrText));
+        (RainUpgradeButton, RainUpgradeText) = UpgradeButton(line, nameof(RainUpgradeButton), nameof(RainUpgradeText), RainBoosterUpgradeClick);
 
-        BoosterRows.Card(this, 7, Picture(4), "Fertilizer");
-        (FertilizerLevelText, FertilizerDescrText) = BoosterRows.Details(this, 7, nameof(FertilizerLevelText), nameof(FertilizerDescrText));
-        (FertilizerUpgradeButton, FertilizerUpgradeText) = UpgradeButton(7, nameof(FertilizerUpgradeButton), nameof(FertilizerUpgradeText), FertilizerBoosterUpgradeClick);
+        line = BoosterRows.Line(this, 7, Picture(4), "Fertilizer");
+        (FertilizerLevelText, FertilizerDescrText) = BoosterRows.Details(line, nameof(FertilizerLevelText), nameof(FertilizerDescrText));
+        (FertilizerUpgradeButton, FertilizerUpgradeText) = UpgradeButton(line, nameof(FertilizerUpgradeButton), nameof(FertilizerUpgradeText), FertilizerBoosterUpgradeClick);
 
         Rain = new TimedRow(Booster.GetBoosterRainRef, "rain", RainButton, RainNotificationIcon, RainText, RainProgressBar,
             RainUpgradeButton, RainUpgradeText, RainLevelText, RainDescrText, RainDescription);
         Fertilizer = new TimedRow(Booster.GetBoosterFertilizerRef, "fertilizer", FertilizerButton, FertilizerNotificationIcon, FertilizerText, FertilizerProgressBar,
             FertilizerUpgradeButton, FertilizerUpgradeText, FertilizerLevelText, FertilizerDescrText, FertilizerDescription);
+
+        for (int i = 0; i < ChildCount; i++)
+        {
+            if (GetChild(i).OmitFromPaths) lines.Add(GetChild(i));
+        }
+        var header = Add(new PanelNode("Header", 0, 0, Size.X, BoosterRows.HeaderHeight) { Color = Palette.TabBar, CornerRadius = 18, BlocksPointer = true });
+        header.Add(new PanelNode("Edge", 0, BoosterRows.HeaderHeight - 4, Size.X, 4) { Color = Palette.TabBarEdge, BlocksPointer = false });
+        Widgets.Text(header, "Title", new Rect(0, 0, Size.X, BoosterRows.HeaderHeight - 4), 32, Palette.DarkText, text: "Boosters");
 
         // Over the building, under the display and the dialogs.
         RainEffectObject = RainEffect.Build(scene.Screen, GameScene.FloorsArea, engine.Random);
@@ -121,6 +130,6 @@ public sealed partial class BoostersController : Dialog
 
     private static string Picture(int index) => BoostersPicture + index;
 
-    private (ButtonNode, TextNode) UpgradeButton(int row, string name, string labelName, Action onClick) =>
-        BoosterRows.Button(this, row, name, labelName, Palette.Positive, HudPictures.Oxygen, "", onClick);
+    private (ButtonNode, TextNode) UpgradeButton(Node line, string name, string labelName, Action onClick) =>
+        BoosterRows.Button(line, name, labelName, Palette.Positive, HudPictures.Oxygen, "", onClick);
 }

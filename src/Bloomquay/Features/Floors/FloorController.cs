@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Globalization;
 using Bloomquay.Engine;
 using Bloomquay.Engine.Scene;
@@ -40,6 +39,8 @@ public sealed class FloorController : Node
     public bool coroRunning;
 
     private readonly EngineLoop engine;
+    private readonly PotRefresh potRefresh;
+    private readonly ProductivityCascade productivityCascade;
     private int textsFor = -1;
     private int? requiredFor;
 
@@ -47,6 +48,8 @@ public sealed class FloorController : Node
         : base("Floor", 0, 0, FloorParts.Width, FloorParts.Height)
     {
         engine = feedback.Engine;
+        potRefresh = new PotRefresh(this);
+        productivityCascade = new ProductivityCascade(this);
         Locked = Add(FloorParts.Locked());
         Unlocked = Add(FloorParts.Unlocked());
         // The floor number sits on the slab, clear of the pots' labels.
@@ -113,7 +116,7 @@ public sealed class FloorController : Node
         floorCost = cost;
 
         if (locked) return;
-        engine.Scheduler.Start(RefreshPots(), this);
+        engine.Scheduler.Restart(potRefresh, this);
         AnimateProductivity();
     }
 
@@ -130,6 +133,7 @@ public sealed class FloorController : Node
         Analytics.SendEvent("unlock_floor", null, new Dictionary<string, object> { ["floor"] = Index });
         data.AddToBalance(-cost, 0, 0, 0);
         data.UnlockedFloors += 1;
+        PlayerStatistics.Current.FloorsUnlocked++;
     }
 
     public void CheatsClick() => DialogsController.instance?.AddDialog(DialogTypes.Cheats, false, false, false, 0, true);
@@ -137,7 +141,7 @@ public sealed class FloorController : Node
     public void AnimateProductivity()
     {
         if (coroRunning) return;
-        engine.Scheduler.Start(ProductivityCascade(), this);
+        engine.Scheduler.Restart(productivityCascade, this);
     }
 
     /// <summary>The row is shown, hidden or reused: its cascade and pot refresh start over.</summary>
@@ -171,32 +175,5 @@ public sealed class FloorController : Node
         UnlockLevel.Text = number;
         UnlockedLevel.Text = number;
         RequireText.Text = required is null ? "" : RequiredLevel + required.Value.ToString(CultureInfo.InvariantCulture);
-    }
-
-    /// <summary>One pot a frame, so that a refresh of the whole floor never lands in one frame.</summary>
-    private IEnumerator RefreshPots()
-    {
-        yield return Wait.EndOfFrame;
-        for (int i = 0; i < Pots.Length; i++)
-        {
-            yield return Wait.EndOfFrame;
-            var pot = Pots[i];
-            pot.Floor = Index;
-            pot.Slot = i + 1;
-            pot.UpdateView();
-        }
-    }
-
-    private IEnumerator ProductivityCascade()
-    {
-        coroRunning = true;
-        Pots[0].AnimateProductivityPlant();
-        yield return Wait.Seconds(0.25);
-        Pots[1].AnimateProductivityPlant();
-        yield return Wait.Seconds(0.5);
-        Pots[2].AnimateProductivityPlant();
-        yield return Wait.Seconds(0.75);
-        Pots[3].AnimateProductivityPlant();
-        coroRunning = false;
     }
 }

@@ -51,11 +51,10 @@ public sealed partial class FloorsController
     public void Load()
     {
         var list = loopVerticalScrollRect;
-        bool first = list.CellCount == 0;
-        // Setting the count rebuilds the cells on screen.
+        // Setting the count rebuilds the cells on screen; a return from a long time away starts
+        // from the ground as a new game does.
         list.CellCount = Math.Max(0, Constants.FloorsCount);
-        // The first load shows the ground; a reload keeps the player's place.
-        if (first) list.JumpToCell(list.CellCount - 1);
+        list.JumpToCell(list.CellCount - 1);
     }
 
     /// <summary>Refreshes the rows on screen.</summary>

@@ -1,3 +1,4 @@
+using Bloomquay.Features.Tutorial;
 using Bloomquay.Game;
 using Bloomquay.Services.Ads;
 using Bloomquay.State;
@@ -38,7 +39,7 @@ public sealed partial class PotController
         feedback.PlayClick();
         DialogsController.instance?.AddDialog(DialogTypes.Plants, false, false, false, 0, true);
         ClickedPot.Set(Floor, Slot);
-        TutorialProgress.Complete(TutorialProgress.OpenPlantsList, "tutorial_open_plant_list");
+        TutorialController.Complete(TutorialStep.OpenPlantsList);
     }
 
     private void OfferGrowthBoost(Plant flower)
@@ -54,6 +55,7 @@ public sealed partial class PotController
         AnimateClick(false);
         var tapQuest = Quest.GetQuestIdx(0);
         tapQuest.Current = tapQuest.Current + 1;
+        PlayerStatistics.Current.Taps++;
         secondPopups.Add(engine.Random.Range(SecondPopupMinDelay, SecondPopupMaxDelay));
         double yield = flower.Yield();
         flower.Product(1);
@@ -65,11 +67,11 @@ public sealed partial class PotController
 
     private static void CountTutorialTap(GameData data)
     {
-        if (TutorialProgress.IsCompleted(TutorialProgress.TapsOnFlowers)) return;
+        if (TutorialController.IsCompleted(TutorialStep.TapsOnFlowers)) return;
         data.TutorialFlowerTapsCounter += 1;
-        if (data.TutorialFlowerTapsCounter >= TutorialProgress.TapsCount)
+        if (data.TutorialFlowerTapsCounter >= TutorialController.TapsCount)
         {
-            TutorialProgress.Complete(TutorialProgress.TapsOnFlowers, "tutorial_click");
+            TutorialController.Complete(TutorialStep.TapsOnFlowers);
         }
     }
 

@@ -104,7 +104,7 @@ public sealed partial class PotController : Node
         PutAnim = new Animator(PutAnimContainer).Define(PutAnimTrigger, AnimationClip.GrowIn((float)PutAnimationSeconds));
 
         PlantButton = Add(new ButtonNode(nameof(PlantButton), 0, 0, PotLayout.Width, PotLayout.Height));
-        PlantButton.AddClickListener(PlantClick);
+        HoldToRepeat.Attach(PlantButton, PlantClick, () => Plant.FindPlant(Floor, Slot) is { } flower && flower.CanProduceOxygen());
         AmountClickPrefab = new TapPopups(this, PotLayout.Popup, engine.Random);
 
         DragAndDropCell = Add(new Node(nameof(DragAndDropCell), 0, 0, PotLayout.Width, PotLayout.Height) { BlocksPointer = true, Shown = false });
@@ -207,7 +207,12 @@ public sealed partial class PotController : Node
             ShowFlowerPicture(true);
             return;
         }
-        if (playingPutAnimation) return;
+        if (!playingPutAnimation) PlayPutAnimation(flower);
+    }
+
+    // Apart from the check above, as a captured parameter costs its closure on every call of the method.
+    private void PlayPutAnimation(Plant flower)
+    {
         playingPutAnimation = true;
         ShowFlowerPicture(false);
         PlantImage.Scale = Vector2.Zero;

@@ -32,8 +32,10 @@ public sealed class RainTaps
 
         int places = Math.Max(0, Constants.FloorsCount) * Plant.SlotsPerFloor;
         if (timerRain.Length != places) Array.Resize(ref timerRain, places);
-        foreach (var flower in Plant.InKeyOrder())
+        var planted = Plant.Planted();
+        for (int i = 0; i < planted.Count; i++)
         {
+            var flower = planted[i];
             if (!flower.IsPlanted() || flower.Floor > Constants.FloorsCount || flower.Slot > Plant.SlotsPerFloor) continue;
             int place = (flower.Floor - 1) * Plant.SlotsPerFloor + flower.Slot - 1;
             if (place < 0) continue;

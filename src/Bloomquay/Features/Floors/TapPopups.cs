@@ -6,7 +6,9 @@ namespace Bloomquay.Features.Floors;
 
 /// <summary>
 /// The "+amount" texts that rise from a tapped pot and fade. Each lives one second; finished ones
-/// are kept hidden and reused, so that Rain's many taps a second make no garbage.
+/// are kept hidden and reused, so that Rain's many taps a second make no garbage. Quick taps push
+/// the earlier texts up a line, so that each stays readable; one pushed past the top of the rise
+/// ends early.
 /// </summary>
 public sealed class TapPopups
 {
@@ -16,6 +18,7 @@ public sealed class TapPopups
     private const float Lifetime = 1f;
     private const float RiseDistance = 70f;
     private const float Spread = 26f;
+    private const float LineGap = 30f;
 
     private static readonly AnimationClip RiseAndFade = AnimationClip.RiseAndFade(RiseDistance, Lifetime);
 
@@ -23,6 +26,7 @@ public sealed class TapPopups
     private readonly Rect area;
     private readonly SeededRandom random;
     private readonly List<Popup> popups = new();
+    private readonly List<Popup> live = new();
     private float now;
 
     /// <param name="area">Where a pop-up starts; each one starts a little to the left or right, so that quick taps do not stack.</param>
@@ -38,12 +42,7 @@ public sealed class TapPopups
     {
         get
         {
-            int count = 0;
-            foreach (var popup in popups)
-            {
-                if (popup.Text.Shown) count++;
-            }
-            return count;
+            return live.Count;
         }
     }
 
@@ -58,29 +57,48 @@ public sealed class TapPopups
         popup.ExpiresAt = now + Lifetime;
         popup.Animator.ResetState();
         popup.Animator.SetTrigger(OxygenProductTrigger);
+        MakeRoomAbove(area.Y);
+        live.Add(popup);
     }
 
     /// <summary>Advances the clock of the pop-ups and ends those older than a second.</summary>
     public void Tick(float deltaTime)
     {
         now += deltaTime;
-        foreach (var popup in popups)
+        for (int i = live.Count - 1; i >= 0; i--)
         {
-            if (popup.Text.Shown && popup.ExpiresAt <= now) End(popup);
+            if (live[i].ExpiresAt <= now) End(i);
         }
     }
 
     /// <summary>A hidden pot loses its pop-ups at once.</summary>
     public void Clear()
     {
-        foreach (var popup in popups)
+        for (int i = live.Count - 1; i >= 0; i--) End(i);
+    }
+
+    /// <summary>From the youngest up, each live text keeps a line above the one below it.</summary>
+    private void MakeRoomAbove(float bottom)
+    {
+        float limit = bottom - LineGap;
+        for (int i = live.Count - 1; i >= 0; i--)
         {
-            if (popup.Text.Shown) End(popup);
+            var popup = live[i];
+            float top = popup.Text.Position.Y;
+            if (top > limit)
+            {
+                popup.Animator.MoveRestPosition(new System.Numerics.Vector2(0, limit - top));
+                top = limit;
+            }
+            if (area.Y - top > RiseDistance + LineGap) End(i);
+            else limit = top - LineGap;
         }
     }
 
-    private static void End(Popup popup)
+    private void End(int index)
     {
+        var popup = live[index];
+        live.RemoveAt(index);
         popup.Animator.ResetState();
         popup.Text.Shown = false;
     }

@@ -1,6 +1,7 @@
 using Bloomquay.Features.Floors;
-using Bloomquay.Game;
 using Bloomquay.Features.Planting;
+using Bloomquay.Features.Tutorial;
+using Bloomquay.Game;
 using Bloomquay.Services.Analytics;
 using Bloomquay.State;
 using Bloomquay.Ui;
@@ -63,14 +64,15 @@ public sealed partial class PlantController
         int levels = max ? flower.UpgradeLevels() : 1;
         flower.Level += levels;
         if (!max) flower.UpgradeClick();
-        if (!TutorialProgress.IsCompleted(TutorialProgress.PlantUpgrade))
+        if (!TutorialController.IsCompleted(TutorialStep.PlantUpgrade))
         {
-            TutorialProgress.Complete(TutorialProgress.PlantUpgrade, "tutorial_upgrade");
+            TutorialController.Complete(TutorialStep.PlantUpgrade);
             list.Close();
         }
         Analytics.SendEvent("flower_upgrade", null, new Dictionary<string, object> { ["upgrade_count"] = flower.UpgradeLevels() });
         var upgradeQuest = Quest.GetQuestIdx(1);
         upgradeQuest.Current = upgradeQuest.Current + levels;
+        PlayerStatistics.Current.FlowersUpgraded += levels;
         data.AddToBalance(-cost, 0, 0, 0);
 
         list.UpdateView();
@@ -87,6 +89,7 @@ public sealed partial class PlantController
             return;
         }
         data.AddToBalance(-flower.UpgradeCost, 0, 0, 0);
+        PlayerStatistics.Current.FlowersBought++;
         flower.IsBuyed = true;
         GetPlantController.PlantFlower(flower, false);
     }

@@ -21,6 +21,7 @@ public sealed partial class PlantController
     public const string UpgradeLabel = "Upgrade";
     public const string RequireLevel = "Require\nlevel ";
     public const string OxygenPerSecond = " oxygen/s";
+    public const string GainPerSecond = "/s";
 
     public Plant Data;
     public readonly Node Root;
@@ -28,10 +29,12 @@ public sealed partial class PlantController
     public readonly TextNode Name;
     public readonly TextNode Level;
     public readonly TextNode Productivity;
+    public readonly TextNode Gain;
     public readonly TextNode Grade;
     public readonly PanelNode GradeBar;
     public readonly ButtonNode X10;
     public readonly TextNode X10Amount;
+    public readonly TextNode X10Gain;
     public readonly ButtonNode PlantButton;
     public readonly TextNode PlantText;
     public readonly Node Upgrade;
@@ -63,12 +66,16 @@ public sealed partial class PlantController
         GradeBar = Widgets.Panel(Root, nameof(GradeBar), new Rect(92, 52, 250, 8), PlantRowParts.Fill, 5);
         GradeBar.FillMethod = FillMethod.Horizontal;
         Productivity = Widgets.Text(Root, nameof(Productivity), new Rect(92, 60, 250, 18), 15, PlantRowParts.Production, HorizontalAlign.Left);
+        Gain = Widgets.Text(Root, nameof(Gain), new Rect(242, 60, 100, 18), 15, PlantRowParts.Gain, HorizontalAlign.Right);
 
         (X10, _) = PlantRowParts.Button(Root, nameof(X10), new Rect(350, 8, 72, 64), PlantRowParts.Ten, ClickPlantX10);
-        X10Amount = Widgets.Text(X10, nameof(X10Amount), new Rect(0, 0, 72, 64), 16, Rgba.White, HorizontalAlign.Centre);
+        X10Amount = Widgets.Text(X10, nameof(X10Amount), new Rect(0, 2, 72, 42), 16, Rgba.White, HorizontalAlign.Centre);
         X10Amount.Wrap = true;
+        X10Gain = Widgets.Text(X10, nameof(X10Gain), new Rect(0, 42, 72, 18), 14, Rgba.White, HorizontalAlign.Centre);
 
-        (PlantButton, buttonFace) = PlantRowParts.Button(Root, nameof(PlantButton), new Rect(428, 8, 104, 64), EnabledColor, ClickPlant);
+        (PlantButton, buttonFace) = PlantRowParts.Button(Root, nameof(PlantButton), new Rect(428, 8, 104, 64), EnabledColor, null);
+        // Holding repeats upgrades only: a purchase or a planting happens once per tap.
+        HoldToRepeat.Attach(PlantButton, ClickPlant, () => Data is { IsBuyed: true } flower && !flower.IsMaxed() && !flower.HasTimer());
         PlantText = Widgets.Text(PlantButton, nameof(PlantText), new Rect(0, 0, 104, 64), 20, Rgba.White, HorizontalAlign.Centre);
         PlantText.Wrap = true;
         Upgrade = PlantButton.Add(new Node(nameof(Upgrade), 0, 0, 104, 64));
@@ -81,6 +88,8 @@ public sealed partial class PlantController
         var flower = Data;
         Name.Text = flower.Name;
         int count = Plant.GetCountByIndex(flower.TablePosition);
+        // Only a purchase or a level to buy adds production; those faces show it again.
+        Gain.Shown = false;
         switch (PlantRowRules.StateOf(flower))
         {
             case PlantRowState.Owned:
@@ -101,6 +110,7 @@ public sealed partial class PlantController
                 UpgradeText.Text = PlantLabel;
                 UpgradeTextAmount.Text = MoneyFormat.Default(flower.UpgradeCost);
                 ShowSeedRow(flower, count);
+                ShowGain(flower.Oxygen);
                 break;
             default:
                 SetButton(DisabledColor, false);
@@ -131,6 +141,7 @@ public sealed partial class PlantController
             string copies = count >= 2 ? count.ToString(CultureInfo.InvariantCulture) + " Plants " : "";
             Level.Text = copies + "Level " + levelNumber;
             Productivity.Text = MoneyFormat.Default(sum) + OxygenPerSecond;
+            ShowGain(flower.OxygenGain(1));
         }
         ShowIcon(flower.ImageName3);
         UpgradeTextAmount.Text = MoneyFormat.Default(flower.UpgradeCost);
@@ -145,6 +156,7 @@ public sealed partial class PlantController
             X10.Shown = flower.clickCounter > 2;
         }
         X10Amount.Text = "x" + flower.UpgradeLevels().ToString(CultureInfo.InvariantCulture) + "\n" + MoneyFormat.Default(flower.UpgradeCostX10);
+        X10Gain.Text = GainText(flower.OxygenGain(flower.UpgradeLevels()));
 
         UpgradeText.Text = UpgradeLabel;
         PlantText.Text = PlantLabel;
@@ -158,6 +170,11 @@ public sealed partial class PlantController
         int remaining = (int)GameDataHolder.TimersRef().GetRemainingTime(flower.TimeoutTimerName, false);
         ShowPlantText(Timers.ConvertSecondsToString(remaining));
         Productivity.Shown = Level.Shown = Grade.Shown = false;
+        // Set every part, not only what changes on the way from seed to growing: a flower that was
+        // already growing when the game started shows this face first.
+        X10.Shown = false;
+        GradeBar.FillAmount = 0;
+        ShowIcon(flower.ImageName1);
     }
 
     /// <summary>What the three not-yet-growing states share.</summary>
@@ -169,6 +186,13 @@ public sealed partial class PlantController
         X10.Shown = false;
         GradeBar.FillAmount = 0;
         ShowIcon(flower.ImageName1);
+    }
+
+    /// <summary>What the button's purchase or next level adds to production.</summary>
+    private void ShowGain(double perSecond)
+    {
+        Gain.Text = GainText(perSecond);
+        Gain.Shown = true;
     }
 
     private void ShowPlantText(string text)
@@ -191,6 +215,8 @@ public sealed partial class PlantController
         Icon.Sprite = found ? picture : null;
         missingMark.Shown = !found;
     }
+
+    private static string GainText(double perSecond) => "+" + MoneyFormat.Default(perSecond) + GainPerSecond;
 
     private static string SeedText(int count) => count <= 1 ? Seed : Seed + " " + count.ToString(CultureInfo.InvariantCulture);
 

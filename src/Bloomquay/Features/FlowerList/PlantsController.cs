@@ -19,7 +19,7 @@ public sealed partial class PlantsController : Dialog
     public const float HeaderHeight = 56;
 
     public Node? CombinedDialogNavBar;
-    public Rgba[] TabsColors = [];
+    public Rgba[] TabsColors = [Palette.TabButtonAlt, Palette.TabButtonStore, Palette.TabButton];
     public readonly RowScroller scroll;
     public readonly Node PlantList;
     public readonly Node TopPoint;

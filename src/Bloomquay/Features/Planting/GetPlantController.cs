@@ -1,4 +1,5 @@
 using Bloomquay.Features.Floors;
+using Bloomquay.Features.Tutorial;
 using Bloomquay.Game;
 using Bloomquay.Services.Analytics;
 using Bloomquay.State;
@@ -98,13 +99,13 @@ public sealed class GetPlantController : Dialog
             plant.SetFreeSlot();
             plant.putAnimation = true;
             // The tutorial's first flower and flowers back from the seed box produce at once.
-            if (!wasInBox && TutorialProgress.IsCompleted(TutorialProgress.PlantFirstFlower))
+            if (!wasInBox && TutorialController.IsCompleted(TutorialStep.PlantFirstFlower))
             {
                 timers.SetTimer(plant.TimeoutTimerName, plant.Timeout, true);
             }
         }
         Analytics.SendEvent("plant_flower", null, new Dictionary<string, object> { ["flowers_name"] = plant.Name });
-        TutorialProgress.Complete(TutorialProgress.PlantFirstFlower, "tutorial_plant");
+        TutorialController.Complete(TutorialStep.PlantFirstFlower);
         var plantQuest = Quest.GetQuestIdx(2);
         plantQuest.Current = plantQuest.Current + 1;
     }

@@ -3,6 +3,7 @@ using Bloomquay.Engine;
 using Bloomquay.Engine.Scene;
 using Bloomquay.Services.Ads;
 using Bloomquay.State;
+using Bloomquay.Time;
 using Bloomquay.Ui;
 
 namespace Bloomquay.Game.Offline;
@@ -19,6 +20,9 @@ public sealed class OfflineController : RewardDialog
 
     public readonly TextNode OfflineText;
 
+    /// <summary>How long the player was away and the longest absence that is paid.</summary>
+    public readonly TextNode AwayText;
+
     /// <summary>The amount on offer; 0 once paid.</summary>
     public double lastIdle;
 
@@ -26,23 +30,37 @@ public sealed class OfflineController : RewardDialog
         : base(DialogTypes.Offline, engine, gui, MultiplierLabel, "Collect", "x2")
     {
         AddLine("Title", 22, 56, 36).Text = Heading;
-        AddLine("Caption", 252, 36, 24).Text = Caption;
-        OfflineText = AddLine(nameof(OfflineText), 290, 60, 48);
+        AddLine("Caption", 246, 32, 24).Text = Caption;
+        OfflineText = AddLine(nameof(OfflineText), 278, 56, 48);
         OfflineText.Color = Palette.CardEdge;
+        AwayText = AddLine(nameof(AwayText), 336, 30, 20);
     }
 
-    /// <summary>Puts an amount on offer, replacing any earlier one.</summary>
-    public void Offer(double amount)
+    /// <summary>Puts an amount on offer for a time away, replacing any earlier one.</summary>
+    public void Offer(double amount, double awaySeconds, int capSeconds)
     {
         OfflineText.Text = MoneyFormat.Default(Math.Floor((float)amount));
+        AwayText.Text = AwayLine(awaySeconds, capSeconds);
         lastIdle = amount;
     }
+
+    public static string AwayLine(double awaySeconds, int capSeconds) =>
+        "Away " + DurationText.Short(awaySeconds) + " \u00B7 paid up to " + DurationText.Short(capSeconds);
 
     public void Collect()
     {
         gui.SetOxygenBarRaised(true);
         SetButtonsInteractable(false);
         FlyAndPay(1);
+    }
+
+    /// <summary>
+    /// The back key takes the plain amount: a desktop player dismisses a dialog with Escape, and
+    /// hours of earnings are not to be lost to it. Once paying has begun it does nothing.
+    /// </summary>
+    public override void Back()
+    {
+        if (CollectButton.Interactable) Collect();
     }
 
     public void DoubleOffline() => RequestAdvert(AdPlaces.DOUBLE_OFFLINE, OnReward);

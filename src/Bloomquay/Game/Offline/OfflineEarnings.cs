@@ -24,8 +24,11 @@ public sealed class OfflineEarnings
     {
         int level = Booster.GetBoosterOfflineRef().Level;
         double away = OfflineIncome.AwaySeconds();
-        double sum = OfflineIncome.Production(OfflineIncome.PaidSeconds(away, OfflineIncome.Cap(level)));
+        int cap = OfflineIncome.Cap(level);
+        var paidSeconds = OfflineIncome.PaidSeconds(away, cap);
+        double sum = OfflineIncome.Production(paidSeconds);
         if (!(sum > 0)) return;
+        PlayerStatistics.Current.OfflineSecondsCollected += paidSeconds;
         double amount = amountOf(sum);
         if (away < Constants.OfflineMinutes)
         {
@@ -33,6 +36,6 @@ public sealed class OfflineEarnings
             return;
         }
         var dialog = DialogsController.instance?.AddDialog(DialogTypes.Offline, first: true, overlay: false, immediately: true, delay: DialogDelay);
-        (dialog as OfflineController)?.Offer(amount);
+        (dialog as OfflineController)?.Offer(amount, away, cap);
     }
 }

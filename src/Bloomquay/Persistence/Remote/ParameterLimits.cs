@@ -23,7 +23,13 @@ internal static class ParameterLimits
         "RainDurationBase", "RainAdditionalSecondsPerLevel", "FertilizerDurationBase",
         "FertilizerAdditionalSecondsPerLevel", "OfflineEarningsTimeBase", "OfflineAdditionalTimePerLevel",
         "BeeBonusOxygenSecondsMin", "BeeBonusOxygenSecondsMax", "NewLevelOxygenSeconds", "X2Time",
-        "PlantsInDialogVisible", "MinInterstitialTimeInterval",
+        "PlantsInDialogVisible", "MinInterstitialTimeInterval", "BeeIdleTime", "BeeSpeedMultiplier",
+    };
+
+    // The bee's flight phases divide by their length.
+    private static readonly IReadOnlySet<string> Positive = new HashSet<string>(StringComparer.Ordinal)
+    {
+        "BeeInTime", "BeeFlightTime", "BeeOutTime",
     };
 
     /// <summary>Throws <see cref="FormatException"/> when the value must not be set.</summary>
@@ -48,6 +54,8 @@ internal static class ParameterLimits
         }
         if (NotNegative.Contains(name) && Convert.ToDouble(value) < 0)
             throw new FormatException($"{name} cannot be negative");
+        if (Positive.Contains(name) && !(Convert.ToDouble(value) > 0))
+            throw new FormatException($"{name} must be more than 0");
     }
 
     /// <summary>

@@ -17,10 +17,12 @@ public static class DesktopPlatform
     /// <param name="purchases">The store; by default the desktop store, its purchases recorded in the data directory.</param>
     /// <param name="offline">Report no network, so that no parameter file is fetched.</param>
     /// <param name="reachability">The network; by default the machine's.</param>
+    /// <param name="preferences">By default prefs.json in the data directory.</param>
     /// <param name="vibration">The shake; by default the play field's node is shaken.</param>
     public static GamePlatform Create(EngineLoop engine, DataDirectory dataDirectory, DeploymentSettings settings,
         IClock clock, IPurchaseService? purchases = null, bool offline = false, ILogger? logger = null, IVibration? vibration = null,
-        IHttpService? http = null, INetworkReachability? reachability = null)
+        IHttpService? http = null, IPreferences? preferences = null, IClipboard? clipboard = null, IScreenMode? screen = null,
+        INetworkReachability? reachability = null)
     {
         Directory.CreateDirectory(dataDirectory.Path);
         string path = dataDirectory.Path;
@@ -33,7 +35,9 @@ public static class DesktopPlatform
             Notifications = new FileNotificationService(dataDirectory.NotificationsFile),
             Http = http ?? new HttpClientService(),
             Reachability = reachability ?? new SystemNetworkReachability(offline),
-            Preferences = new JsonFilePreferences(path, clock),
+            Preferences = preferences ?? new JsonFilePreferences(path, clock),
+            Clipboard = clipboard ?? new MemoryClipboard(),
+            Screen = screen ?? new WindowlessScreen(),
             AppAnalytics = new FileAppAnalytics(path, clock),
             SecondAnalytics = new FileSecondAnalytics(path, clock),
             Attribution = new FileAttributionService(path, clock),

@@ -63,6 +63,7 @@ public sealed partial class AdController
             return;
         }
         ReportReward(currentPlace);
+        PlayerStatistics.Current.AdvertsWatched++;
         InvokeReward();
     }
 

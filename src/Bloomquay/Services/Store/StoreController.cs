@@ -68,7 +68,7 @@ public sealed partial class StoreController : Dialog, IStoreListener
     public Node CombinedDialogNavBar { get; }
 
     /// <summary>Colours given to the tabs in their drawing order; none: the tabs keep their own.</summary>
-    public Rgba[] TabsColors = [];
+    public Rgba[] TabsColors = [Palette.TabButton, Palette.TabButtonAlt, Palette.TabButtonStore];
 
     /// <summary>The panel's top edge, for keeping a floor in view above it.</summary>
     public Node TopPoint { get; }

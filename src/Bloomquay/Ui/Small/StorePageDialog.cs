@@ -19,9 +19,11 @@ public abstract class StorePageDialog : CardDialog
         this.address = address;
         this.yesEvent = yesEvent;
         this.noEvent = noEvent;
-        AddButtons(
+        var buttons = AddButtons(
             (nameof(ClickNo), noLabel, Palette.Neutral, ClickNo),
             (nameof(ClickYes), yesLabel, Palette.Positive, ClickYes));
+        // With nowhere to go, the yes button is shown as what it is: unusable.
+        buttons[1].Interactable = !string.IsNullOrEmpty(address);
     }
 
     public void ClickYes()

@@ -65,7 +65,7 @@ public sealed class PotTapTests : IDisposable
 
         Assert.True(game.FlowerList.Shown);
         Assert.Equal((2, 3), (ClickedPot.ClickedFloor, ClickedPot.ClickedSlot));
-        Assert.Contains(TutorialProgress.OpenPlantsList, game.Record.Tutorial);
+        Assert.Contains(TutorialStep.OpenPlantsList, game.Record.Tutorial);
         game.Pot(2, 3).PlantClick();
         Assert.Equal(1, game.Game.Analytics.Count("tutorial_open_plant_list"));
     }

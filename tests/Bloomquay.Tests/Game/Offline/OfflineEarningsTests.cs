@@ -46,6 +46,23 @@ public sealed class OfflineEarningsTests
         Assert.Equal(MoneyFormat.Default(Math.Floor(expected)), dialog.OfflineText.Text);
     }
 
+    [Theory]
+    [InlineData(TenHours, 1, "Away 10h \u00B7 paid up to 4h")]
+    [InlineData(TenHours, 3, "Away 10h \u00B7 paid up to 4h 30m")]
+    [InlineData(330, 1, "Away 5m 30s \u00B7 paid up to 4h")]
+    [InlineData(3 * 86_400 + 7_200, 20, "Away 3d 2h \u00B7 paid up to 8h 45m")]
+    public void The_offer_says_how_long_the_player_was_away_and_how_much_of_it_is_paid(double away, int boosterLevel, string expected)
+    {
+        using var play = new PlayingGame();
+        play.Produce(100);
+        Booster.GetBoosterOfflineRef().Level = boosterLevel;
+        play.LastSavedAgo(away);
+
+        GameController.instance!.Offline();
+
+        Assert.Equal(expected, Offline(play).AwayText.Text);
+    }
+
     [Fact]
     public void The_time_in_an_advert_is_paid_at_full_production()
     {
@@ -117,20 +134,22 @@ public sealed class OfflineEarningsTests
     }
 
     [Fact]
-    public void The_back_key_closes_the_offer_without_paying()
+    public void The_back_key_collects_the_plain_amount_once_and_does_nothing_while_paying()
     {
         using var play = new PlayingGame();
-        play.Produce(100);
+        var flower = play.Produce(100);
         play.Game.Away(TenHours);
         play.Game.RunSeconds(1.5);
         Assert.True(Offline(play).IsShown);
+        double expected = flower.Oxygen * 14_400 * 0.2;
         play.StopProducing();
         double before = play.Record.Oxygen;
 
         play.Game.PressBack();
+        play.Game.PressBack();
         play.Game.RunSeconds(2);
 
-        Assert.Equal(before, play.Record.Oxygen);
+        Assert.Equal(before + expected, play.Record.Oxygen, 6);
         Assert.False(Offline(play).IsShown);
     }
 

@@ -53,6 +53,9 @@ public sealed class LoadParamsTests : IDisposable
     [InlineData("FloorsUnlockCosts", "")]
     [InlineData("FloorsRequiredLevels", "0;5;x")]
     [InlineData("StartOxygenValue", "99999999999")]
+    [InlineData("BeeInTime", "0")]
+    [InlineData("BeeFlightTime", "-2")]
+    [InlineData("BeeSpeedMultiplier", "-1")]
     public void Values_the_game_cannot_run_with_are_refused(string name, string text)
     {
         var before = typeof(Constants).GetField(name)!.GetValue(null);

@@ -78,6 +78,7 @@ public sealed class DesktopAdNetworkTests
         host.RunFrame();
         Assert.True(network.Overlay.IsVisibleInTree);
         Assert.Equal("x2_oxygen", network.Overlay.Label.Text);
+        Assert.False(network.Overlay.Label.Shown);
         Assert.Equal("Reward in 5 s", network.Overlay.CountdownText.Text);
 
         host.RunSeconds(4.9);
@@ -90,6 +91,21 @@ public sealed class DesktopAdNetworkTests
         Assert.False(network.Overlay.Shown);
         Assert.False(ad.IsLoaded());
         Assert.Equal(["loaded", "opening", "reward", "closed"], Heard);
+    }
+
+    [Fact]
+    public void Test_adverts_name_their_placement_and_unit()
+    {
+        var (host, network) = Start();
+        network.SetTestDevices(["device"]);
+        var ad = Listen(network.CreateRewardedAd("desktop-rewarded-default"));
+        ad.Load();
+        host.RunSeconds(2);
+
+        ad.Show("x2_oxygen");
+        host.RunFrame();
+
+        Assert.Equal(("Test Rewarded ad", true, true), (network.Overlay.Heading.Text, network.Overlay.Label.Shown, network.Overlay.AdUnitText.Shown));
     }
 
     [Fact]

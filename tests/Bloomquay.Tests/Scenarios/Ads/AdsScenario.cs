@@ -12,6 +12,12 @@ public sealed class AdsScenario : IDisposable
 
     public void Dispose() => game.Dispose();
 
+    private void Run(string script)
+    {
+        var result = new ScriptRunner(game.Host).Run(script);
+        Assert.True(result.Succeeded, result.Error);
+    }
+
     private void Play(string script)
     {
         var result = new ScriptRunner(game.Host).RunFile(DesktopGame.Script(script));
@@ -25,6 +31,31 @@ public sealed class AdsScenario : IDisposable
 
         Assert.True(GameDataHolder.TimersRef().HasTimer(Constants.X2TimerName));
         Assert.Contains(game.Lines("attribution.jsonl"), line => line.Contains("x2_oxygen", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void Nothing_of_the_game_runs_under_an_advert_and_Rain_gets_back_exactly_the_time_it_was_covered()
+    {
+        Play("rain-under-advert.txt");
+        var timers = GameDataHolder.TimersRef();
+        string rain = Booster.GetBoosterRainRef().TimerName;
+        double oxygen = GameDataHolder.GameDataRef().Oxygen;
+        double rainLeft = timers.GetRemainingTime(rain, false);
+        int taps = GameDataHolder.GameDataRef().Quests[0].Current;
+
+        Run("wait 5.1\nexpect AdOverlay/CountdownText text Reward earned");
+        Assert.Equal(oxygen, GameDataHolder.GameDataRef().Oxygen);
+        Assert.Equal(taps, GameDataHolder.GameDataRef().Quests[0].Current);
+
+        Run("tap AdOverlay/CloseButton\nwait 0.05\nexpect AdOverlay hidden");
+        // The frames after the close ran the game again; the covered five seconds are given back.
+        Assert.InRange(timers.GetRemainingTime(rain, false), rainLeft - 0.1, rainLeft);
+    }
+
+    [Fact]
+    public void Store_buttons_with_no_address_configured_are_shown_disabled()
+    {
+        Play("unconfigured-addresses.txt");
     }
 
     [Fact]

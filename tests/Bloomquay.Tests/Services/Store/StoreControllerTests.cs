@@ -59,8 +59,7 @@ public sealed class StoreControllerTests : IDisposable
         shop.Open();
         int crystals = shop.Game.Data.Crystals;
 
-        shop.Store.Rows[1].Buy.Click();
-        shop.Host.RunFrame();
+        shop.Tap(shop.Store.Rows[1].Buy);
         Assert.True(shop.Loading.IsShown);
         Assert.True(shop.Purchases.Sheet.Shown);
         shop.Purchases.Sheet.BuyButton.Click();

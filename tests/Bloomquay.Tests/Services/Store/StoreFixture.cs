@@ -1,5 +1,6 @@
 using Bloomquay.Engine;
 using Bloomquay.Engine.Media;
+using Bloomquay.Engine.Scene;
 using Bloomquay.Game;
 using Bloomquay.Platform;
 using Bloomquay.Platform.Purchases.Desktop;
@@ -77,10 +78,19 @@ internal sealed class StoreFixture : IDisposable
     /// <summary>The row's Buy button, then Buy or Cancel on the purchase sheet.</summary>
     public void Buy(int row, bool confirm = true)
     {
-        Store.Rows[row].Buy.Click();
-        Host.RunFrame();
+        Tap(Store.Rows[row].Buy);
         (confirm ? Purchases.Sheet.BuyButton : Purchases.Sheet.CancelButton).Click();
         Host.RunFrame();
+    }
+
+    /// <summary>
+    /// A player's tap: the click lands inside a frame, so the waiting overlay it queues is shown
+    /// before the purchase sheet covers the game.
+    /// </summary>
+    public void Tap(Node button)
+    {
+        var result = Host.RunScript("tap " + button.Path);
+        if (!result.Succeeded) throw new InvalidOperationException(result.Error);
     }
 
     public void Dispose()

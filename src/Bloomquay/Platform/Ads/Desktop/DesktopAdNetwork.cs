@@ -27,21 +27,17 @@ public sealed class DesktopAdNetwork : IAdvertisingService
 
     public bool IsInitialized { get; private set; }
 
-    /// <summary>The overlay is drawn over the running game: the app never leaves the foreground for it.</summary>
+    /// <summary>The overlay is drawn over the game: the app never leaves the foreground for it.</summary>
     public bool ShowingLeavesApp => false;
 
     internal Scheduler Scheduler => engine.Scheduler;
-
-    internal double Now => engine.Time;
 
     internal double LoadDelaySeconds => settings.AdLoadDelaySeconds;
 
     internal double CountdownSeconds => settings.AdCountdownSeconds;
 
-    /// <summary>The game runs on under the overlay either way: there is nothing to pause.</summary>
-    public void SetAppPauseWhileShowing(bool pause)
-    {
-    }
+    /// <summary>Whether the game stands still under the overlay, as an app covered by an advert on a phone.</summary>
+    public void SetAppPauseWhileShowing(bool pause) => Overlay.CoversGame = pause;
 
     public void SetTestDevices(IReadOnlyList<string> deviceIds) => TestMode = deviceIds.Count > 0;
 

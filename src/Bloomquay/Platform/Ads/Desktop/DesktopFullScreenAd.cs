@@ -5,8 +5,8 @@ using Bloomquay.Engine.Scheduling;
 namespace Bloomquay.Platform.Ads.Desktop;
 
 /// <summary>
-/// One advert of the desktop ad network. Loading and the countdown run on the game's scheduler;
-/// every callback is raised on a worker thread.
+/// One advert of the desktop ad network. Loading runs on the game's scheduler, the countdown on
+/// the overlay's frames; every callback is raised on a worker thread.
 /// </summary>
 public abstract class DesktopFullScreenAd : IFullScreenAd
 {
@@ -18,7 +18,10 @@ public abstract class DesktopFullScreenAd : IFullScreenAd
 
     private readonly DesktopAdNetwork network;
     private DesktopAdState state = DesktopAdState.Idle;
-    private Sequence? playing;
+    private double playedSeconds;
+    private bool counting;
+
+    public const string CloseText = "Close";
 
     private protected DesktopFullScreenAd(DesktopAdNetwork network, string adUnitId)
     {
@@ -46,6 +49,9 @@ public abstract class DesktopFullScreenAd : IFullScreenAd
 
     /// <summary>The countdown text once the advert has played to its end.</summary>
     protected abstract string FinishedText { get; }
+
+    /// <summary>The close button's text before the end: what closing early costs.</summary>
+    protected abstract string CloseEarlyText { get; }
 
     /// <summary>Called on the main thread when the advert has played to its end.</summary>
     private protected virtual void OnPlayedToEnd()
@@ -76,9 +82,12 @@ public abstract class DesktopFullScreenAd : IFullScreenAd
         }
         state = DesktopAdState.Showing;
         string heading = network.TestMode ? "Test " + KindName : KindName;
-        network.Overlay.Present(heading, placement, AdUnitId, Close);
+        playedSeconds = 0;
+        counting = true;
+        network.Overlay.Present(heading, placement, AdUnitId, network.TestMode, Close, Play);
+        network.Overlay.CloseText.Text = CloseEarlyText;
+        ShowCountdown();
         Raise(() => OnAdOpening?.Invoke(this, EventArgs.Empty));
-        playing = network.Scheduler.Start(PlayRoutine(), this);
     }
 
     public void Destroy()
@@ -86,7 +95,7 @@ public abstract class DesktopFullScreenAd : IFullScreenAd
         if (state == DesktopAdState.Showing) network.Overlay.Dismiss();
         state = DesktopAdState.Destroyed;
         network.Scheduler.StopAll(this);
-        playing = null;
+        counting = false;
     }
 
     private protected void Raise(Action callback) => CallbackThread.Raise(callback);
@@ -107,25 +116,32 @@ public abstract class DesktopFullScreenAd : IFullScreenAd
         }
     }
 
-    private IEnumerator PlayRoutine()
+    private void Play(float deltaTime)
     {
-        double endsAt = network.Now + network.CountdownSeconds;
+        if (!counting) return;
+        playedSeconds += deltaTime;
+        ShowCountdown();
+    }
+
+    private void ShowCountdown()
+    {
+        double left = network.CountdownSeconds - playedSeconds;
         var countdown = network.Overlay.CountdownText;
-        for (double left = endsAt - network.Now; left > TimeTolerance; left = endsAt - network.Now)
+        if (left > TimeTolerance)
         {
             countdown.Text = RemainingText((int)Math.Ceiling(left - TimeTolerance));
-            yield return null;
+            return;
         }
         countdown.Text = FinishedText;
-        playing = null;
+        network.Overlay.CloseText.Text = CloseText;
+        counting = false;
         OnPlayedToEnd();
     }
 
     private void Close()
     {
         if (state != DesktopAdState.Showing) return;
-        network.Scheduler.Stop(playing);
-        playing = null;
+        counting = false;
         network.Overlay.Dismiss();
         state = DesktopAdState.Shown;
         Raise(() => OnAdClosed?.Invoke(this, EventArgs.Empty));

@@ -10,6 +10,8 @@ public sealed class DesktopInterstitialAd : DesktopFullScreenAd, IInterstitialAd
 
     protected override string KindName => "Ad";
 
+    protected override string CloseEarlyText => CloseText;
+
     protected override string FinishedText => "Ad finished";
 
     protected override string RemainingText(int seconds) => "Ad ends in " + Seconds(seconds) + " s";

@@ -14,6 +14,8 @@ public sealed class DesktopRewardedAd : DesktopFullScreenAd, IRewardedAd
 
     protected override string KindName => "Rewarded ad";
 
+    protected override string CloseEarlyText => "Close: no reward";
+
     protected override string FinishedText => "Reward earned";
 
     protected override string RemainingText(int seconds) => "Reward in " + Seconds(seconds) + " s";

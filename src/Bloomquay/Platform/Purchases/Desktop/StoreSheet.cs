@@ -17,6 +17,8 @@ public sealed class StoreSheet : PanelNode
     {
         Color = new Rgba(0, 0, 0, 0.55f);
         Shown = false;
+        // The purchase sheet belongs to the store, not the game: the game stands still beneath it.
+        CoversGame = true;
         Add(new PanelNode("Card", CardX, CardY, CardWidth, CardHeight + CornerBelowEdge) { Color = new Rgba(0.97f, 0.97f, 0.95f), CornerRadius = 24 });
         var dark = new Rgba(0.15f, 0.15f, 0.2f);
         Add(new TextNode("StoreName", CardX, CardY + 20, CardWidth, 30, "Desktop Store") { FontSize = 22, Color = dark.WithAlpha(0.6f) });

@@ -1,0 +1,121 @@
+using System.Globalization;
+using Bloomquay.Engine;
+using Bloomquay.Engine.Animation;
+using Bloomquay.Engine.Drawing;
+using Bloomquay.Engine.Scene;
+using Bloomquay.Game;
+using Bloomquay.State;
+using Bloomquay.Ui;
+
+namespace Bloomquay.Features.Quests;
+
+/// <summary>
+/// The quest strip under the heads-up display: the first open quest's text, its progress and a
+/// bar. The main screen refreshes it every frame, shows it whenever nothing hides it, and lets a
+/// quest just completed take a bow at full bar before the next one comes up.
+/// </summary>
+public sealed class QuestsController
+{
+    public const string NodeName = "Quests";
+    public const string CelebrateTrigger = "Celebrate";
+
+    /// <summary>How long a completed quest stays on the strip, full, before the next one shows.</summary>
+    public const float CelebrationSeconds = 1.2f;
+
+    private const float BubbleHeight = 56;
+    private const float BarWidth = 496;
+
+    public static QuestsController? instance { get; private set; }
+
+    public readonly PanelNode questBubble;
+    public readonly TextNode info;
+    public readonly TextNode counter;
+    public readonly PanelNode progress;
+
+    private readonly Animator bubbleBounce;
+    private Quest? celebrated;
+    private float celebrationLeft;
+    private (string Name, int Current, int Target) shown = ("", -1, -1);
+
+    public QuestsController(GameScene scene)
+    {
+        instance ??= this;
+        var root = scene.Screen.Add(new Node(NodeName, 0, 0, Layout.CanvasWidth, Layout.CanvasHeight));
+        // Over the building and the display, under every dialog.
+        root.SetSiblingIndex(scene.Dialogs.SiblingIndex);
+        questBubble = Widgets.Panel(root, nameof(questBubble), new Rect(10, Layout.FloorsTop + 6, Layout.CanvasWidth - 20, BubbleHeight), Palette.Chip, 16);
+        info = Widgets.Text(questBubble, nameof(info), new Rect(16, 4, 380, 30), 20, Palette.Text, HorizontalAlign.Left);
+        counter = Widgets.Text(questBubble, nameof(counter), new Rect(400, 4, 104, 30), 20, Palette.Gold, HorizontalAlign.Right);
+        var track = Widgets.Panel(questBubble, "Track", new Rect(12, 38, BarWidth, 10), Palette.ExpTrack, 5);
+        progress = Widgets.Panel(track, nameof(progress), new Rect(0, 0, BarWidth, 10), Palette.ExpFill, 5);
+        progress.FillAmount = 0;
+        bubbleBounce = new Animator(questBubble).Define(CelebrateTrigger, AnimationClip.Pulse(1.12f, 0.4f));
+        questBubble.Shown = false;
+        new Refresh(root, this);
+    }
+
+    /// <summary>Forgets the live strip, so that a new composition root starts clean.</summary>
+    internal static void ResetInstance() => instance = null;
+
+    /// <summary>Refreshes the strip; it only ever hides it, the main screen shows it again.</summary>
+    public void UpdateQuests()
+    {
+        if (!GameDataHolder.IsDataLoaded()) return;
+        var data = GameDataHolder.GameDataRef();
+        if (IsHidden(data))
+        {
+            questBubble.Shown = false;
+            return;
+        }
+        var open = data.Quests.Find(quest => !quest.Completed);
+        if (open is null)
+        {
+            // From the next refresh on the strip stays hidden.
+            data.QuestsCompleted = true;
+            return;
+        }
+        Show(open.Name, open.current, open.Target);
+    }
+
+    /// <summary>A quest was completed: the strip shows it full and bounces, the next time it is in sight.</summary>
+    public void Celebrate(Quest quest)
+    {
+        celebrated = quest;
+        celebrationLeft = CelebrationSeconds;
+    }
+
+    private static bool IsHidden(GameData data) =>
+        GameController.instance?.DragAndDropEnabled == true ||
+        DialogsController.instance?.IsDialogActive(DialogTypes.Plants) == true ||
+        data.QuestsCompleted || !data.TutorialCompleted;
+
+    private void OnFrame(float deltaTime)
+    {
+        if (!GameDataHolder.IsDataLoaded()) return;
+        bool hidden = IsHidden(GameDataHolder.GameDataRef());
+        if (!hidden) questBubble.Shown = true;
+        if (celebrated is { } quest && !hidden)
+        {
+            if (celebrationLeft == CelebrationSeconds) bubbleBounce.SetTrigger(CelebrateTrigger);
+            Show(quest.Name, quest.Target, quest.Target);
+            celebrationLeft -= deltaTime;
+            if (celebrationLeft <= 0) celebrated = null;
+            return;
+        }
+        UpdateQuests();
+    }
+
+    private void Show(string name, int current, int target)
+    {
+        if (shown == (name, current, target)) return;
+        shown = (name, current, target);
+        info.Text = name;
+        counter.Text = current.ToString(CultureInfo.InvariantCulture) + "/" + target.ToString(CultureInfo.InvariantCulture);
+        progress.FillAmount = target == 0 ? 0 : (float)current / target;
+    }
+
+    private sealed class Refresh(Node node, QuestsController strip) : NodeBehaviour(node)
+    {
+        protected internal override void OnFrame(float deltaTime) => strip.OnFrame(deltaTime);
+    }
+}

@@ -1,0 +1,34 @@
+using Bloomquay.Engine;
+using Bloomquay.Engine.Drawing;
+using Bloomquay.Engine.Scene;
+using Bloomquay.Ui;
+
+namespace Bloomquay.Features.Settings;
+
+/// <summary>One line of a settings page: a label on the left, a button with its value on the right, green while on.</summary>
+public sealed class SettingRow
+{
+    public const float Height = 58;
+    private const float ButtonWidth = 170;
+
+    private readonly PanelNode face;
+
+    public SettingRow(Node page, string name, string label, float y, Action onClick)
+    {
+        Widgets.Text(page, name + "Label", new Rect(0, y, page.Size.X - ButtonWidth - 10, Height - 8), 24, Palette.DarkText, HorizontalAlign.Left, label);
+        Button = page.Add(new ButtonNode(name + "Button", page.Size.X - ButtonWidth, y, ButtonWidth, Height - 8));
+        face = Widgets.Panel(Button, "Face", new Rect(0, 0, ButtonWidth, Height - 8), Palette.Positive, 16);
+        Value = Widgets.Text(Button, "Value", new Rect(0, 0, ButtonWidth, Height - 8), 24, Palette.Text);
+        Button.AddClickListener(onClick);
+    }
+
+    public ButtonNode Button { get; }
+
+    public TextNode Value { get; }
+
+    public void Show(string value, bool on)
+    {
+        Value.Text = value;
+        face.Color = on ? Palette.Positive : Palette.Neutral;
+    }
+}

@@ -1,0 +1,145 @@
+using Bloomquay.Engine;
+using Bloomquay.Engine.Drawing;
+using Bloomquay.Engine.Scene;
+using Bloomquay.Persistence;
+using Bloomquay.Platform;
+using Bloomquay.State;
+using Bloomquay.Ui;
+
+namespace Bloomquay.Features.Settings;
+
+/// <summary>
+/// The settings dialog, opened by the display's gear: music, sound effects, reminders, the number
+/// notation and full screen on one page, with save codes and the keyboard's shortcuts; the
+/// statistics on the other. Everything but the record's own settings is kept in the preferences.
+/// </summary>
+public sealed partial class SettingsController : CardDialog
+{
+    public const string NotationKey = "number_notation";
+
+    private const float CardHeight = 820;
+    private const float PageTop = 144;
+
+    public readonly ButtonNode SettingsTab;
+    public readonly ButtonNode StatisticsTab;
+    public readonly Node Options;
+    public readonly StatisticsPage Statistics;
+    public readonly SettingRow Music;
+    public readonly SettingRow SoundFx;
+    public readonly SettingRow Notifications;
+    public readonly SettingRow Notation;
+    public readonly SettingRow FullScreen;
+    public readonly TextNode TransferText;
+
+    private readonly IPreferences preferences;
+    private readonly IScreenMode screen;
+    private readonly IClipboard clipboard;
+
+    public SettingsController(IPreferences preferences, IScreenMode screen, IClipboard clipboard)
+        : base(DialogTypes.Settings, "Settings", "", CardHeight)
+    {
+        this.preferences = preferences;
+        this.screen = screen;
+        this.clipboard = clipboard;
+        Message.Shown = false;
+        MoneyFormat.Notation = StoredNotation(preferences);
+
+        float width = CardWidth - 60;
+        SettingsTab = Widgets.Button(Card, nameof(SettingsTab), new Rect(30, 84, width / 2 - 6, 48), Palette.TabButton, "Settings", 24, ShowSettings);
+        StatisticsTab = Widgets.Button(Card, nameof(StatisticsTab), new Rect(30 + width / 2 + 6, 84, width / 2 - 6, 48), Palette.TabButtonAlt, "Statistics", 24, ShowStatistics);
+        var pageArea = new Rect(30, PageTop, width, CardHeight - PageTop - ButtonHeight - 40);
+
+        Options = Card.Add(new Node(nameof(Options), pageArea.X, pageArea.Y, pageArea.Width, pageArea.Height));
+        Music = new SettingRow(Options, nameof(Music), "Music", 0, MusicClick);
+        SoundFx = new SettingRow(Options, nameof(SoundFx), "Sound effects", SettingRow.Height, SoundFxClick);
+        Notifications = new SettingRow(Options, nameof(Notifications), "Reminders", SettingRow.Height * 2, NotificationsClick);
+        Notation = new SettingRow(Options, nameof(Notation), "Numbers", SettingRow.Height * 3, NotationClick);
+        FullScreen = new SettingRow(Options, nameof(FullScreen), "Full screen", SettingRow.Height * 4, FullScreenClick);
+        float transferTop = SettingRow.Height * 5 + 6;
+        Widgets.Button(Options, "ExportButton", new Rect(0, transferTop, width / 2 - 6, 50), Palette.TabButtonAlt, "Export", 24, ExportClick);
+        Widgets.Button(Options, "ImportButton", new Rect(width / 2 + 6, transferTop, width / 2 - 6, 50), Palette.TabButtonStore, "Import", 24, ImportClick);
+        TransferText = Widgets.Text(Options, nameof(TransferText), new Rect(0, transferTop + 54, width, 56), 17, Palette.DarkText);
+        TransferText.Wrap = true;
+        var shortcuts = Widgets.Text(Options, "ShortcutsText", new Rect(0, transferTop + 112, width, pageArea.Height - transferTop - 112), 17, Palette.DarkText, HorizontalAlign.Left, SettingsTexts.Shortcuts);
+        shortcuts.Wrap = true;
+
+        Statistics = new StatisticsPage(Card, pageArea);
+        AddButtons((nameof(ClickClose), "Close", Palette.Positive, ClickClose));
+        ShowSettings();
+    }
+
+    public override void Show(Action<Dialog>? onClose)
+    {
+        TransferText.Text = "";
+        Refresh();
+        base.Show(onClose);
+    }
+
+    public void ShowSettings()
+    {
+        Options.Shown = true;
+        Statistics.Root.Shown = false;
+    }
+
+    public void ShowStatistics()
+    {
+        Statistics.Refresh(PlayerStatistics.Current);
+        Options.Shown = false;
+        Statistics.Root.Shown = true;
+    }
+
+    public void ClickClose() => Close();
+
+    /// <summary>The values on the buttons, from the record and the preferences.</summary>
+    public void Refresh()
+    {
+        if (GameDataHolder.instance?.gameData?.GameSettings is { } settings)
+        {
+            Music.Show(SettingsTexts.OnOff(settings.Music), settings.Music);
+            SoundFx.Show(SettingsTexts.OnOff(settings.SoundFx), settings.SoundFx);
+            Notifications.Show(SettingsTexts.OnOff(settings.Notifications), settings.Notifications);
+        }
+        Notation.Show(SettingsTexts.Notation(MoneyFormat.Notation), true);
+        FullScreen.Show(SettingsTexts.OnOff(screen.FullScreen), screen.FullScreen);
+        Statistics.Refresh(PlayerStatistics.Current);
+    }
+
+    public void MusicClick() => ChangeSettings(settings => settings.Music = !settings.Music);
+
+    public void SoundFxClick() => ChangeSettings(settings => settings.SoundFx = !settings.SoundFx);
+
+    /// <summary>Reminders off cancels the ones already scheduled; on, the next save schedules them.</summary>
+    public void NotificationsClick()
+    {
+        ChangeSettings(settings => settings.Notifications = !settings.Notifications);
+        if (GameDataHolder.GameDataRef().GameSettings.Notifications) PersistData.instance?.Save();
+        else PersistData.instance?.CancelNotifications();
+    }
+
+    public void NotationClick()
+    {
+        var next = (NumberNotation)(((int)MoneyFormat.Notation + 1) % Enum.GetValues<NumberNotation>().Length);
+        MoneyFormat.Notation = next;
+        preferences.SetInt(NotationKey, (int)next);
+        Refresh();
+    }
+
+    public void FullScreenClick()
+    {
+        screen.FullScreen = !screen.FullScreen;
+        Refresh();
+    }
+
+    /// <summary>A stored choice the game does not know (a newer version's, or edited) is the default.</summary>
+    public static NumberNotation StoredNotation(IPreferences preferences)
+    {
+        var stored = (NumberNotation)preferences.GetInt(NotationKey, (int)NumberNotation.Short);
+        return Enum.IsDefined(stored) ? stored : NumberNotation.Short;
+    }
+
+    private void ChangeSettings(Action<GameSettings> change)
+    {
+        change(GameDataHolder.GameDataRef().GameSettings);
+        Refresh();
+    }
+}

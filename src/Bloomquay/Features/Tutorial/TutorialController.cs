@@ -1,0 +1,177 @@
+using Bloomquay.Engine.Scene;
+using Bloomquay.Game;
+using Bloomquay.Services.Analytics;
+using Bloomquay.State;
+using Bloomquay.Ui;
+
+namespace Bloomquay.Features.Tutorial;
+
+/// <summary>
+/// Leads a new player through the first actions: shows the hint of the first step not yet done
+/// and hides the others. The actions themselves record their steps; when every step is done the
+/// tutorial is over for good, which also lets the quests count.
+/// </summary>
+public sealed class TutorialController : ITutorialSteps
+{
+    public const string NodeName = "Tutorial";
+
+    /// <summary>Flower taps that complete the tapping step.</summary>
+    public const int TapsCount = 1;
+
+    /// <summary>Seconds the upgrade-list hint waits once its step is current.</summary>
+    public const float UpgradeDelay = 2;
+
+    public static TutorialController? instance { get; private set; }
+
+    /// <summary>The step hints, in tutorial order.</summary>
+    public readonly TutorialHint[] stepsObjects;
+
+    public readonly HintPointer tapMask;
+    public readonly HintPointer tapMaskPlant;
+    public readonly HintPointer tapMaskLevel;
+
+    /// <summary>Counts down, once per run, while <see cref="needDelay"/> is set.</summary>
+    public float DelayForUpgrade = UpgradeDelay;
+
+    public bool needDelay;
+
+    private readonly ITutorialTargets targets;
+
+    public TutorialController(GameScene scene, GUIController gui, ITutorialTargets targets)
+    {
+        instance ??= this;
+        this.targets = targets;
+        Root = scene.Screen.Add(new Node(NodeName, 0, 0, Layout.CanvasWidth, Layout.CanvasHeight));
+        // Over the dialogs: the planting hint points into the flower list.
+        Root.SetSiblingIndex(scene.Dialogs.SiblingIndex + 1);
+
+        tapMask = new HintPointer(nameof(tapMask));
+        tapMaskPlant = new HintPointer(nameof(tapMaskPlant));
+        tapMaskLevel = new HintPointer(nameof(tapMaskLevel));
+        var flowersTab = gui.ButtonsGroup.Child("PlantsStoreButton");
+        stepsObjects =
+        [
+            new(TutorialStep.TapsOnFlowers, "Tap the flower", tapMask, () => targets.FlowerToTap),
+            new(TutorialStep.OpenPlantsList, "Tap an empty pot", tapMaskPlant, () => targets.EmptyPot),
+            new(TutorialStep.PlantFirstFlower, "Plant a flower", new HintPointer("Pointer"), () => targets.FlowerListButton ?? targets.EmptyPot),
+            new(TutorialStep.OpenPlantsListForUpgrade, "Open the flower list", new HintPointer("Pointer"), () => flowersTab),
+            new(TutorialStep.PlantUpgrade, "Upgrade the flower", new HintPointer("Pointer"), () => targets.FlowerListButton ?? flowersTab),
+            new(TutorialStep.OpenNewLevel, "Take the new level", tapMaskLevel, () => gui.LevelUp),
+        ];
+        foreach (var hint in stepsObjects)
+        {
+            Root.Add(hint);
+            // The three named pointers sit beside the hints, the others inside their own hint.
+            (hint.Ring.Name == "Pointer" ? hint : Root).Add(hint.Ring);
+        }
+    }
+
+    /// <summary>Holds the hints, over the dialogs.</summary>
+    public Node Root { get; }
+
+    bool ITutorialSteps.NeedDelay => needDelay;
+
+    /// <summary>Forgets the live tutorial, so that a new composition root starts clean.</summary>
+    internal static void ResetInstance() => instance = null;
+
+    /// <summary>True when the whole tutorial is over or the step is done.</summary>
+    public static bool IsCompleted(string name)
+    {
+        var data = GameDataHolder.GameDataRef();
+        return data.TutorialCompleted || data.Tutorial.Contains(name);
+    }
+
+    /// <summary>Records a step as done and reports its event, once.</summary>
+    public static void Complete(string step)
+    {
+        if (IsCompleted(step)) return;
+        GameDataHolder.GameDataRef().Tutorial.Add(step);
+        Analytics.SendEvent(TutorialStep.EventOf(step));
+    }
+
+    /// <summary>Ends the whole tutorial for good.</summary>
+    public static void CompleteTutorial()
+    {
+        var data = GameDataHolder.GameDataRef();
+        if (data.TutorialCompleted) return;
+        data.TutorialCompleted = true;
+        Analytics.SendEvent(TutorialStep.CompleteEvent);
+    }
+
+    bool ITutorialSteps.IsCompleted(string step) => IsCompleted(step);
+
+    void ITutorialSteps.Complete(string step) => Complete(step);
+
+    void ITutorialSteps.CompleteTutorial() => CompleteTutorial();
+
+    public void UpdateTutorialDelay(float deltaTime)
+    {
+        if (needDelay) DelayForUpgrade -= deltaTime;
+    }
+
+    public void HideAll()
+    {
+        foreach (var hint in stepsObjects) hint.Shown = false;
+    }
+
+    public void UpdateTutorial()
+    {
+        if (!GameDataHolder.IsDataLoaded()) return;
+        if (GameDataHolder.GameDataRef().TutorialCompleted)
+        {
+            HideAll();
+            return;
+        }
+        targets.FlowerListScrolling = true;
+        for (int i = 0; i < stepsObjects.Length; i++)
+        {
+            var hint = stepsObjects[i];
+            if (IsCompleted(hint.Name) || WaitsForAFlower(hint))
+            {
+                hint.Shown = false;
+                continue;
+            }
+            ShowCurrent(hint);
+            // A hint shown while the tap hint waited for a flower gives way to it.
+            for (int later = i + 1; later < stepsObjects.Length; later++) stepsObjects[later].Shown = false;
+            return;
+        }
+        CompleteTutorial();
+    }
+
+    // With no flower on the last row yet, tapping one cannot be asked for: the hints after it lead
+    // the player to plant one first, and the tap hint comes back over that flower.
+    private bool WaitsForAFlower(TutorialHint hint) =>
+        hint.Name == TutorialStep.TapsOnFlowers && targets.FlowerToTap is null;
+
+    private void ShowCurrent(TutorialHint hint)
+    {
+        bool queued = DialogsController.instance?.AnyActiveDialog() ?? false;
+        switch (hint.Name)
+        {
+            case TutorialStep.TapsOnFlowers when queued:
+                hint.Shown = false;
+                return;
+            case TutorialStep.OpenPlantsListForUpgrade when DelayForUpgrade > 0:
+                needDelay = true;
+                return;
+            case TutorialStep.OpenPlantsListForUpgrade:
+                needDelay = false;
+                break;
+        }
+        if (queued && hint.Name is TutorialStep.OpenSeedStore or TutorialStep.OpenPlantsList or TutorialStep.OpenPlantsListForUpgrade)
+        {
+            hint.Shown = false;
+            return;
+        }
+        if (hint.Name == TutorialStep.PlantFirstFlower) targets.FlowerListScrolling = false;
+        hint.Shown = hint.Name != TutorialStep.OpenNewLevel || LevelUpReached();
+        hint.Place();
+    }
+
+    private static bool LevelUpReached()
+    {
+        var data = GameDataHolder.GameDataRef();
+        return (float)data.Experience >= Constants.GetRequiredExp(data.Level);
+    }
+}

@@ -1,0 +1,54 @@
+using System.Globalization;
+using Bloomquay.Platform;
+using Bloomquay.State;
+
+namespace Bloomquay.Persistence;
+
+/// <summary>
+/// Carries a save in and out of a data directory as a save code. An export is also kept as a file
+/// under "exports"; an import is checked in full first, then written as the save with the save it
+/// replaces kept as the backup.
+/// </summary>
+public sealed class SaveTransfer
+{
+    public const string ExportsFolder = "exports";
+
+    private readonly DataDirectory directory;
+    private readonly SaveFiles files;
+    private readonly IClock clock;
+
+    public SaveTransfer(DataDirectory directory, SaveFiles files, IClock clock)
+    {
+        this.directory = directory;
+        this.files = files;
+        this.clock = clock;
+    }
+
+    public string ExportsPath => Path.Combine(directory.Path, ExportsFolder);
+
+    /// <summary>The code of the record, also written to a new file under "exports"; its path is returned too.</summary>
+    public (string Code, string File) Export(GameData data)
+    {
+        var code = SaveCode.Encode(data);
+        Directory.CreateDirectory(ExportsPath);
+        var stamp = clock.LocalNow.ToUniversalTime().ToString("yyyyMMdd'T'HHmmss'Z'", CultureInfo.InvariantCulture);
+        var file = Path.Combine(ExportsPath, "save-" + stamp + ".txt");
+        for (int n = 2; File.Exists(file); n++) file = Path.Combine(ExportsPath, $"save-{stamp}-{n}.txt");
+        SafeTextFile.Write(file, code);
+        return (code, file);
+    }
+
+    /// <summary>Replaces the save by the code's record; a bad code (a <see cref="SaveCodeException"/>) changes nothing.</summary>
+    public GameData Import(string code)
+    {
+        var data = SaveCode.Decode(code);
+        Replace(data);
+        return data;
+    }
+
+    /// <summary>Writes a checked record as the save; the save it replaces becomes the backup.</summary>
+    public void Replace(GameData data)
+    {
+        if (!files.Write(data)) throw new IOException("the imported save could not be written to " + files.SavePath);
+    }
+}

@@ -1,0 +1,34 @@
+using System.Numerics;
+using Bloomquay.Engine;
+using Bloomquay.Engine.Scene;
+
+namespace Bloomquay.Ui;
+
+/// <summary>
+/// The dimmed play field above an open tab panel: a click on it closes the panel, as a second
+/// press of the panel's own tab does.
+/// </summary>
+public sealed class TabScrim : ButtonNode
+{
+    public const string NodeName = "TabScrim";
+
+    private readonly PanelNode shade;
+
+    public TabScrim(Action onClick)
+        : base(NodeName, 0, Layout.FloorsTop, Layout.CanvasWidth, Layout.FloorsBottom - Layout.FloorsTop)
+    {
+        Shown = false;
+        PressedTint = Rgba.White;
+        shade = Add(new PanelNode("Shade", 0, 0, Size.X, Size.Y) { Color = Dialog.Backdrop, BlocksPointer = false });
+        AddClickListener(onClick);
+    }
+
+    /// <summary>Shown over the play field down to <paramref name="panelTop"/>, the open panel's top edge; hidden for none.</summary>
+    public void Follow(float? panelTop)
+    {
+        Shown = panelTop is not null;
+        if (panelTop is not { } top) return;
+        Size = new Vector2(Size.X, Math.Max(0, top - Layout.FloorsTop));
+        shade.Size = Size;
+    }
+}

@@ -1,0 +1,46 @@
+using System.Diagnostics;
+using Bloomquay.Desktop.Startup;
+
+namespace Bloomquay.Tests.Desktop;
+
+/// <summary>One game per data directory, and no lock left behind by a run that was killed.</summary>
+public sealed class InstanceLockTests : IDisposable
+{
+    private readonly DirectoryInfo folder = Directory.CreateTempSubdirectory("bloomquay-lock-");
+
+    public void Dispose() => folder.Delete(recursive: true);
+
+    [Fact]
+    public void A_second_game_on_the_same_directory_is_one_line_and_exit_2()
+    {
+        using (InstanceLock.Take(folder.FullName, out _))
+        {
+            var (exitCode, errors) = ProgramProcess.Run([], "--headless", "--offline", "--seconds", "1", "--data-dir", folder.FullName);
+
+            Assert.Equal(2, exitCode);
+            Assert.Contains("another game is already running", Assert.Single(errors.Split('\n', StringSplitOptions.RemoveEmptyEntries)));
+        }
+    }
+
+    [Fact]
+    public void A_killed_game_leaves_no_lock_behind()
+    {
+        var program = Path.Combine(AppContext.BaseDirectory, "Bloomquay.Desktop.dll");
+        var start = new ProcessStartInfo("dotnet") { RedirectStandardError = true, RedirectStandardOutput = true };
+        foreach (var argument in new[] { program, "--headless", "--offline", "--seconds", "100000", "--data-dir", folder.FullName })
+            start.ArgumentList.Add(argument);
+        using (var running = Process.Start(start)!)
+        {
+            var lockFile = Path.Combine(folder.FullName, InstanceLock.FileName);
+            SpinWait.SpinUntil(() => File.Exists(lockFile), TimeSpan.FromSeconds(30));
+            Assert.Null(InstanceLock.Take(folder.FullName, out var problem));
+            Assert.NotNull(problem);
+            running.Kill();
+            running.WaitForExit();
+        }
+
+        using var next = InstanceLock.Take(folder.FullName, out var none);
+        Assert.NotNull(next);
+        Assert.Null(none);
+    }
+}

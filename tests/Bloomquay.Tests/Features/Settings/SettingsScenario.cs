@@ -1,0 +1,166 @@
+using Bloomquay.Engine.Input;
+using Bloomquay.Features.Settings;
+using Bloomquay.Persistence;
+using Bloomquay.State;
+using Bloomquay.Tests.Game;
+using Bloomquay.Ui;
+
+namespace Bloomquay.Tests.Features.Settings;
+
+[Collection(GameCollection.Name)]
+public sealed class SettingsScenario : IDisposable
+{
+    private readonly PlayFieldGame game = new();
+
+    public void Dispose() => game.Dispose();
+
+    private SettingsController Settings => (SettingsController)game.Game.Dialogs.GetDialog(DialogTypes.Settings)!;
+
+    [Fact]
+    public void Each_setting_is_applied_and_kept_across_a_restart()
+    {
+        game.Record.Oxygen = 15_000_000;
+        game.Script("""
+            tap Hud/SettingsButton
+            wait 0.5
+            expect Dialogs/Settings visible
+            expect Dialogs/Settings/Card/Options/MusicButton/Value text On
+            tap Dialogs/Settings/Card/Options/MusicButton
+            tap Dialogs/Settings/Card/Options/NotificationsButton
+            tap Dialogs/Settings/Card/Options/NotationButton
+            tap Dialogs/Settings/Card/Options/FullScreenButton
+            expect Dialogs/Settings/Card/Options/MusicButton/Value text Off
+            expect Dialogs/Settings/Card/Options/SoundFxButton/Value text On
+            expect Dialogs/Settings/Card/Options/NotationButton/Value text 1.50e7
+            expect Dialogs/Settings/Card/Options/FullScreenButton/Value text On
+            tap Dialogs/Settings/ClickCloseButton
+            wait 0.5
+            expect Hud/OxygenText text 1.50e7
+            """);
+        var reminders = game.Record.GameSettings.Notifications;
+        game.Game.Root.Persist.Save();
+
+        using var next = game.Game.Next();
+        Assert.True(next.RunUntilLoaded());
+        next.RunSeconds(0.5);
+        Assert.False(next.Record.GameSettings.Music);
+        Assert.True(next.Record.GameSettings.SoundFx);
+        Assert.Equal(reminders, next.Record.GameSettings.Notifications);
+        Assert.Equal(NumberNotation.Scientific, MoneyFormat.Notation);
+        Assert.Equal("1.50e7", next.Gui.OxygenText.Text);
+    }
+
+    [Fact]
+    public void The_statistics_count_what_a_scenario_did_and_are_kept_in_stats_json()
+    {
+        game.Plant(0, 1, 1);
+        game.Script("""
+            tap Floors/Floor1/Pot1/PlantButton
+            tap Floors/Floor1/Pot1/PlantButton
+            tap Floors/Floor1/Pot1/PlantButton
+            wait 2
+            tap Hud/SettingsButton
+            wait 0.5
+            tap Dialogs/Settings/Card/StatisticsTab
+            expect Dialogs/Settings/Card/Statistics/Taps text 3
+            expect Dialogs/Settings/Card/Statistics/Sessions text 1
+            """);
+        Assert.Equal(3, PlayerStatistics.Current.Taps);
+        Assert.True(PlayerStatistics.Current.OxygenProduced > 0);
+        Assert.True(PlayerStatistics.Current.BestOxygenPerSecond > 0);
+        game.Game.Root.Persist.Save();
+
+        using var next = game.Game.Next();
+        Assert.True(next.RunUntilLoaded());
+        Assert.Equal(3, PlayerStatistics.Current.Taps);
+        Assert.Equal(2, PlayerStatistics.Current.Sessions);
+        Assert.True(File.Exists(Path.Combine(next.DataDirectory, StatisticsFile.FileName)));
+    }
+
+    [Fact]
+    public void The_shortcuts_open_and_close_tabs_mute_and_press_the_main_button()
+    {
+        game.Script("""
+            key D1
+            wait 0.6
+            expect Dialogs/Plants visible
+            key D2
+            wait 0.6
+            expect Dialogs/Boosters visible
+            expect Dialogs/Plants hidden
+            key D2
+            wait 0.6
+            expect Dialogs/Boosters hidden
+            key M
+            wait 0.1
+            expect Hud/ButtonOn visible
+            key M
+            wait 0.1
+            expect Hud/ButtonOff visible
+            key Escape
+            wait 0.5
+            expect Dialogs/Exit visible
+            key Enter
+            wait 0.5
+            expect Dialogs/Exit hidden
+            """);
+        Assert.True(game.Record.GameSettings.SoundFx);
+    }
+
+    [Fact]
+    public void Space_taps_the_pot_under_the_mouse_and_F11_fills_the_screen()
+    {
+        game.Plant(0, 1, 1);
+        var pot = game.Node<Bloomquay.Engine.Scene.ButtonNode>("Floors/Floor1/Pot1/PlantButton");
+        game.Game.Host.Input.PointerPosition = pot.WorldRect.Center;
+        game.Game.Host.Input.PressKey(Key.Space);
+        game.Frames(1);
+        game.Game.Host.Input.PressKey(Key.F11);
+        game.Frames(1);
+
+        Assert.Equal(1, PlayerStatistics.Current.Taps);
+        Assert.True(game.Game.Root.Platform.Screen.FullScreen);
+    }
+
+    [Fact]
+    public void Export_then_import_in_the_game_reloads_the_code_and_a_damaged_code_changes_nothing()
+    {
+        game.Record.Oxygen = 1234;
+        Settings.ExportClick();
+        var code = game.Game.Root.Platform.Clipboard.GetText();
+        Assert.StartsWith(SaveCode.Prefix, code);
+        Assert.Single(Directory.GetFiles(Path.Combine(game.Game.DataDirectory, SaveTransfer.ExportsFolder)));
+
+        game.Record.Oxygen = 99;
+        game.Game.Root.Platform.Clipboard.SetText(code[..^2] + "zz");
+        Settings.ImportClick();
+        Assert.Equal(SaveCode.BadCode, Settings.TransferText.Text);
+        Assert.Equal(99, game.Record.Oxygen);
+
+        game.Game.Root.Platform.Clipboard.SetText(code);
+        Settings.ImportClick();
+        game.Run(1.5);
+        Assert.Equal(1234, Math.Floor(game.Record.Oxygen));
+        Assert.True(File.Exists(game.Game.Root.Persist.Files.BackupPath));
+    }
+
+    [Fact]
+    public void Holding_a_producing_pot_repeats_the_harvest_and_a_tap_harvests_once()
+    {
+        game.Plant(0, 1, 1);
+        game.Script("tap Floors/Floor1/Pot1/PlantButton");
+        Assert.Equal(1, PlayerStatistics.Current.Taps);
+
+        var pot = game.Node<Bloomquay.Engine.Scene.ButtonNode>("Floors/Floor1/Pot1/PlantButton");
+        var input = game.Game.Host.Input;
+        input.PointerPosition = pot.WorldRect.Center;
+        input.PointerHeld = true;
+        input.PointerPressed = true;
+        game.Frames(60);
+        input.PointerHeld = false;
+        input.PointerReleased = true;
+        game.Frames(1);
+
+        Assert.InRange(PlayerStatistics.Current.Taps, 4, 8);
+    }
+}

@@ -1,0 +1,65 @@
+using Bloomquay.Persistence;
+using Bloomquay.Platform;
+
+namespace Bloomquay.Tests.Persistence;
+
+public sealed class SaveCodeTests : IDisposable
+{
+    private readonly string directory = Directory.CreateTempSubdirectory("bloomquay-code-").FullName;
+
+    public void Dispose() => Directory.Delete(directory, recursive: true);
+
+    [Fact]
+    public void An_export_imported_on_another_data_directory_gives_the_same_record()
+    {
+        var played = SaveSamples.Played();
+        var clock = new SimulatedClock(new DateTime(2026, 5, 1, 12, 0, 0));
+        var from = new DataDirectory(Path.Combine(directory, "from"));
+        var (code, file) = new SaveTransfer(from, new SaveFiles(from.UserData, new LocalFileStorage(), clock), clock).Export(played);
+        Assert.Equal(code, File.ReadAllText(file));
+        Assert.StartsWith(Path.Combine(from.Path, "exports"), file);
+
+        var to = new DataDirectory(Path.Combine(directory, "to"));
+        var files = new SaveFiles(to.UserData, new LocalFileStorage(), clock);
+        new SaveTransfer(to, files, clock).Import(File.ReadAllText(file));
+
+        // Read once, as the import reads it: a list read back keeps only the room its items need.
+        var readBack = SaveSamples.Read(SaveSamples.Bytes(played));
+        Assert.Equal(RecordListing.Of(SaveSamples.Bytes(readBack)), RecordListing.Of(File.ReadAllBytes(files.SavePath)));
+    }
+
+    public static TheoryData<string> DamagedCodes()
+    {
+        var code = SaveCode.Encode(SaveSamples.Played());
+        int middle = code.Length / 2;
+        return new TheoryData<string>
+        {
+            "",
+            "hello",
+            code[SaveCode.Prefix.Length..],
+            code[..middle],
+            code[..middle] + (code[middle] == 'A' ? 'B' : 'A') + code[(middle + 1)..],
+            code[..^1] + (code[^1] == '0' ? '1' : '0'),
+            code.Replace(".", "", StringComparison.Ordinal),
+            SaveCode.Prefix + "!!!." + "0000000000000000",
+            SaveCode.Encode([1, 2, 3]),
+        };
+    }
+
+    [Theory]
+    [MemberData(nameof(DamagedCodes))]
+    public void A_damaged_code_is_refused_and_the_save_stays(string code)
+    {
+        var clock = new SimulatedClock(new DateTime(2026, 5, 1, 12, 0, 0));
+        var data = new DataDirectory(directory);
+        var files = new SaveFiles(data.UserData, new LocalFileStorage(), clock);
+        Assert.True(files.Write(SaveSamples.Played()));
+        var before = File.ReadAllBytes(files.SavePath);
+
+        var refused = Assert.Throws<SaveCodeException>(() => new SaveTransfer(data, files, clock).Import(code));
+
+        Assert.Equal(SaveCode.BadCode, refused.Message);
+        Assert.Equal(before, File.ReadAllBytes(files.SavePath));
+        Assert.False(File.Exists(files.BackupPath));
+    }
+}
