@@ -16,6 +16,12 @@ public sealed class BalancePlayer
 {
     private const double HeldSeconds = 60;
 
+    // The simulated advert plays for one frame; two more let its end reach the game.
+    private const int AdvertFrames = 3;
+
+    // A minute of frames.
+    private const int StuckFrames = 240;
+
     private readonly SimulatedGame game;
     private readonly double tapsPerSecond;
     private readonly bool adverts;
@@ -24,7 +30,8 @@ public sealed class BalancePlayer
     private readonly HashSet<int> planted = new();
     private double tapCredit;
     private double nextDecision;
-    private double advertShownAt = double.NaN;
+    private int advertFrames;
+    private int coveredFrames;
     private int floorsSeen;
     private bool held;
 
@@ -49,7 +56,7 @@ public sealed class BalancePlayer
     /// <summary>Plays until the game clock shows <paramref name="seconds"/> of play.</summary>
     public void PlayUntil(double seconds)
     {
-        while (game.Seconds < seconds && !game.Engine.HasQuit)
+        while (game.Seconds < seconds && !game.Engine.HasQuit && !StuckUnderCover())
         {
             var front = DialogsController.instance?.GetActiveDialog() ?? DialogTypes.None;
             if (!CloseAdvert())
@@ -105,6 +112,15 @@ public sealed class BalancePlayer
         held = stalled;
     }
 
+    // Game time stands still under a covering panel; one the player cannot close would stop the run for good.
+    private bool StuckUnderCover()
+    {
+        coveredFrames = game.Engine.IsCovered ? coveredFrames + 1 : 0;
+        if (coveredFrames != StuckFrames) return coveredFrames > StuckFrames;
+        HeldScreens.Add(BalanceReport.Duration(game.Seconds) + ": a covering panel, and play ended there");
+        return true;
+    }
+
     private void TakeReward()
     {
         if (DialogsController.instance?.GetDialog(DialogTypes.NewLevel) is not RewardDialog dialog) return;
@@ -115,16 +131,18 @@ public sealed class BalancePlayer
         Events.Add(new PlayEvent(game.Seconds, PlayEventKind.Level, (level + 2).ToString(System.Globalization.CultureInfo.InvariantCulture)));
     }
 
-    /// <summary>An advert on screen is closed once it has played; true while one is showing.</summary>
+    /// <summary>
+    /// An advert on screen is closed once it has played; true while one is showing. Game time stands
+    /// still under an advert, so its length is counted in frames.
+    /// </summary>
     private bool CloseAdvert()
     {
         if (game.Engine.FindNode(Platform.Ads.Desktop.AdOverlay.NodeName) is not Platform.Ads.Desktop.AdOverlay { Shown: true } overlay)
         {
-            advertShownAt = double.NaN;
+            advertFrames = 0;
             return false;
         }
-        if (double.IsNaN(advertShownAt)) advertShownAt = game.Seconds;
-        else if (game.Seconds - advertShownAt > 2 * SimulatedGame.FrameSeconds) overlay.CloseButton.Click();
+        if (++advertFrames > AdvertFrames) overlay.CloseButton.Click();
         return true;
     }
 

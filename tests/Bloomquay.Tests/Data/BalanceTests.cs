@@ -47,6 +47,8 @@ public sealed class BalanceTests
     {
         var result = BalanceSimulation.Run(new SimulationSettings { Hours = hours, TapsPerSecond = tapsPerSecond });
         Assert.Empty(result.Failures);
+        // The interstitials from level 10 on cover the game and stop its clock until closed.
+        Assert.Empty(result.HeldScreens);
         var levels = result.Events.Where(e => e.Kind == PlayEventKind.Level).Take(30).Select(e => e.Seconds).ToArray();
         Assert.Equal(30, levels.Length);
         return levels;
