@@ -1,4 +1,3 @@
-using System.Globalization;
 using Bloomquay.Engine.Scheduling;
 using Bloomquay.State;
 
@@ -34,7 +33,7 @@ public sealed partial class GUIController
         if (timers.HasTimer(Booster.GetBoosterFertilizerRef().TimerName)) rate *= Constants.FertilizerMultiplier;
         if (timers.HasTimer(Constants.X2TimerName)) rate += rate;
         double perSecond = TotalOxygenBySecond + rate;
-        OxygenPerSecondText.Text = MoneyFormat.Default(perSecond) + PerSecondSuffix;
+        OxygenPerSecondText.SetAmount(perSecond, suffix: PerSecondSuffix);
         TotalOxygenBySecond = 0;
         return perSecond;
     }
@@ -43,19 +42,19 @@ public sealed partial class GUIController
     internal bool RefreshOxygen()
     {
         if (animActive) return false;
-        OxygenText.Text = MoneyFormat.Default(Math.Floor(GameDataHolder.GameDataRef().Oxygen));
+        OxygenText.SetAmount(Math.Floor(GameDataHolder.GameDataRef().Oxygen));
         return true;
     }
 
-    internal void RefreshOxygenTwin() => OxygenTextTwin.Text = OxygenText.Text;
+    internal void RefreshOxygenTwin() => OxygenTextTwin.SetText(OxygenText.Characters);
 
     /// <summary>Everything else the display shows of the record.</summary>
     internal void RefreshRecord()
     {
         var data = GameDataHolder.GameDataRef();
         PlantsNotification.Shown = HasFlowerNews(data);
-        CrystalsText.Text = data.Crystals.ToString(CultureInfo.InvariantCulture);
-        LevelText.Text = (data.Level + 1).ToString(CultureInfo.InvariantCulture);
+        CrystalsText.SetCount(data.Crystals);
+        LevelText.SetCount(data.Level + 1);
 
         float required = Constants.GetRequiredExp(data.Level);
         float experience = data.Experience;
@@ -82,9 +81,9 @@ public sealed partial class GUIController
         }
         BoxButtonBottom.Shown = rearranging;
 
-        string inBox = Plant.GetCountPlantsInBox().ToString(CultureInfo.InvariantCulture);
-        BoxCountText.Text = inBox;
-        BoxBottomCountText.Text = inBox;
+        int inBox = Plant.GetCountPlantsInBox();
+        BoxCountText.SetCount(inBox);
+        BoxBottomCountText.SetCount(inBox);
         PotDragAndDrop.Size = PotSize;
     }
 

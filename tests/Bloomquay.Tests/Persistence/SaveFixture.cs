@@ -106,9 +106,23 @@ internal sealed class SaveFixture : IDisposable
         /// <summary>How many more opens fail as with no file descriptor left (EMFILE).</summary>
         public int FailingOpens { get; set; }
 
+        /// <summary>How many more looks at the file named <see cref="FailingFile"/> fail as a sick disk's do.</summary>
+        public int FailingChecks { get; set; }
+
+        /// <summary>The flushes and renames, in order: "flush NAME", "move NAME NAME".</summary>
+        public List<string> Journal { get; } = [];
+
         public bool Exists(string path) => files.Exists(path);
 
-        public bool HoldsData(string path) => files.HoldsData(path);
+        public bool HoldsData(string path)
+        {
+            if (FailingChecks > 0 && Path.GetFileName(path) == FailingFile)
+            {
+                FailingChecks--;
+                throw new IOException("Input/output error");
+            }
+            return files.HoldsData(path);
+        }
 
         public void CreateDirectory(string path) => files.CreateDirectory(path);
 
@@ -132,7 +146,11 @@ internal sealed class SaveFixture : IDisposable
             return DiskFull ? new FullDiskStream(stream) : stream;
         }
 
-        public void FlushToDisk(Stream stream) => files.FlushToDisk(stream);
+        public void FlushToDisk(Stream stream)
+        {
+            Journal.Add("flush " + (stream is FileStream file ? Path.GetFileName(file.Name) : "?"));
+            files.FlushToDisk(stream);
+        }
 
         public void Move(string source, string destination, bool overwrite)
         {
@@ -142,6 +160,7 @@ internal sealed class SaveFixture : IDisposable
                 throw new IOException("Permission denied");
             }
             files.Move(source, destination, overwrite);
+            Journal.Add($"move {Path.GetFileName(source)} {Path.GetFileName(destination)}");
         }
 
         public void Delete(string path) => files.Delete(path);
