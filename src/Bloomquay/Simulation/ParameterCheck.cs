@@ -16,11 +16,11 @@ public static class ParameterCheck
     {
         var findings = new List<ParameterFinding>();
         foreach (var file in ParameterFiles.All.Where(file => !File.Exists(Path.Combine(folder, file))))
-            findings.Add(new ParameterFinding(file, "(whole file)", "not in the folder: the shipped file stays in force", Refused: false));
+            findings.Add(new ParameterFinding(file, ParameterFiles.WholeFile, "not in the folder: the shipped file stays in force", Refused: false));
         using var game = new SimulatedGame(folder, pictures);
         if (!game.RunUntilLoaded())
             throw new InvalidOperationException("the game did not finish loading within a minute of play");
-        findings.AddRange(ParameterRefusals.From(game.Errors.Lines));
+        findings.AddRange(ParameterRefusals.From(game.Errors.Lines, file => File.Exists(Path.Combine(folder, file))));
         findings.AddRange(Ignored(folder, game.Record));
         findings.AddRange(SuspiciousValues.In(game.Record));
         foreach (var failure in game.Failures)

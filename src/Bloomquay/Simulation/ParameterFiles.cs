@@ -2,27 +2,22 @@ using Bloomquay.Persistence.Remote;
 
 namespace Bloomquay.Simulation;
 
-/// <summary>The four parameter files by name, and which file an entry of the game's error log came from.</summary>
+/// <summary>The four parameter files by name, and which file a whole-file line of the game's error log names.</summary>
 internal static class ParameterFiles
 {
-    public const string Main = ShippedParameters.MainParams + ".json";
-    public const string Flowers = ShippedParameters.FlowersParams + ".json";
-    public const string Boosters = ShippedParameters.BoostersPrices + ".json";
-    public const string Experience = ShippedParameters.RequiredXp + ".json";
+    public const string Extension = ".json";
+    public const string Main = ShippedParameters.MainParams + Extension;
+    public const string Flowers = ShippedParameters.FlowersParams + Extension;
+    public const string Boosters = ShippedParameters.BoostersPrices + Extension;
+    public const string Experience = ShippedParameters.RequiredXp + Extension;
+
+    /// <summary>The entry of a finding about a file as a whole.</summary>
+    public const string WholeFile = "(whole file)";
 
     public static readonly IReadOnlyList<string> All = [Main, Flowers, Boosters, Experience];
 
-    /// <summary>The file the game read <paramref name="entry"/> from.</summary>
-    public static string Of(string entry) => entry switch
-    {
-        TextParameters.FlowersEntry => Flowers,
-        TextParameters.RequiredExperienceEntry => Experience,
-        _ when TextParameters.PriceTables.Contains(entry) => Boosters,
-        _ => Main,
-    };
-
-    /// <summary>The file a whole-file refusal of the download names, or null for any other line.</summary>
-    public static string? OfDownloadError(string line) => line switch
+    /// <summary>The file whose download key is <paramref name="key"/>, or null for any other text.</summary>
+    public static string? OfDownloadError(string key) => key switch
     {
         RemoteConfig.MainError => Main,
         RemoteConfig.FlowersError => Flowers,

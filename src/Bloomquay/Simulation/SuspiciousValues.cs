@@ -15,7 +15,7 @@ internal static class SuspiciousValues
         int lastShownLevel = table is { Length: > 0 } ? table.Length + 1 : int.MaxValue;
         foreach (var finding in Flowers(record, lastShownLevel)) yield return finding;
         foreach (var finding in Floors(lastShownLevel)) yield return finding;
-        foreach (var finding in Experience(table)) yield return finding;
+        foreach (var finding in Rewards()) yield return finding;
         if (Constants.ExperienceMultiplier <= 0)
             yield return Suspicious(ParameterFiles.Main, "ExperienceMultiplier", "no experience is ever earned: the first level is never left");
     }
@@ -54,13 +54,8 @@ internal static class SuspiciousValues
         }
     }
 
-    private static IEnumerable<ParameterFinding> Experience(long[]? table)
+    private static IEnumerable<ParameterFinding> Rewards()
     {
-        for (int level = 0; table is not null && level < table.Length; level++)
-        {
-            if (table[level] <= 0)
-                yield return Suspicious(ParameterFiles.Experience, Text($"required_xp[{level}]"), "no experience needed: the level passes at once");
-        }
         var rewards = Constants.OxygenReward;
         for (int level = 0; rewards is not null && level < rewards.Length; level++)
         {

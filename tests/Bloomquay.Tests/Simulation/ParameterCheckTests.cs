@@ -20,7 +20,7 @@ public sealed class ParameterCheckTests : IDisposable
     [InlineData("required_xp.json", """{"required_xp": [800, 2800]""", "(whole file)", true, "shipped file stays")]
     [InlineData("main_params.json", """{"FloorsRequiredLevels": "0;5;900;950;960;970;980;990;1000;1010;1020"}""", "FloorsRequiredLevels, floor 3", false, "past the experience table's end")]
     [InlineData("required_xp.json", """{"required_xp": [800, 2800, 6100], "oxygen_reward": [9000, 0, 30000]}""", "oxygen_reward[1]", false, "reward is zero")]
-    [InlineData("required_xp.json", """{"required_xp": [800, 0, 6100]}""", "required_xp[1]", false, "passes at once")]
+    [InlineData("required_xp.json", """{"required_xp": [800, 0, 6100]}""", "RequiredExperience", true, "more than 0")]
     [InlineData("flowers_params.json", """{"flowers_params": [PEONIES]}""", "Peonies (table_position 1)", false, "cannot be afforded at its level")]
     [InlineData("main_params.json", """{"FlowersCount": 3}""", "FlowersCount", false, "ignores it")]
     public void A_fault_is_listed_with_its_file_entry_and_reason(string file, string text, string entry, bool refused, string reason)

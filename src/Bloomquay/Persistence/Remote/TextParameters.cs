@@ -12,7 +12,7 @@ internal sealed class TextParameters
     public const string FlowersEntry = "FlowersJsonParams";
     public const string RequiredExperienceEntry = "RequiredExperience";
 
-    internal static readonly IReadOnlySet<string> PriceTables = new HashSet<string>(StringComparer.Ordinal)
+    private static readonly IReadOnlySet<string> PriceTables = new HashSet<string>(StringComparer.Ordinal)
     {
         "PremiumPrices", "RainPrices", "FertilizerPrices", "OfflinePrices",
     };
