@@ -16,12 +16,14 @@ public sealed class DrawListRenderer(DesktopPictures pictures, FontSet fonts, Ro
     private static readonly Rect Canvas = new(0, 0, CanvasView.Width, CanvasView.Height);
 
     private readonly TextLineCache textLines = new();
+    private readonly DrawnTexts texts = new();
 
     /// <summary>Draws the list; nothing reaches outside the canvas, so the bars beside it stay clean.</summary>
     public void Render(DrawList list, CanvasView view)
     {
         fonts.UseScale(view.Scale);
         textLines.NextFrame();
+        texts.NextFrame();
         Clip(Canvas, view);
         foreach (ref readonly var command in list.Commands)
         {
@@ -81,13 +83,13 @@ public sealed class DrawListRenderer(DesktopPictures pictures, FontSet fonts, Ro
 
     private void Text(in DrawCommand command, CanvasView view)
     {
-        if (string.IsNullOrEmpty(command.Text) || command.FontSize <= 0)
+        if (command.Text.IsEmpty || command.FontSize <= 0)
             return;
         var bold = command.FontSize >= BoldFromCanvasSize && !command.Wrap;
         var font = fonts.At(command.FontSize * view.Scale, bold);
         var rect = view.ToWindow(command.Rect);
         var size = (float)font.BaseSize;
-        var lines = textLines.Lines(command.Text, font, font.BaseSize, bold, command.Wrap, rect.Width, static (f, line) => FontSet.Measure(f, line).X);
+        var lines = textLines.Lines(texts.For(command.Text.Span), font, font.BaseSize, bold, command.Wrap, rect.Width, static (f, line) => FontSet.Measure(f, line).X);
         var lineHeight = size * 1.1f;
         var blockHeight = lineHeight * lines.Length - (lineHeight - size);
         var y = command.VerticalAlign switch

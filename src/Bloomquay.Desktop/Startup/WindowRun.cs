@@ -22,7 +22,7 @@ public static class WindowRun
 {
     private const string WindowIcon = "tab_flowers";
 
-    public static RunOutcome Run(LaunchOptions options, DeploymentSettings settings, ILogger logger)
+    public static RunOutcome Run(LaunchOptions options, DeploymentSettings settings, ILogger logger, QuitSignals signals)
     {
         GameWindow.QuietRaylib();
         var pieces = Task.Run(ArtBook.Pieces);
@@ -64,7 +64,7 @@ public static class WindowRun
                 Scripted = options.ScriptPath is not null,
                 FirstFrameShown = () => logger.LogInformation("first frame shown {Seconds:F3} s after the process started", SinceProcessStart()),
             };
-            var outcome = RunPlan.Play(host, options, host.RunUntilQuit);
+            var outcome = RunPlan.Play(host, options, signals, host.RunUntilQuit);
             logger.LogDebug("{Frames} frames in {Seconds:F1} s of game time, {Drawn} drawn and {Rested} rested", engine.FrameCount, engine.Time, host.Rest.Drawn, host.Rest.Rested);
             return outcome;
         }

@@ -13,8 +13,7 @@ public sealed class FrameRest
     public const double UnfocusedInterval = 0.25;
     public const double LongestRest = 1.0;
 
-    private DrawCommand[] drawn = new DrawCommand[256];
-    private int drawnCount = -1;
+    private readonly DrawList drawn = new();
     private CanvasView drawnView;
     private double drawnAt = double.NegativeInfinity;
 
@@ -32,26 +31,25 @@ public sealed class FrameRest
             Rested++;
             return false;
         }
-        Remember(list.Commands, view, now);
+        Remember(list, view, now);
         Drawn++;
         return true;
     }
 
     private bool SameAsDrawn(ReadOnlySpan<DrawCommand> commands)
     {
-        if (commands.Length != drawnCount) return false;
+        var last = drawn.Commands;
+        if (commands.Length != last.Length) return false;
         for (int i = 0; i < commands.Length; i++)
         {
-            if (!Same(commands[i], drawn[i])) return false;
+            if (!Same(commands[i], last[i])) return false;
         }
         return true;
     }
 
-    private void Remember(ReadOnlySpan<DrawCommand> commands, CanvasView view, double now)
+    private void Remember(DrawList list, CanvasView view, double now)
     {
-        if (drawn.Length < commands.Length) drawn = new DrawCommand[Math.Max(commands.Length, drawn.Length * 2)];
-        commands.CopyTo(drawn);
-        drawnCount = commands.Length;
+        list.CopyTo(drawn);
         drawnView = view;
         drawnAt = now;
     }
@@ -60,5 +58,5 @@ public sealed class FrameRest
         a.Kind == b.Kind && a.Rect == b.Rect && a.Color == b.Color && a.CornerRadius == b.CornerRadius &&
         a.Source == b.Source && a.FontSize == b.FontSize && a.HorizontalAlign == b.HorizontalAlign &&
         a.VerticalAlign == b.VerticalAlign && a.Wrap == b.Wrap &&
-        string.Equals(a.Sprite, b.Sprite, StringComparison.Ordinal) && string.Equals(a.Text, b.Text, StringComparison.Ordinal);
+        string.Equals(a.Sprite, b.Sprite, StringComparison.Ordinal) && a.Text.Span.SequenceEqual(b.Text.Span);
 }
