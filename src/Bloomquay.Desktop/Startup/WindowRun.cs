@@ -59,7 +59,7 @@ public static class WindowRun
             using var _ = sounds;
             HandOver(ref painting, pictures, logger);
             logger.LogDebug("pictures received {Seconds:F3} s after the process started", SinceProcessStart());
-            var host = new WindowHost(engine, pictures, new DrawListRenderer(pictures, fonts, panels), clock, sounds)
+            using var host = new WindowHost(engine, pictures, new DrawListRenderer(pictures, fonts, panels), clock, sounds)
             {
                 Scripted = options.ScriptPath is not null,
                 FirstFrameShown = () => logger.LogInformation("first frame shown {Seconds:F3} s after the process started", SinceProcessStart()),

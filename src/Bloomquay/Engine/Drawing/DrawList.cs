@@ -29,6 +29,12 @@ public sealed class DrawList
 
     public void SetClip(Rect rect) => Append(new DrawCommand { Kind = DrawKind.SetClip, Rect = rect });
 
+    /// <summary>Marks the commands added since <paramref name="from"/> as an ambient node's.</summary>
+    public void MarkAmbient(int from)
+    {
+        for (int i = from; i < Count; i++) commands[i].Ambient = true;
+    }
+
     public void ClearClip() => Append(new DrawCommand { Kind = DrawKind.ClearClip });
 
     private void Append(in DrawCommand command)

@@ -1,0 +1,83 @@
+using System.Numerics;
+using Bloomquay.Desktop.Window;
+using Bloomquay.Engine;
+using Bloomquay.Engine.Drawing;
+using Raylib_cs;
+using Rectangle = Raylib_cs.Rectangle;
+
+namespace Bloomquay.Desktop.Rendering;
+
+/// <summary>
+/// The window's picture, kept between frames in a texture of the window's size: a frame draws
+/// again only the parts it changed, then shows the whole picture with one quad. A software driver
+/// spends most of a frame filling pixels, and most pixels stay as they were.
+/// </summary>
+public sealed class ScreenTexture(DrawListRenderer renderer) : IDisposable
+{
+    private RenderTexture2D target;
+
+    /// <summary>Brings the kept picture up to date with the list and shows it; call between BeginDrawing and EndDrawing.</summary>
+    public void Show(DrawList list, CanvasView view, ScreenDamage damage)
+    {
+        int width = Raylib.GetScreenWidth(), height = Raylib.GetScreenHeight();
+        var window = new Rect(0, 0, width, height);
+        if (target.Id == 0 || target.Texture.Width != width || target.Texture.Height != height)
+        {
+            Dispose();
+            target = Load(width, height);
+            damage.AddWhole();
+        }
+        if (!damage.IsEmpty)
+        {
+            Raylib.BeginTextureMode(target);
+            // Top row first, as the window stores its pixels: a software driver rounds edges and
+            // filtering by where a pixel is stored, so only this order gives the window's pixels.
+            // Drawn that way the corners turn the other way round, so no face may be culled.
+            Rlgl.MatrixMode(MatrixMode.Projection);
+            Rlgl.LoadIdentity();
+            Rlgl.Ortho(0, width, 0, height, 0, 1);
+            Rlgl.MatrixMode(MatrixMode.ModelView);
+            Rlgl.DisableBackfaceCulling();
+            if (damage.Whole)
+                renderer.Render(list, view, [window]);
+            else
+                renderer.Render(list, view, damage.Areas);
+            Raylib.EndTextureMode();
+            Rlgl.EnableBackfaceCulling();
+        }
+        // Copied as it is, and the right way up as stored: the texture already holds the blended picture.
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableColorBlend();
+        Raylib.DrawTextureRec(target.Texture, new Rectangle(0, 0, width, height), Vector2.Zero, Color.White);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableColorBlend();
+    }
+
+    // No alpha, as the window has none: blending then rounds exactly as it does on the window itself.
+    private static unsafe RenderTexture2D Load(int width, int height)
+    {
+        var texture = new Texture2D
+        {
+            Id = Rlgl.LoadTexture(null, width, height, PixelFormat.UncompressedR8G8B8, 1),
+            Width = width,
+            Height = height,
+            Mipmaps = 1,
+            Format = PixelFormat.UncompressedR8G8B8,
+        };
+        var framebuffer = Rlgl.LoadFramebuffer();
+        Rlgl.EnableFramebuffer(framebuffer);
+        Rlgl.FramebufferAttach(framebuffer, texture.Id, FramebufferAttachType.ColorChannel0, FramebufferAttachTextureType.Texture2D, 0);
+        if (!Rlgl.FramebufferComplete(framebuffer))
+            throw new InvalidOperationException("the window's picture cannot be kept in a texture");
+        Rlgl.DisableFramebuffer();
+        Raylib.SetTextureFilter(texture, TextureFilter.Point);
+        return new RenderTexture2D { Id = framebuffer, Texture = texture };
+    }
+
+    public void Dispose()
+    {
+        if (target.Id != 0)
+            Raylib.UnloadRenderTexture(target);
+        target = default;
+    }
+}
