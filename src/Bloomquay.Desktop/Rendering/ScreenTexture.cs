@@ -1,4 +1,4 @@
-using System.Numerics;
+using System.Runtime.InteropServices;
 using Bloomquay.Desktop.Window;
 using Bloomquay.Engine;
 using Bloomquay.Engine.Drawing;
@@ -14,6 +14,9 @@ namespace Bloomquay.Desktop.Rendering;
 /// </summary>
 public sealed class ScreenTexture(DrawListRenderer renderer) : IDisposable
 {
+    private const uint ReadFramebuffer = 0x8CA8, DrawFramebuffer = 0x8CA9;
+    private const int ColorBufferBit = 0x4000;
+
     private RenderTexture2D target;
 
     /// <summary>Brings the kept picture up to date with the list and shows it; call between BeginDrawing and EndDrawing.</summary>
@@ -45,12 +48,12 @@ public sealed class ScreenTexture(DrawListRenderer renderer) : IDisposable
             Raylib.EndTextureMode();
             Rlgl.EnableBackfaceCulling();
         }
-        // Copied as it is, and the right way up as stored: the texture already holds the blended picture.
+        // Copied pixel for pixel, turned the right way up for the window.
         Rlgl.DrawRenderBatchActive();
-        Rlgl.DisableColorBlend();
-        Raylib.DrawTextureRec(target.Texture, new Rectangle(0, 0, width, height), Vector2.Zero, Color.White);
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.EnableColorBlend();
+        Rlgl.BindFramebuffer(ReadFramebuffer, target.Id);
+        Rlgl.BindFramebuffer(DrawFramebuffer, 0);
+        BlitFramebuffer(0, 0, width, height, 0, height, width, 0, ColorBufferBit);
+        Rlgl.BindFramebuffer(ReadFramebuffer, 0);
     }
 
     // No alpha, as the window has none: blending then rounds exactly as it does on the window itself.
@@ -73,6 +76,10 @@ public sealed class ScreenTexture(DrawListRenderer renderer) : IDisposable
         Raylib.SetTextureFilter(texture, TextureFilter.Point);
         return new RenderTexture2D { Id = framebuffer, Texture = texture };
     }
+
+    // The binding's own declaration of this call has lost its parameters.
+    [DllImport(Raylib.NativeLibName, EntryPoint = "rlBlitFramebuffer")]
+    private static extern void BlitFramebuffer(int fromX0, int fromY0, int fromX1, int fromY1, int toX0, int toY0, int toX1, int toY1, int buffers);
 
     public void Dispose()
     {

@@ -73,14 +73,13 @@ public sealed class WindowHost : IScriptHost, IDisposable
         {
             // Input and window events are read where the swap would have read them.
             Raylib.PollInputEvents();
-            double left = started + FrameSeconds - steady.Elapsed.TotalSeconds;
-            if (left > 0)
-                Raylib.WaitTime(left);
+            WaitOutFrame(started);
             return;
         }
         Raylib.BeginDrawing();
         screen.Show(list, view, rest.Damage);
         Raylib.EndDrawing();
+        WaitOutFrame(started);
         if (FirstFrameShown is { } shown)
         {
             FirstFrameShown = null;
@@ -136,6 +135,14 @@ public sealed class WindowHost : IScriptHost, IDisposable
 
     /// <summary>Lets go of the kept picture; before the window closes.</summary>
     public void Dispose() => screen.Dispose();
+
+    // Asleep, not spinning: Raylib's own wait spins out the last part of every frame.
+    private void WaitOutFrame(double started)
+    {
+        double left = started + FrameSeconds - steady.Elapsed.TotalSeconds;
+        if (left > 0)
+            Thread.Sleep(TimeSpan.FromSeconds(left));
+    }
 
     private static CanvasView View() => CanvasView.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
 }
