@@ -19,14 +19,16 @@ public sealed class DrawListRenderer(DesktopPictures pictures, FontSet fonts, Ro
     private static readonly Rect Canvas = new(0, 0, CanvasView.Width, CanvasView.Height);
 
     private readonly TextLineCache textLines = new();
+    private bool rowsFromTop;
 
     /// <summary>
     /// Draws the list inside each of the areas (window pixels) on a cleared background, skipping
     /// what lies wholly outside them; nothing reaches outside the canvas, so the bars stay clean.
-    /// Draws into the window's kept picture, whose rows count from the top (see <see cref="ScreenTexture"/>).
     /// </summary>
-    public void Render(DrawList list, CanvasView view, ReadOnlySpan<Rect> areas)
+    /// <param name="rowsFromTop">Drawing into the window's kept picture, whose rows count from the top (see <see cref="ScreenTexture"/>), not the window.</param>
+    public void Render(DrawList list, CanvasView view, ReadOnlySpan<Rect> areas, bool rowsFromTop)
     {
+        this.rowsFromTop = rowsFromTop;
         fonts.UseScale(view.Scale);
         textLines.NextFrame();
         foreach (var area in areas)
@@ -93,18 +95,24 @@ public sealed class DrawListRenderer(DesktopPictures pictures, FontSet fonts, Ro
     }
 
     // The clip rounded to whole pixels as a full frame rounds it, then kept inside the area.
-    private static void Clip(Rect clip, Rect area)
+    private void Clip(Rect clip, Rect area)
     {
         float left = MathF.Round(clip.X), top = MathF.Round(clip.Y);
         Scissor(new Rect(left, top, MathF.Round(clip.Right) - left, MathF.Round(clip.Bottom) - top).Intersect(area));
     }
 
-    // The kept picture's rows count from the top, so the window's pixels are its scissor's as they are.
-    private static void Scissor(Rect pixels)
+    private void Scissor(Rect pixels)
     {
+        int x = (int)pixels.X, y = (int)pixels.Y, width = Math.Max(0, (int)pixels.Width), height = Math.Max(0, (int)pixels.Height);
+        if (!rowsFromTop)
+        {
+            Raylib.BeginScissorMode(x, y, width, height);
+            return;
+        }
+        // The kept picture's rows count from the top, so the window's pixels are its scissor's as they are.
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableScissorTest();
-        Rlgl.Scissor((int)pixels.X, (int)pixels.Y, Math.Max(0, (int)pixels.Width), Math.Max(0, (int)pixels.Height));
+        Rlgl.Scissor(x, y, width, height);
     }
 
     private static Rect Widen(Rect r, float by) => new(r.X - by, r.Y - by, r.Width + 2 * by, r.Height + 2 * by);

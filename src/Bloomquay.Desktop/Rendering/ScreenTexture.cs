@@ -42,9 +42,9 @@ public sealed class ScreenTexture(DrawListRenderer renderer) : IDisposable
             Rlgl.MatrixMode(MatrixMode.ModelView);
             Rlgl.DisableBackfaceCulling();
             if (damage.Whole)
-                renderer.Render(list, view, [window]);
+                renderer.Render(list, view, [window], rowsFromTop: true);
             else
-                renderer.Render(list, view, damage.Areas);
+                renderer.Render(list, view, damage.Areas, rowsFromTop: true);
             Raylib.EndTextureMode();
             Rlgl.EnableBackfaceCulling();
         }
@@ -54,6 +54,16 @@ public sealed class ScreenTexture(DrawListRenderer renderer) : IDisposable
         Rlgl.BindFramebuffer(DrawFramebuffer, 0);
         BlitFramebuffer(0, 0, width, height, 0, height, width, 0, ColorBufferBit);
         Rlgl.BindFramebuffer(ReadFramebuffer, 0);
+    }
+
+    /// <summary>
+    /// Draws the list straight onto the window and keeps nothing: the first frame, which should not
+    /// wait for the kept picture to be made; the next frame drawn makes it whole.
+    /// </summary>
+    public void ShowStraight(DrawList list, CanvasView view)
+    {
+        Dispose();
+        renderer.Render(list, view, [new Rect(0, 0, Raylib.GetScreenWidth(), Raylib.GetScreenHeight())], rowsFromTop: false);
     }
 
     // No alpha, as the window has none: blending then rounds exactly as it does on the window itself.

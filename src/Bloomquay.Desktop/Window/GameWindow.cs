@@ -28,10 +28,10 @@ public static class GameWindow
         Raylib.SetExitKey(KeyboardKey.Null);
     }
 
-    /// <summary>The window's icon in the task bar: one of the painted pictures.</summary>
-    public static void SetIcon(PaintedPicture picture)
+    /// <summary>The window's icon in the task bar: one of the pictures, read back from its texture.</summary>
+    public static void SetIcon(Texture2D picture)
     {
-        var image = RgbaImage.FromBytes(picture.Levels.AsSpan(0, picture.Width * picture.Height * 4), picture.Width, picture.Height);
+        var image = Raylib.LoadImageFromTexture(picture);
         Raylib.SetWindowIcon(image);
         Raylib.UnloadImage(image);
     }

@@ -77,7 +77,10 @@ public sealed class WindowHost : IScriptHost, IDisposable
             return;
         }
         Raylib.BeginDrawing();
-        screen.Show(list, view, rest.Damage);
+        if (FirstFrameShown is null)
+            screen.Show(list, view, rest.Damage);
+        else
+            screen.ShowStraight(list, view);
         Raylib.EndDrawing();
         WaitOutFrame(started);
         if (FirstFrameShown is { } shown)
