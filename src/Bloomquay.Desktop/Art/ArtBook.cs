@@ -1,3 +1,4 @@
+using System.Numerics;
 using Bloomquay.Desktop.Art.Bee;
 using Bloomquay.Desktop.Art.Calendar;
 using Bloomquay.Desktop.Art.Flowers;
@@ -28,10 +29,11 @@ public static class ArtBook
     }
 
     /// <summary>One piece painted, with its smaller copies.</summary>
-    public static PaintedPicture Paint(ArtPiece piece, float pixelsPerUnit = PixelsPerUnit)
+    /// <param name="canvasStore">A canvas store to reuse, and after the call the one used.</param>
+    public static PaintedPicture Paint(ArtPiece piece, float pixelsPerUnit, ref Vector4[]? canvasStore)
     {
-        var canvas = piece.Render(pixelsPerUnit);
-        var levels = MipChain.Build(canvas.ToRgba(), canvas.Width, canvas.Height);
-        return new PaintedPicture(piece.Name, canvas.Width, canvas.Height, levels, MipChain.LevelCount(canvas.Width, canvas.Height));
+        var canvas = piece.Render(pixelsPerUnit, canvasStore);
+        canvasStore = canvas.Store;
+        return new PaintedPicture(piece.Name, canvas.Width, canvas.Height, MipChain.Build(canvas), MipChain.LevelCount(canvas.Width, canvas.Height));
     }
 }

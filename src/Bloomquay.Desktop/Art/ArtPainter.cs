@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Numerics;
 using System.Runtime.ExceptionServices;
 
 namespace Bloomquay.Desktop.Art;
@@ -29,19 +30,19 @@ public sealed class ArtPainter(IReadOnlyList<ArtPiece> pieces, float pixelsPerUn
     public Task PaintRest() => Task.Run(() =>
     {
         var order = Enumerable.Range(0, pieces.Count).OrderByDescending(i => pieces[i].UnitsWide * pieces[i].UnitsHigh).ToArray();
-        Parallel.ForEach(Partitioner.Create(order, EnumerablePartitionerOptions.NoBuffering), i => TryPaint(i));
+        PaintOnCores(order);
     });
 
     /// <summary>Paints these pictures now, on all cores, unless painted already; names the art set lacks are passed over.</summary>
-    public void Paint(IEnumerable<string> names) =>
-        Parallel.ForEach(names.Where(indexOf.ContainsKey).Select(name => indexOf[name]), TryPaint);
+    public void Paint(IEnumerable<string> names) => PaintOnCores(names.Where(indexOf.ContainsKey).Select(name => indexOf[name]));
 
     /// <summary>The picture of this name, painted now if nobody has yet; null for a name the art set lacks or one already taken.</summary>
     public PaintedPicture? Take(string name)
     {
         if (!indexOf.TryGetValue(name, out var i))
             return null;
-        TryPaint(i);
+        Vector4[]? store = null;
+        TryPaint(i, ref store);
         lock (gate)
         {
             while (Volatile.Read(ref states[i]) != Painted)
@@ -67,13 +68,23 @@ public sealed class ArtPainter(IReadOnlyList<ArtPiece> pieces, float pixelsPerUn
         return false;
     }
 
-    private void TryPaint(int i)
+    // Each worker paints on one canvas store after another, so the pixels of the pictures it
+    // paints are not garbage the size of the whole art set.
+    // One at a time per worker, in the order given.
+    private void PaintOnCores(IEnumerable<int> indexes) =>
+        Parallel.ForEach(Partitioner.Create(indexes, EnumerablePartitionerOptions.NoBuffering), () => (Vector4[]?)null, (i, _, store) =>
+        {
+            TryPaint(i, ref store);
+            return store;
+        }, _ => { });
+
+    private void TryPaint(int i, ref Vector4[]? store)
     {
         if (Interlocked.CompareExchange(ref states[i], Painting, Unpainted) != Unpainted)
             return;
         try
         {
-            painted[i] = ArtBook.Paint(pieces[i], pixelsPerUnit);
+            painted[i] = ArtBook.Paint(pieces[i], pixelsPerUnit, ref store);
         }
         catch (Exception e)
         {
