@@ -52,7 +52,13 @@ public sealed class DesktopPictures : IPictureAtlas, IDisposable
             return false;
         for (int i = 0; i < count && painter.TryTakeFinished(out var picture); i++)
             Upload(picture);
-        return !painter.AllTaken;
+        if (!painter.AllTaken)
+            return true;
+        painter = null;
+        // The painted bytes are all garbage now and the heap would keep their memory for a long
+        // while; one full collection early on gives it back before the game needs more.
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        return false;
     }
 
     public bool Contains(string name) => atlas.Contains(name);
@@ -96,9 +102,7 @@ public sealed class DesktopPictures : IPictureAtlas, IDisposable
 
     private static Texture2D UploadTexture(byte[] levels, int width, int height, int levelCount)
     {
-        var image = RgbaImage.FromBytes(levels, width, height, levelCount);
-        var texture = Raylib.LoadTextureFromImage(image);
-        Raylib.UnloadImage(image);
+        var texture = RgbaTexture.Load(levels, width, height, levelCount);
         // Pictures are painted larger than most places they are shown: the smaller copies keep them smooth.
         Raylib.SetTextureFilter(texture, levelCount > 1 ? TextureFilter.Trilinear : TextureFilter.Bilinear);
         Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
