@@ -30,8 +30,9 @@ internal static class PlantedBuilding
             place++;
         }
         if (withRain) GameDataHolder.TimersRef().SetTimer(Booster.GetBoosterRainRef().TimerName, 1e9, false);
-        // Warm up: pop-up pools, label caches, the first refreshes.
-        game.Host.RunSeconds(3);
+        // Warm up: pop-up pools, label caches, the first refreshes and the adverts' start-up
+        // timeline, whose last placements load about six seconds into the game.
+        game.Host.RunSeconds(7);
         return game;
     }
 

@@ -15,6 +15,7 @@ public static class Program
 
     public static int Main(string[] args)
     {
+        if (args.Length > 0 && ToolCommands.Handles(args[0])) return ToolCommands.Run(args);
         LaunchOptions options;
         DeploymentSettings settings;
         try
@@ -44,9 +45,10 @@ public static class Program
         using var logs = new FileLoggerProvider(new LogFileWriter(Path.Combine(options.DataDirectory, "logs"), DateTime.UtcNow));
         var logger = logs.CreateLogger("Bloomquay");
         GameLog.Use(logger);
+        using var signals = QuitSignals.Listen(logger);
         try
         {
-            var outcome = options.Headless ? HeadlessRun.Run(options, settings, logger) : WindowRun.Run(options, settings, logger);
+            var outcome = options.Headless ? HeadlessRun.Run(options, settings, logger, signals) : WindowRun.Run(options, settings, logger, signals);
             return outcome.Succeeded ? 0 : Fail(outcome.Error!, Failed, logger);
         }
         catch (InvalidOperationException e) when (e.Message == GameWindow.NoWindow)
@@ -63,7 +65,11 @@ public static class Program
     private static int Fail(string message, int code, ILogger? logger = null)
     {
         logger?.LogError("{Message}", message);
-        Console.Error.WriteLine($"bloomquay: {message}");
+        Console.Error.WriteLine($"bloomquay: {OneLine(message)}");
         return code;
     }
+
+    // A path or value quoted in a message may hold line breaks or terminal controls: show them escaped.
+    private static string OneLine(string message) =>
+        string.Concat(message.Select(c => char.IsControl(c) ? $"\\u{(int)c:x4}" : c.ToString()));
 }

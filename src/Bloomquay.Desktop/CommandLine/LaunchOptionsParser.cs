@@ -1,4 +1,5 @@
 using System.Globalization;
+using Bloomquay.Engine;
 using Bloomquay.Platform;
 
 namespace Bloomquay.Desktop.CommandLine;
@@ -112,6 +113,8 @@ public static class LaunchOptionsParser
             throw new CommandLineException($"{option}: '{text}' is not a number of seconds");
         if (!allowNegative && value < 0)
             throw new CommandLineException($"{option}: '{text}' must not be negative");
+        if (!ClockSpan.Fits(value))
+            throw new CommandLineException($"{option}: '{text}' is beyond what the clock can represent (at most {ClockSpan.LongestSeconds:0} s)");
         return value;
     }
 }

@@ -19,6 +19,7 @@ public sealed class DrawListRenderer(DesktopPictures pictures, FontSet fonts, Ro
     private static readonly Rect Canvas = new(0, 0, CanvasView.Width, CanvasView.Height);
 
     private readonly TextLineCache textLines = new();
+    private readonly DrawnTexts texts = new();
     private bool rowsFromTop;
 
     /// <summary>
@@ -31,6 +32,7 @@ public sealed class DrawListRenderer(DesktopPictures pictures, FontSet fonts, Ro
         this.rowsFromTop = rowsFromTop;
         fonts.UseScale(view.Scale);
         textLines.NextFrame();
+        texts.NextFrame();
         foreach (var area in areas)
         {
             // Clearing keeps to the scissor: only this area starts again from the bars' colour.
@@ -165,13 +167,13 @@ public sealed class DrawListRenderer(DesktopPictures pictures, FontSet fonts, Ro
     // The text's font, lines and place in window pixels; null when nothing is drawn.
     private PlacedText? Place(in DrawCommand command, CanvasView view)
     {
-        if (string.IsNullOrEmpty(command.Text) || command.FontSize <= 0)
+        if (command.Text.IsEmpty || command.FontSize <= 0)
             return null;
         var bold = command.FontSize >= BoldFromCanvasSize && !command.Wrap;
         var font = fonts.At(command.FontSize * view.Scale, bold);
         var rect = view.ToWindow(command.Rect);
         var size = (float)font.BaseSize;
-        var lines = textLines.Lines(command.Text, font, font.BaseSize, bold, command.Wrap, rect.Width, static (f, line) => FontSet.Measure(f, line).X);
+        var lines = textLines.Lines(texts.For(command.Text.Span), font, font.BaseSize, bold, command.Wrap, rect.Width, static (f, line) => FontSet.Measure(f, line).X);
         var lineHeight = size * 1.1f;
         var blockHeight = lineHeight * lines.Length - (lineHeight - size);
         var top = command.VerticalAlign switch

@@ -1,5 +1,6 @@
 using System.Text.Json;
 using System.Text.Json.Serialization;
+using Bloomquay.Engine.Automation;
 using Bloomquay.Platform;
 
 namespace Bloomquay.Desktop.Settings;
@@ -29,6 +30,8 @@ public static class SettingsFile
         {
             throw new SettingsFileException($"cannot read settings file {path}: {e.Message}");
         }
+        if (!TextFileCheck.IsText(text))
+            throw new SettingsFileException($"settings file {path}: not a JSON settings file: the file is not text");
         return Parse(text, path);
     }
 
@@ -63,20 +66,35 @@ public static class SettingsFile
         {
             if (!ok) throw new SettingsFileException($"settings file {source}: {what}");
         }
-        Require(double.IsFinite(settings.AdLoadDelaySeconds) && settings.AdLoadDelaySeconds >= 0,
-            "AdLoadDelaySeconds must be a number of seconds, 0 or more");
-        Require(double.IsFinite(settings.AdCountdownSeconds) && settings.AdCountdownSeconds >= 0,
-            "AdCountdownSeconds must be a number of seconds, 0 or more");
+        foreach (var (name, seconds) in Values<double>(settings, "Seconds"))
+            Require(double.IsFinite(seconds) && seconds >= 0, $"{name} must be a number of seconds, 0 or more");
         Require(settings.AdFillRate is >= 0 and <= 1, "AdFillRate must be between 0 and 1");
-        foreach (var (name, address) in Addresses(settings))
+        foreach (var (name, address) in Values<string?>(settings, "Address"))
             Require(address is null || IsWebAddress(address), $"{name} must be an http or https address");
+        foreach (var (name, text) in Values<string?>(settings, "Id"))
+            Require(text is not null, $"{name} must be a text, not null");
+        Require(settings.AdUnits is not null, "AdUnits must be a list of placements, not null");
+        for (var i = 0; i < settings.AdUnits!.Count; i++)
+        {
+            var unit = settings.AdUnits[i];
+            Require(unit is { Placement: not null, AdUnitId: not null }, $"AdUnits[{i}] must be a placement with its Placement and AdUnitId");
+        }
+        Require(settings.StoreProducts is not null, "StoreProducts must be a list of products, not null");
+        for (var i = 0; i < settings.StoreProducts!.Count; i++)
+        {
+            var product = settings.StoreProducts[i];
+            Require(product is { Id: not null, Title: not null, PriceText: not null, CurrencyCode: not null },
+                $"StoreProducts[{i}] must be a product with its Id, Title, PriceText and CurrencyCode");
+            Require(product.Price >= 0, $"StoreProducts[{i}].Price must be 0 or more");
+        }
     }
 
-    // Every address setting is named "...Address"; new ones are checked without a list to keep up.
-    private static IEnumerable<(string, string?)> Addresses(DeploymentSettings settings) =>
+    // Settings of one kind share the end of their names ("...Seconds", "...Address", "...Id"), so a
+    // new one is checked without a list to keep up.
+    private static IEnumerable<(string, T)> Values<T>(DeploymentSettings settings, string nameEnd) =>
         typeof(DeploymentSettings).GetProperties()
-            .Where(p => p.PropertyType == typeof(string) && p.Name.EndsWith("Address", StringComparison.Ordinal))
-            .Select(p => (p.Name, (string?)p.GetValue(settings)));
+            .Where(p => p.PropertyType == typeof(T) && p.Name.EndsWith(nameEnd, StringComparison.Ordinal))
+            .Select(p => (p.Name, (T)p.GetValue(settings)!));
 
     // Store pages are opened with the system's browser: only web addresses may get that far.
     private static bool IsWebAddress(string address) =>

@@ -14,7 +14,7 @@ namespace Bloomquay.Desktop.Startup;
 /// <summary>The game with no window: frames on a simulated clock, 60 a game second, as fast as the processor goes.</summary>
 public static class HeadlessRun
 {
-    public static RunOutcome Run(LaunchOptions options, DeploymentSettings settings, ILogger logger)
+    public static RunOutcome Run(LaunchOptions options, DeploymentSettings settings, ILogger logger, QuitSignals signals)
     {
         var clock = new SimulatedClock(DateTime.Now.AddSeconds(options.ClockOffsetSeconds), Environment.TickCount64 / 1000.0);
         // The same picture names as in the window, so the game finds what it looks for.
@@ -23,6 +23,6 @@ public static class HeadlessRun
         var host = new HeadlessHost(clock,
             engine => GameRoot.Start(engine, DesktopPlatform.Create(engine, new DataDirectory(options.DataDirectory), settings, clock, offline: options.Offline, logger: logger, http: http)),
             Environment.TickCount, pictures, EngineFailureLog.To(logger));
-        return RunPlan.Play(host, options, runUntilQuit: () => { });
+        return RunPlan.Play(host, options, signals, runUntilQuit: () => { });
     }
 }

@@ -6,12 +6,14 @@ namespace Bloomquay.Desktop.Startup;
 /// <summary>
 /// What a host plays, in order, the same in the window and headless: the script, then the
 /// seconds, then the screenshot, then the quit a player closing the window would cause.
-/// Without a script or seconds the window runs until it is closed.
+/// Without a script or seconds the window runs until it is closed. A quit signal ends any of them
+/// as the close button would.
 /// </summary>
 public static class RunPlan
 {
-    public static RunOutcome Play(IScriptHost host, LaunchOptions options, Action runUntilQuit)
+    public static RunOutcome Play(IScriptHost host, LaunchOptions options, QuitSignals signals, Action runUntilQuit)
     {
+        signals.QuitThrough(host.Engine);
         string? error = null;
         if (options.ScriptPath is { } script)
         {

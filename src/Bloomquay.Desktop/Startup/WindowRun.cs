@@ -24,7 +24,7 @@ public static class WindowRun
 {
     private const string WindowIcon = "tab_flowers";
 
-    public static RunOutcome Run(LaunchOptions options, DeploymentSettings settings, ILogger logger)
+    public static RunOutcome Run(LaunchOptions options, DeploymentSettings settings, ILogger logger, QuitSignals signals)
     {
         GameWindow.QuietRaylib();
         var pieces = Task.Run(ArtBook.Pieces);
@@ -73,7 +73,7 @@ public static class WindowRun
                     painter.PaintRest().ContinueWith(_ => logger.LogDebug("pictures painted {Seconds:F3} s after the process started", SinceProcessStart()), TaskScheduler.Default);
                 },
             };
-            var outcome = RunPlan.Play(host, options, host.RunUntilQuit);
+            var outcome = RunPlan.Play(host, options, signals, host.RunUntilQuit);
             logger.LogDebug("{Frames} frames in {Seconds:F1} s of game time, {Drawn} drawn and {Rested} rested", engine.FrameCount, engine.Time, host.Rest.Drawn, host.Rest.Rested);
             return outcome;
         }

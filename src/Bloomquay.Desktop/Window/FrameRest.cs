@@ -18,8 +18,10 @@ public sealed class FrameRest
     public const double AmbientInterval = 1.0 / 15;
 
     private readonly Func<DrawCommand, CanvasView, Rect> areaOf;
-    private DrawCommand[] drawn = new DrawCommand[256];
-    private int drawnCount = -1;
+
+    // A copy with texts of its own: the list's texts live in its store, which the next build reuses.
+    private readonly DrawList drawn = new();
+    private bool anyDrawn;
     private CanvasView drawnView;
     private double drawnAt = double.NegativeInfinity;
 
@@ -57,35 +59,35 @@ public sealed class FrameRest
     /// <summary>Takes the list as drawn now, whatever it changed, and leaves in <see cref="Damage"/> where.</summary>
     public void Take(DrawList list, CanvasView view, double now)
     {
-        var commands = list.Commands;
+        ReadOnlySpan<DrawCommand> commands = list.Commands, last = drawn.Commands;
         Damage.Clear();
-        if (view != drawnView || drawnCount < 0)
+        if (view != drawnView || !anyDrawn)
             Damage.AddWhole();
-        for (int i = 0; i < Math.Max(commands.Length, drawnCount) && !Damage.Whole; i++)
+        for (int i = 0; i < Math.Max(commands.Length, last.Length) && !Damage.Whole; i++)
         {
-            bool hasNew = i < commands.Length, hasOld = i < drawnCount;
-            if (hasNew && hasOld && Same(commands[i], drawn[i])) continue;
+            bool hasNew = i < commands.Length, hasOld = i < last.Length;
+            if (hasNew && hasOld && Same(commands[i], last[i])) continue;
             // Another clip changes what every later command shows.
-            if ((hasNew && IsClip(commands[i])) || (hasOld && IsClip(drawn[i])))
+            if ((hasNew && IsClip(commands[i])) || (hasOld && IsClip(last[i])))
                 Damage.AddWhole();
-            if (hasOld) Damage.Add(areaOf(drawn[i], view));
+            if (hasOld) Damage.Add(areaOf(last[i], view));
             if (hasNew) Damage.Add(areaOf(commands[i], view));
         }
-        if (drawn.Length < commands.Length) drawn = new DrawCommand[Math.Max(commands.Length, drawn.Length * 2)];
-        commands.CopyTo(drawn);
-        drawnCount = commands.Length;
+        list.CopyTo(drawn);
+        anyDrawn = true;
         drawnView = view;
         drawnAt = now;
     }
 
     private Change Compare(ReadOnlySpan<DrawCommand> commands, CanvasView view)
     {
-        if (view != drawnView || commands.Length != drawnCount) return Change.Shown;
+        var last = drawn.Commands;
+        if (view != drawnView || !anyDrawn || commands.Length != last.Length) return Change.Shown;
         var change = Change.None;
         for (int i = 0; i < commands.Length; i++)
         {
-            if (Same(commands[i], drawn[i])) continue;
-            if (!commands[i].Ambient || !drawn[i].Ambient) return Change.Shown;
+            if (Same(commands[i], last[i])) continue;
+            if (!commands[i].Ambient || !last[i].Ambient) return Change.Shown;
             change = Change.Ambient;
         }
         return change;
@@ -97,5 +99,5 @@ public sealed class FrameRest
         a.Kind == b.Kind && a.Rect == b.Rect && a.Color == b.Color && a.CornerRadius == b.CornerRadius &&
         a.Source == b.Source && a.FontSize == b.FontSize && a.HorizontalAlign == b.HorizontalAlign &&
         a.VerticalAlign == b.VerticalAlign && a.Wrap == b.Wrap && a.Ambient == b.Ambient &&
-        string.Equals(a.Sprite, b.Sprite, StringComparison.Ordinal) && string.Equals(a.Text, b.Text, StringComparison.Ordinal);
+        string.Equals(a.Sprite, b.Sprite, StringComparison.Ordinal) && a.Text.Span.SequenceEqual(b.Text.Span);
 }

@@ -34,7 +34,8 @@ public sealed class EngineLoop
     private readonly DrawListBuilder drawListBuilder;
     private readonly SoundSources sounds;
     private IFrameListener[] listeners = [];
-    private bool quitWanted;
+    // Set from the thread that receives the system's quit signals, read by the frame.
+    private volatile bool quitWanted;
 
     /// <param name="reportFailure">Hears every failure of game code the engine ran: the host logs it or fails the frame.</param>
     public EngineLoop(IPictureAtlas pictures, ISoundLibrary sounds, int randomSeed, Action<EngineFailure> reportFailure)
@@ -104,7 +105,7 @@ public sealed class EngineLoop
 
     public void AddFrameListener(IFrameListener listener) => listeners = [.. listeners, listener];
 
-    /// <summary>The game quits at the start of the next frame, as when the window is closed.</summary>
+    /// <summary>The game quits at the start of the next frame, as when the window is closed; any thread may ask.</summary>
     public void RequestQuit() => quitWanted = true;
 
     /// <summary>The node at a path below the root (names joined by '/'), or null.</summary>

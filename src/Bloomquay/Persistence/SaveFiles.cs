@@ -116,17 +116,17 @@ public sealed class SaveFiles
     {
         data = null;
         if (!storage.Exists(path)) return SaveFileCondition.Missing;
-        if (!storage.HoldsData(path))
-        {
-            // Never opened: a pipe would hold the start for ever.
-            GameLog.Error($"save {Path.GetFileName(path)} is damaged: it is empty, or a folder, a pipe or a device");
-            return SaveFileCondition.Damaged;
-        }
         byte[]? bytes = null;
         for (int attempt = 1; ; attempt++)
         {
             try
             {
+                // Never opened: a pipe would hold the start for ever. Looking at it can meet the disk's error too.
+                if (!storage.HoldsData(path))
+                {
+                    GameLog.Error($"save {Path.GetFileName(path)} is damaged: it is empty, or a folder, a pipe or a device");
+                    return SaveFileCondition.Damaged;
+                }
                 bytes = ReadWhole(path);
                 break;
             }

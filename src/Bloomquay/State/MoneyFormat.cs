@@ -24,13 +24,27 @@ public static class MoneyFormat
     /// <summary>The player's choice for every amount shown; the short texts unless the settings say otherwise.</summary>
     public static NumberNotation Notation { get; set; }
 
+    /// <summary>Room enough for any amount's text in any notation.</summary>
+    public const int LongestText = 32;
+
     public static string Default(double unformatted) => Default(unformatted, false);
 
     public static string Default(double unformatted, bool rounded)
     {
-        if (Notation != NumberNotation.Short) return PowerOfTenFormat.Format(unformatted, Notation);
-        var detail = GetNumberDetails(unformatted, rounded);
-        return detail.FormattedNumber + detail.Scale;
+        Span<char> text = stackalloc char[LongestText];
+        return new string(text[..Write(unformatted, rounded, text)]);
+    }
+
+    /// <summary>
+    /// The text <see cref="Default(double, bool)"/> gives, written into <paramref name="destination"/>
+    /// (at least <see cref="LongestText"/> long) without making a string; returns its length.
+    /// </summary>
+    public static int Write(double unformatted, bool rounded, Span<char> destination)
+    {
+        if (Notation != NumberNotation.Short) return PowerOfTenFormat.Write(unformatted, Notation, destination);
+        int length = WriteNumber(unformatted, rounded, destination, out var scale);
+        scale.CopyTo(destination[length..]);
+        return length + scale.Length;
     }
 
     public static MoneyDetail GetMoney(double unformatted) => GetNumberDetails(unformatted, false);
@@ -48,49 +62,22 @@ public static class MoneyFormat
 
     public static MoneyDetail GetNumberDetails(double money, bool rounded)
     {
-        if (!double.IsFinite(money))
-            return new MoneyDetail(money, money.ToString(Invariant), "");
-        if (money < 0)
-        {
-            // The sign is written before the magnitude's text, so a debt splits like the amount itself.
-            var magnitude = GetNumberDetails(-money, rounded);
-            return new MoneyDetail(money, "-" + magnitude.FormattedNumber, magnitude.Scale);
-        }
-
-        var text = money.ToString(NumberText, Invariant);
-        var exponent = DigitCount(text) - 1;
-        if (exponent < lowestScale)
-            return new MoneyDetail(money, money.ToString(SmallPattern, Invariant), "");
-
-        var remainder = exponent % 3;
-        var scale = Scales[exponent - remainder];
-        var leading = remainder + 1;
-        string formatted;
-        if (IsExponentForm(text))
-            formatted = FromExponentForm(text, remainder, leading);
-        else if (remainder != 0)
-        {
-            var tail = "." + text.Substring(leading, DecimalsShown);
-            formatted = text[..leading] + (rounded || tail == ".00" ? "" : tail);
-        }
-        else
-        {
-            var decimals = text.Substring(1, DecimalsShown);
-            formatted = text[..1] + (rounded || decimals == "00" ? "" : "." + decimals);
-        }
-
-        return new MoneyDetail(money, formatted, scale);
+        Span<char> number = stackalloc char[LongestText];
+        int length = WriteNumber(money, rounded, number, out var scale);
+        return new MoneyDetail(money, new string(number[..length]), scale);
     }
 
     /// <summary>
     /// Digits before the decimal point in a number's text (a leading minus sign counts as one);
     /// in exponent form, the exponent plus 1. A number below 1 in exponent form has the one digit 0.
     /// </summary>
-    public static int DigitCount(string sNum)
+    public static int DigitCount(string sNum) => DigitCount(sNum.AsSpan());
+
+    public static int DigitCount(ReadOnlySpan<char> sNum)
     {
         var plus = sNum.IndexOf('+');
         if (plus > 0)
-            return int.TryParse(sNum.AsSpan(plus), NumberStyles.AllowLeadingSign, Invariant, out var power) ? power + 1 : 1;
+            return int.TryParse(sNum[plus..], NumberStyles.AllowLeadingSign, Invariant, out var power) ? power + 1 : 1;
         if (sNum.IndexOf("E-", StringComparison.OrdinalIgnoreCase) > 0)
             return 1;
         var point = sNum.IndexOf('.');
@@ -100,18 +87,54 @@ public static class MoneyFormat
     /// <summary>Back to the short texts, as a new game starts.</summary>
     public static void ResetNotation() => Notation = NumberNotation.Short;
 
-    private static bool IsExponentForm(string text) => text.IndexOf('E') > 0;
-
-    // The rounded flag does not apply here: the mantissa's digits are cut as they stand.
-    private static string FromExponentForm(string text, int remainder, int leading)
+    /// <summary>The amount's digits into <paramref name="destination"/>; its scale suffix apart.</summary>
+    private static int WriteNumber(double money, bool rounded, Span<char> destination, out string scale)
     {
-        var mantissa = text[..text.IndexOf('E')];
-        if (mantissa.Length < remainder + 4)
-            mantissa += new string('0', remainder + 4 - mantissa.Length);
-        var digits = mantissa.Replace(".", "");
-        var formatted = digits[..leading] + "." + digits.Substring(leading, DecimalsShown);
-        var point = formatted.IndexOf('.');
-        return point >= 0 && string.CompareOrdinal(formatted, point, ".00", 0, 3) == 0 ? formatted[..point] : formatted;
+        scale = "";
+        if (!double.IsFinite(money))
+            return InvariantNumbers.Write(money, default, destination);
+        if (money < 0)
+        {
+            // The sign is written before the magnitude's text, so a debt splits like the amount itself.
+            destination[0] = '-';
+            return 1 + WriteNumber(-money, rounded, destination[1..], out scale);
+        }
+
+        Span<char> text = stackalloc char[LongestText];
+        text = text[..InvariantNumbers.Write(money, NumberText, text)];
+        var exponent = DigitCount(text) - 1;
+        if (exponent < lowestScale)
+            return InvariantNumbers.Write(money, SmallPattern, destination);
+
+        var remainder = exponent % 3;
+        scale = Scales[exponent - remainder];
+        var leading = remainder + 1;
+        if (!IsExponentForm(text))
+            return WriteCut(text, leading, rounded, destination);
+
+        // The rounded flag does not apply here: the mantissa's digits are cut as they stand, and
+        // a mantissa shorter than the digits shown is filled with zeros.
+        Span<char> digits = stackalloc char[leading + DecimalsShown];
+        digits.Fill('0');
+        int count = 0;
+        foreach (var c in text[..text.IndexOf('E')])
+        {
+            if (c != '.' && count < digits.Length) digits[count++] = c;
+        }
+        return WriteCut(digits, leading, false, destination);
+    }
+
+    private static bool IsExponentForm(ReadOnlySpan<char> text) => text.IndexOf('E') > 0;
+
+    /// <summary>The leading digits, then the two after them as decimals unless they are "00" or dropped.</summary>
+    private static int WriteCut(ReadOnlySpan<char> digits, int leading, bool dropDecimals, Span<char> destination)
+    {
+        digits[..leading].CopyTo(destination);
+        var decimals = digits.Slice(leading, DecimalsShown);
+        if (dropDecimals || decimals.SequenceEqual("00")) return leading;
+        destination[leading] = '.';
+        decimals.CopyTo(destination[(leading + 1)..]);
+        return leading + 1 + DecimalsShown;
     }
 
     private static Dictionary<int, string> BuildScales()

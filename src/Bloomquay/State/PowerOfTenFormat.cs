@@ -10,21 +10,41 @@ namespace Bloomquay.State;
 public static class PowerOfTenFormat
 {
     private const int SignificantDigits = 3;
-    private static readonly CultureInfo Invariant = CultureInfo.InvariantCulture;
 
     public static string Format(double amount, NumberNotation notation)
     {
-        if (!double.IsFinite(amount)) return amount.ToString(Invariant);
-        if (amount < 0) return "-" + Format(-amount, notation);
-        if (amount < 1000) return amount.ToString("#,##0", Invariant);
+        Span<char> text = stackalloc char[MoneyFormat.LongestText];
+        return new string(text[..Write(amount, notation, text)]);
+    }
+
+    /// <summary>The text <see cref="Format"/> gives, into <paramref name="destination"/>; returns its length.</summary>
+    public static int Write(double amount, NumberNotation notation, Span<char> destination)
+    {
+        if (!double.IsFinite(amount)) return InvariantNumbers.Write(amount, default, destination);
+        if (amount < 0)
+        {
+            destination[0] = '-';
+            return 1 + Write(-amount, notation, destination[1..]);
+        }
+        if (amount < 1000) return InvariantNumbers.Write(amount, "#,##0", destination);
 
         // "E14" keeps enough digits that cutting (not rounding) to three stays exact.
-        var text = amount.ToString("E14", Invariant);
-        var digits = text[0] + text.Substring(2, SignificantDigits - 1);
-        var exponent = int.Parse(text.AsSpan(text.IndexOf('E') + 1), NumberStyles.AllowLeadingSign, Invariant);
+        Span<char> text = stackalloc char[MoneyFormat.LongestText];
+        text = text[..InvariantNumbers.Write(amount, "E14", text)];
+        Span<char> digits = [text[0], text[2], text[3]];
+        var exponent = int.Parse(text[(text.IndexOf('E') + 1)..], NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture);
         var leading = notation == NumberNotation.Engineering ? exponent % 3 + 1 : 1;
         var power = exponent - (leading - 1);
-        var mantissa = leading < SignificantDigits ? digits[..leading] + "." + digits[leading..] : digits;
-        return mantissa + "e" + power.ToString(Invariant);
+
+        digits[..leading].CopyTo(destination);
+        int length = leading;
+        if (leading < SignificantDigits)
+        {
+            destination[length++] = '.';
+            digits[leading..].CopyTo(destination[length..]);
+            length += SignificantDigits - leading;
+        }
+        destination[length++] = 'e';
+        return length + InvariantNumbers.Write(power, default, destination[length..]);
     }
 }

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Bloomquay.Engine.Scheduling;
 using Bloomquay.State;
 
@@ -14,8 +13,12 @@ public sealed partial class GUIController
 
     public void UpdateView() => UpdateViewCoro();
 
-    /// <summary>Starts the refresh, which runs over the ends of the next frames.</summary>
-    public Sequence UpdateViewCoro() => scheduler.Restart(refresh, this);
+    /// <summary>
+    /// Starts the refresh, which runs over the ends of the next frames. A pass under way is left to
+    /// finish, as it reads the record at each step: cut short by every quarter-second call, as at
+    /// four frames a second, it would never reach the level-up button.
+    /// </summary>
+    public Sequence UpdateViewCoro() => refresh.Sequence is { IsRunning: true } pass ? pass : scheduler.Restart(refresh, this);
 
     /// <summary>Shows the production of the last second and returns it.</summary>
     public double UpdateGrowth()
@@ -30,7 +33,7 @@ public sealed partial class GUIController
         if (timers.HasTimer(Booster.GetBoosterFertilizerRef().TimerName)) rate *= Constants.FertilizerMultiplier;
         if (timers.HasTimer(Constants.X2TimerName)) rate += rate;
         double perSecond = TotalOxygenBySecond + rate;
-        OxygenPerSecondText.Text = MoneyFormat.Default(perSecond) + PerSecondSuffix;
+        OxygenPerSecondText.SetAmount(perSecond, suffix: PerSecondSuffix);
         TotalOxygenBySecond = 0;
         return perSecond;
     }
@@ -39,19 +42,19 @@ public sealed partial class GUIController
     internal bool RefreshOxygen()
     {
         if (animActive) return false;
-        OxygenText.Text = MoneyFormat.Default(Math.Floor(GameDataHolder.GameDataRef().Oxygen));
+        OxygenText.SetAmount(Math.Floor(GameDataHolder.GameDataRef().Oxygen));
         return true;
     }
 
-    internal void RefreshOxygenTwin() => OxygenTextTwin.Text = OxygenText.Text;
+    internal void RefreshOxygenTwin() => OxygenTextTwin.SetText(OxygenText.Characters);
 
     /// <summary>Everything else the display shows of the record.</summary>
     internal void RefreshRecord()
     {
         var data = GameDataHolder.GameDataRef();
         PlantsNotification.Shown = HasFlowerNews(data);
-        CrystalsText.Text = data.Crystals.ToString(CultureInfo.InvariantCulture);
-        LevelText.Text = (data.Level + 1).ToString(CultureInfo.InvariantCulture);
+        CrystalsText.SetCount(data.Crystals);
+        LevelText.SetCount(data.Level + 1);
 
         float required = Constants.GetRequiredExp(data.Level);
         float experience = data.Experience;
@@ -67,7 +70,7 @@ public sealed partial class GUIController
         DoneButton.Shown = rearranging;
         ButtonsGroup.Shown = !rearranging;
 
-        if (DialogsController.instance?.GetActiveDialog() is DialogTypes.Plants or DialogTypes.Boosters or DialogTypes.Store)
+        if (DialogsController.instance?.TabInFront == true)
         {
             SetFloorsScrolling?.Invoke(false);
         }
@@ -78,9 +81,9 @@ public sealed partial class GUIController
         }
         BoxButtonBottom.Shown = rearranging;
 
-        string inBox = Plant.GetCountPlantsInBox().ToString(CultureInfo.InvariantCulture);
-        BoxCountText.Text = inBox;
-        BoxBottomCountText.Text = inBox;
+        int inBox = Plant.GetCountPlantsInBox();
+        BoxCountText.SetCount(inBox);
+        BoxBottomCountText.SetCount(inBox);
         PotDragAndDrop.Size = PotSize;
     }
 

@@ -43,13 +43,19 @@ public sealed record HudLevel(TextNode Text, ProgressBar Bar, TextNode ExpText, 
     public void ShowExperience(float experience, float required)
     {
         Bar.Progress = experience / required;
-        string figures = MoneyFormat.Default(Math.Floor(experience)) + "/" + MoneyFormat.Default(Math.Ceiling(required));
+        Span<char> figures = stackalloc char[2 * MoneyFormat.LongestText + 1];
+        int length = MoneyFormat.Write(Math.Floor(experience), false, figures);
+        figures[length++] = '/';
+        length += MoneyFormat.Write(Math.Ceiling(required), false, figures[length..]);
         // Bold reads best over the gold, but only the shorter figures fit the bar in it.
-        float size = figures.Length <= LongestBoldFigures ? BoldSize : SmallSize;
-        foreach (var text in ExpTextOutline.Append(ExpText))
-        {
-            text.Text = figures;
-            text.FontSize = size;
-        }
+        float size = length <= LongestBoldFigures ? BoldSize : SmallSize;
+        foreach (var text in ExpTextOutline) Show(text, figures[..length], size);
+        Show(ExpText, figures[..length], size);
+    }
+
+    private static void Show(TextNode text, ReadOnlySpan<char> figures, float size)
+    {
+        text.SetText(figures);
+        text.FontSize = size;
     }
 }

@@ -76,12 +76,23 @@ public sealed class FrameRestTests
         Assert.True(rest.Damage.Whole);
     }
 
+    [Fact]
+    public void A_list_built_again_in_its_own_storage_is_compared_with_what_was_drawn()
+    {
+        var list = new DrawList();
+        Assert.True(Draws(Fill(list, "12"), 0));
+        Assert.True(Draws(Fill(list, "13"), 0.02));
+        Assert.False(Draws(Fill(list, "13"), 0.03));
+    }
+
     private bool Draws(DrawList list, double now) => rest.ShouldDraw(list, View, false, true, now);
 
     // Each call builds a new list with new strings, as frames do: equal content must compare equal.
-    private static DrawList Screen(string text, float x = 0, float? ring = null)
+    private static DrawList Screen(string text, float x = 0, float? ring = null) => Fill(new DrawList(), text, x, ring);
+
+    private static DrawList Fill(DrawList list, string text, float x = 0, float? ring = null)
     {
-        var list = new DrawList();
+        list.Clear();
         list.AddRectangle(new Rect(x, 0, 540, 960), new Rgba(0.2f, 0.3f, 0.4f), 0);
         list.AddImage(new Rect(10, 10, 64, 64), new string("pot".ToCharArray()), new Rect(0, 0, 1, 1), Rgba.White);
         list.AddText(new Rect(0, 0, 100, 30), new string(text.ToCharArray()), 24, Rgba.White, HorizontalAlign.Centre, VerticalAlign.Middle, false);

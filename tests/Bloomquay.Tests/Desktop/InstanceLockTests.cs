@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Bloomquay.Desktop.Startup;
 
 namespace Bloomquay.Tests.Desktop;
@@ -25,11 +24,7 @@ public sealed class InstanceLockTests : IDisposable
     [Fact]
     public void A_killed_game_leaves_no_lock_behind()
     {
-        var program = Path.Combine(AppContext.BaseDirectory, "Bloomquay.Desktop.dll");
-        var start = new ProcessStartInfo("dotnet") { RedirectStandardError = true, RedirectStandardOutput = true };
-        foreach (var argument in new[] { program, "--headless", "--offline", "--seconds", "100000", "--data-dir", folder.FullName })
-            start.ArgumentList.Add(argument);
-        using (var running = Process.Start(start)!)
+        using (var running = ProgramProcess.Start("--headless", "--offline", "--seconds", "100000", "--data-dir", folder.FullName))
         {
             var lockFile = Path.Combine(folder.FullName, InstanceLock.FileName);
             SpinWait.SpinUntil(() => File.Exists(lockFile), TimeSpan.FromSeconds(30));

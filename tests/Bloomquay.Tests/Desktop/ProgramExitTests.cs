@@ -21,20 +21,36 @@ public sealed class ProgramExitTests : IDisposable
     [Theory]
     [InlineData(2, "bloomquay: unknown option --fast", "--fast")]
     [InlineData(2, "bloomquay: --seconds: 'x' is not a number of seconds", "--headless", "--seconds", "x")]
-    [InlineData(1, "smoke.txt:2: expect Floors/Floor1/Pot1/PlantButton hidden", "--headless", "--offline", "--script", "{script}")]
+    [InlineData(2, "bloomquay: unexpected argument 'two\\u000alines\\u001b[2J'", "two\nlines\u001b[2J")]
+    [InlineData(2, "AdUnits must be a list of placements, not null", "--headless", "--seconds", "1", "--settings", "{no-units}")]
+    [InlineData(2, "StoreProducts[0] must be a product", "--headless", "--seconds", "1", "--settings", "{null-product}")]
+    [InlineData(2, "not a JSON settings file: the file is not text", "--headless", "--seconds", "1", "--settings", "{binary}")]
+    [InlineData(2, "is beyond what the clock can represent", "--headless", "--seconds", "1e300")]
+    [InlineData(1, "script.txt:2: expect Floors/Floor1/Pot1/PlantButton hidden", "--headless", "--offline", "--script", "{script}")]
     [InlineData(1, "a screenshot needs a window", "--headless", "--offline", "--script", "{screenshot}")]
     public void A_bad_option_or_a_failed_step_is_one_line_and_a_non_zero_exit(int expectedCode, string expected, params string[] options)
     {
-        var script = Path.Combine(folder.FullName, "smoke.txt");
-        File.WriteAllText(script, "wait 1.5\nexpect Floors/Floor1/Pot1/PlantButton hidden\n");
-        var screenshot = Path.Combine(folder.FullName, "shot.txt");
-        File.WriteAllText(screenshot, "wait 0.1\nscreenshot out.png\n");
-        var arguments = options.Select(o => o.Replace("{script}", script).Replace("{screenshot}", screenshot)).Append("--data-dir").Append(Data);
+        var files = new Dictionary<string, byte[]>
+        {
+            ["{no-units}"] = """{ "AdUnits": null }"""u8.ToArray(),
+            ["{null-product}"] = """{ "StoreProducts": [null] }"""u8.ToArray(),
+            ["{binary}"] = [0x7b, 0x00, 0x1b, 0x5b, 0x32, 0x4a, 0xff, 0x7d],
+            ["{script}"] = "wait 1.5\nexpect Floors/Floor1/Pot1/PlantButton hidden\n"u8.ToArray(),
+            ["{screenshot}"] = "wait 0.1\nscreenshot out.png\n"u8.ToArray(),
+        };
+        var arguments = options.Select(o => files.TryGetValue(o, out var content) ? Written(o, content) : o).Append("--data-dir").Append(Data);
 
         var (exitCode, errors) = ProgramProcess.Run([], [.. arguments]);
 
         Assert.Equal(expectedCode, exitCode);
         var line = Assert.Single(errors.Split('\n', StringSplitOptions.RemoveEmptyEntries));
         Assert.Contains(expected, line);
+    }
+
+    private string Written(string name, byte[] content)
+    {
+        var path = Path.Combine(folder.FullName, name.Trim('{', '}') + ".txt");
+        File.WriteAllBytes(path, content);
+        return path;
     }
 }

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime.InteropServices;
 
 namespace Bloomquay.Tests.Desktop;
 
@@ -25,6 +26,30 @@ public static class ProgramProcess
         }
         return (process.ExitCode, errors.Result);
     }
+
+    /// <summary>Starts the program and leaves it running; the caller waits for it or ends it.</summary>
+    public static Process Start(params string[] options)
+    {
+        var start = new ProcessStartInfo(DotnetHost()) { RedirectStandardError = true, RedirectStandardOutput = true };
+        foreach (var argument in options.Prepend(Path.Combine(AppContext.BaseDirectory, "Bloomquay.Desktop.dll")))
+            start.ArgumentList.Add(argument);
+        var process = Process.Start(start)!;
+        process.ErrorDataReceived += (_, _) => { };
+        process.OutputDataReceived += (_, _) => { };
+        process.BeginErrorReadLine();
+        process.BeginOutputReadLine();
+        return process;
+    }
+
+    /// <summary>Sends a system signal (SIGTERM is 15, SIGHUP 1) to a running program.</summary>
+    public static void Signal(Process process, int signal)
+    {
+        if (kill(process.Id, signal) != 0)
+            throw new InvalidOperationException($"kill({process.Id}, {signal}) failed");
+    }
+
+    [DllImport("libc", SetLastError = true)]
+    private static extern int kill(int pid, int signal);
 
     public static string? FindOnPath(string name) =>
         (Environment.GetEnvironmentVariable("PATH") ?? "").Split(Path.PathSeparator)

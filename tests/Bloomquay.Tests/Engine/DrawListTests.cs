@@ -57,11 +57,11 @@ public sealed class DrawListTests
 
         var commands = Draw();
         Assert.Equal([DrawKind.Rectangle, DrawKind.Text, DrawKind.Text], commands.Select(c => c.Kind));
-        Assert.Equal("Placed by its corner", commands[2].Text);
+        Assert.Equal("Placed by its corner", commands[2].Text.ToString());
         Assert.Equal(new Rect(20, 40, 200, 100), commands[0].Rect);
         Assert.Equal(12, commands[0].CornerRadius);
         Assert.Equal(new Rect(30, 50, 100, 20), commands[1].Rect);
-        Assert.Equal("Hello", commands[1].Text);
+        Assert.Equal("Hello", commands[1].Text.ToString());
     }
 
     [Fact]

@@ -111,6 +111,8 @@ public sealed class ScriptRunnerTests : IDisposable
     [InlineData("wait 1\nfly Hud", "test:2: fly Hud: unknown command \"fly\" (known: wait, tap, drag, key, pause, resume, advance, dump, screenshot, scroll, expect, quit)")]
     [InlineData("wait soon", "test:1: wait soon: \"soon\" is not a number of seconds (0 or more)")]
     [InlineData("advance -5", "test:1: advance -5: \"-5\" is not a number of seconds (0 or more)")]
+    [InlineData("wait 1e300", "test:1: wait 1e300: \"1e300\" seconds is more than the clock can move in one step (3155760000 s)")]
+    [InlineData("advance 3155760001", "test:1: advance 3155760001: \"3155760001\" seconds is more than the clock can move in one step (3155760000 s)")]
     [InlineData("tap", "test:1: tap: \"tap\" takes one node path")]
     [InlineData("key 0", "test:1: key 0: unknown key \"0\" (known: Escape, Enter, Space, Backspace, Tab, Up, Down, Left, Right, PageUp, PageDown, Home, End, F1, F2, F3, F4, F5, F6, F7, F8, F9, F10, F11, F12, D1, D2, D3, M)")]
     [InlineData("key Esc", "test:1: key Esc: unknown key \"Esc\" (known: Escape, Enter, Space, Backspace, Tab, Up, Down, Left, Right, PageUp, PageDown, Home, End, F1, F2, F3, F4, F5, F6, F7, F8, F9, F10, F11, F12, D1, D2, D3, M)")]
@@ -160,5 +162,16 @@ public sealed class ScriptRunnerTests : IDisposable
         var result = fixture.Host.RunScriptFile(path);
         Assert.False(result.Succeeded);
         Assert.StartsWith(path + ": cannot read the script: ", result.Error);
+    }
+
+    [Fact]
+    public void A_binary_script_file_is_one_line_and_not_echoed()
+    {
+        string path = Path.Combine(folder, "binary.txt");
+        File.WriteAllBytes(path, [0x7f, 0x45, 0x4c, 0x46, 0x02, 0x01, 0x0a, 0x00, 0x1b, 0x5b, 0x32, 0x4a, 0xff, 0xfe]);
+
+        var result = fixture.Host.RunScriptFile(path);
+
+        Assert.Equal(path + ": not a script: the file is not text", result.Error);
     }
 }

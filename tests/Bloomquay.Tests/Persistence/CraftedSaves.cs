@@ -14,6 +14,10 @@ internal static class CraftedSaves
     private static readonly ClassLayout WithBoosters = new("Bloomquay.State.GameData", false,
         MemberLayout.SystemClass("<Boosters>k__BackingField", "System.Collections.Generic.List`1[[Bloomquay.State.Booster, Bloomquay]]"));
 
+    private static readonly ClassLayout WithTutorialAndPurchased = new("Bloomquay.State.GameData", false,
+        MemberLayout.SystemClass("<Purchased>k__BackingField", "System.Collections.Generic.List`1[[System.String, mscorlib]]"),
+        MemberLayout.SystemClass("<Tutorial>k__BackingField", "System.Collections.Generic.List`1[[System.String, mscorlib]]"));
+
     private static readonly ClassLayout StringList = new("System.Collections.Generic.List`1[[System.String, mscorlib]]", true,
         MemberLayout.StringArray("_items"), MemberLayout.Of("_size", PrimitiveKind.Int32), MemberLayout.Of("_version", PrimitiveKind.Int32));
 
@@ -39,6 +43,8 @@ internal static class CraftedSaves
                     output.String("plenty");
                     break;
                 case "cycle": SharedBooster(output); break;
+                case "stranger": QuestAmongBoosters(output); break;
+                case "shared-array": ListsSharingOneArray(output); break;
                 case "root": output.Class(NrbfWriter.RootId, Quest); break;
             }
             output.End();
@@ -70,16 +76,47 @@ internal static class CraftedSaves
     // Two slots of the booster list point at one booster record.
     private static void SharedBooster(NrbfWriter output)
     {
-        int list = output.NextId(), items = output.NextId(), booster = output.NextId();
+        int booster = output.NextId();
+        BoosterSlots(output, booster, booster);
+        output.Class(booster, Booster);
+        output.Int32(3);
+    }
+
+    // The booster list's one slot holds a quest.
+    private static void QuestAmongBoosters(NrbfWriter output)
+    {
+        int quest = output.NextId();
+        BoosterSlots(output, quest);
+        output.Class(quest, Quest);
+    }
+
+    // A record whose booster list's slots refer to these objects, written after it.
+    private static void BoosterSlots(NrbfWriter output, params int[] slots)
+    {
+        int list = output.NextId(), items = output.NextId();
         output.Class(NrbfWriter.RootId, WithBoosters);
         output.Reference(list);
         output.Class(list, BoosterList);
         output.Reference(items);
-        output.Int32(2).Int32(2);
-        output.ClassArray(items, 2, "Bloomquay.State.Booster", systemClass: false);
-        output.Reference(booster);
-        output.Reference(booster);
-        output.Class(booster, Booster);
-        output.Int32(3);
+        output.Int32(slots.Length).Int32(slots.Length);
+        output.ClassArray(items, slots.Length, "Bloomquay.State.Booster", systemClass: false);
+        foreach (var slot in slots) output.Reference(slot);
+    }
+
+    // The purchases and the tutorial steps are two lists over one array of texts.
+    private static void ListsSharingOneArray(NrbfWriter output)
+    {
+        int purchased = output.NextId(), tutorial = output.NextId(), items = output.NextId();
+        output.Class(NrbfWriter.RootId, WithTutorialAndPurchased);
+        output.Reference(purchased);
+        output.Reference(tutorial);
+        output.Class(purchased, StringList);
+        output.Reference(items);
+        output.Int32(1).Int32(1);
+        output.Class(tutorial, StringList);
+        output.Reference(items);
+        output.Int32(1).Int32(1);
+        output.ArraySingleString(items, 1);
+        output.String("flowers.ruby1");
     }
 }

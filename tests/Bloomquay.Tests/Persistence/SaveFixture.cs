@@ -96,6 +96,7 @@ internal sealed class SaveFixture : IDisposable
         /// <summary>How many more times renaming a file aside as damaged fails.</summary>
         public int RefusedSetAsides { get; set; }
 
+        /// <summary>How many saves were begun (the statistics written beside each are not counted).</summary>
         public int Creates { get; private set; }
 
         /// <summary>How many more reads fail as a sick disk's do (EIO), and on which file (null: any).</summary>
@@ -106,9 +107,23 @@ internal sealed class SaveFixture : IDisposable
         /// <summary>How many more opens fail as with no file descriptor left (EMFILE).</summary>
         public int FailingOpens { get; set; }
 
+        /// <summary>How many more looks at the file named <see cref="FailingFile"/> fail as a sick disk's do.</summary>
+        public int FailingChecks { get; set; }
+
+        /// <summary>The flushes and renames, in order: "flush NAME", "move NAME NAME".</summary>
+        public List<string> Journal { get; } = [];
+
         public bool Exists(string path) => files.Exists(path);
 
-        public bool HoldsData(string path) => files.HoldsData(path);
+        public bool HoldsData(string path)
+        {
+            if (FailingChecks > 0 && Path.GetFileName(path) == FailingFile)
+            {
+                FailingChecks--;
+                throw new IOException("Input/output error");
+            }
+            return files.HoldsData(path);
+        }
 
         public void CreateDirectory(string path) => files.CreateDirectory(path);
 
@@ -127,12 +142,16 @@ internal sealed class SaveFixture : IDisposable
 
         public Stream Create(string path)
         {
-            Creates++;
+            if (Path.GetFileName(path) == SaveFiles.FileName + ".tmp") Creates++;
             var stream = files.Create(path);
             return DiskFull ? new FullDiskStream(stream) : stream;
         }
 
-        public void FlushToDisk(Stream stream) => files.FlushToDisk(stream);
+        public void FlushToDisk(Stream stream)
+        {
+            Journal.Add("flush " + (stream is FileStream file ? Path.GetFileName(file.Name) : "?"));
+            files.FlushToDisk(stream);
+        }
 
         public void Move(string source, string destination, bool overwrite)
         {
@@ -142,6 +161,7 @@ internal sealed class SaveFixture : IDisposable
                 throw new IOException("Permission denied");
             }
             files.Move(source, destination, overwrite);
+            Journal.Add($"move {Path.GetFileName(source)} {Path.GetFileName(destination)}");
         }
 
         public void Delete(string path) => files.Delete(path);

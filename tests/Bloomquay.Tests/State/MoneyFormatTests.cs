@@ -90,6 +90,31 @@ public sealed class MoneyFormatTests
     public void Unusual_values_never_throw(double amount, string text) =>
         Assert.Equal(text, MoneyFormat.Default(amount));
 
+    [Theory]
+    [InlineData(NumberNotation.Short)]
+    [InlineData(NumberNotation.Scientific)]
+    [InlineData(NumberNotation.Engineering)]
+    public void Written_characters_are_the_text_and_the_longest_fit_the_room_given(NumberNotation notation)
+    {
+        Span<char> text = stackalloc char[MoneyFormat.LongestText];
+        foreach (var amount in new[] { double.MinValue, -1e303, -123456.7, -999.9, double.NegativeInfinity, 1234.5, 1e300 })
+        {
+            foreach (var rounded in new[] { false, true })
+            {
+                int length = Write(amount, rounded, notation, text);
+                var expected = notation == NumberNotation.Short ? MoneyFormat.Default(amount, rounded) : PowerOfTenFormat.Format(amount, notation);
+                Assert.Equal(expected, text[..length].ToString());
+            }
+        }
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        Write(1.23456789e20, false, notation, text);
+        Write(-999.5, true, notation, text);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
+    private static int Write(double amount, bool rounded, NumberNotation notation, Span<char> text) =>
+        notation == NumberNotation.Short ? MoneyFormat.Write(amount, rounded, text) : PowerOfTenFormat.Write(amount, notation, text);
+
     [Fact]
     public void Details_carry_the_number_and_its_pieces()
     {

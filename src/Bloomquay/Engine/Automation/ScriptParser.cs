@@ -81,6 +81,10 @@ internal static class ScriptParser
                 {
                     throw new ScriptFailure(command.Line, command.Text, $"\"{arguments[0]}\" is not a number of seconds (0 or more)");
                 }
+                if (!ClockSpan.Fits(seconds))
+                {
+                    throw new ScriptFailure(command.Line, command.Text, $"\"{arguments[0]}\" seconds is more than the clock can move in one step ({ClockSpan.LongestSeconds:0} s)");
+                }
                 break;
             case "scroll":
                 if (!int.TryParse(arguments[1], NumberStyles.Integer, CultureInfo.InvariantCulture, out _))

@@ -38,6 +38,8 @@ public sealed class ScriptRunner
         {
             return ScriptResult.Failed($"{path}: cannot read the script: {ex.Message}", quit: false);
         }
+        if (!TextFileCheck.IsText(text))
+            return ScriptResult.Failed($"{path}: not a script: the file is not text", quit: false);
         return Run(text, path);
     }
 

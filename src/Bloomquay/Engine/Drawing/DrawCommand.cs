@@ -14,7 +14,8 @@ public struct DrawCommand
     /// <summary>Part of the picture to draw, as fractions of its width and height.</summary>
     public Rect Source;
 
-    public string? Text;
+    /// <summary>The text's characters, kept by the list until it is built again.</summary>
+    public ReadOnlyMemory<char> Text;
     public float FontSize;
     public HorizontalAlign HorizontalAlign;
     public VerticalAlign VerticalAlign;

@@ -2,17 +2,25 @@ namespace Bloomquay.Engine.Drawing;
 
 /// <summary>
 /// The frame's drawing as a flat list, back to front. Rebuilt every frame into the same storage,
-/// so building it allocates nothing once it has grown to the scene's size.
+/// so building it allocates nothing once it has grown to the scene's size. The texts' characters
+/// are copied into the list's own store as well: a command's text stays as it was drawn until the
+/// list is built again, whatever the node shows by then.
 /// </summary>
 public sealed class DrawList
 {
     private DrawCommand[] commands = new DrawCommand[256];
+    private char[] characters = new char[4096];
+    private int characterCount;
 
     public int Count { get; private set; }
 
     public ReadOnlySpan<DrawCommand> Commands => commands.AsSpan(0, Count);
 
-    public void Clear() => Count = 0;
+    public void Clear()
+    {
+        Count = 0;
+        characterCount = 0;
+    }
 
     public void AddRectangle(Rect rect, Rgba color, float cornerRadius) =>
         Append(new DrawCommand { Kind = DrawKind.Rectangle, Rect = rect, Color = color, CornerRadius = cornerRadius });
@@ -20,12 +28,24 @@ public sealed class DrawList
     public void AddImage(Rect rect, string sprite, Rect source, Rgba color) =>
         Append(new DrawCommand { Kind = DrawKind.Image, Rect = rect, Sprite = sprite, Source = source, Color = color });
 
-    public void AddText(Rect rect, string text, float fontSize, Rgba color, HorizontalAlign horizontal, VerticalAlign vertical, bool wrap) =>
+    public void AddText(Rect rect, ReadOnlySpan<char> text, float fontSize, Rgba color, HorizontalAlign horizontal, VerticalAlign vertical, bool wrap) =>
         Append(new DrawCommand
         {
-            Kind = DrawKind.Text, Rect = rect, Text = text, FontSize = fontSize, Color = color,
+            Kind = DrawKind.Text, Rect = rect, Text = Keep(text), FontSize = fontSize, Color = color,
             HorizontalAlign = horizontal, VerticalAlign = vertical, Wrap = wrap,
         });
+
+    /// <summary>Makes <paramref name="target"/> a copy of this list with texts of its own, to keep past the next build.</summary>
+    public void CopyTo(DrawList target)
+    {
+        target.Clear();
+        foreach (var command in Commands)
+        {
+            var copy = command;
+            if (!copy.Text.IsEmpty) copy.Text = target.Keep(copy.Text.Span);
+            target.Append(copy);
+        }
+    }
 
     public void SetClip(Rect rect) => Append(new DrawCommand { Kind = DrawKind.SetClip, Rect = rect });
 
@@ -36,6 +56,20 @@ public sealed class DrawList
     }
 
     public void ClearClip() => Append(new DrawCommand { Kind = DrawKind.ClearClip });
+
+    // A store that grows mid-list leaves the earlier texts in the old one, which stays as it was.
+    private ReadOnlyMemory<char> Keep(ReadOnlySpan<char> text)
+    {
+        if (characters.Length - characterCount < text.Length)
+        {
+            characters = new char[Math.Max(characters.Length * 2, text.Length)];
+            characterCount = 0;
+        }
+        text.CopyTo(characters.AsSpan(characterCount));
+        var kept = new ReadOnlyMemory<char>(characters, characterCount, text.Length);
+        characterCount += text.Length;
+        return kept;
+    }
 
     private void Append(in DrawCommand command)
     {

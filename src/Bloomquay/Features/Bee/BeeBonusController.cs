@@ -50,6 +50,8 @@ public sealed class BeeBonusController : CardDialog
         CrystalIcon.Shown = false;
         Amount = Widgets.Text(Card, nameof(Amount), new Rect(20, 204, CardWidth - 40, 48), 24, Palette.DarkText);
         Amount.Wrap = true;
+        // Written from characters from the start, so the bee's arrival finds the text's buffer made.
+        Amount.SetAmount(0, AmountPrefix, AmountSuffix);
         Message.Position = new Vector2(30, 256);
         Message.Size = new Vector2(CardWidth - 60, CardHeight - 256 - ButtonHeight - 40);
         var buttons = AddButtons(
@@ -74,7 +76,7 @@ public sealed class BeeBonusController : CardDialog
         }
         int seconds = engine.Random.Range(Constants.BeeBonusOxygenSecondsMin, Constants.BeeBonusOxygenSecondsMax + 1);
         oxygenReward = production * seconds;
-        Amount.Text = AmountText(oxygenReward);
+        Amount.SetAmount(oxygenReward, AmountPrefix, AmountSuffix);
         CrystalIcon.Shown = false;
         OxygenIcon.Shown = true;
     }

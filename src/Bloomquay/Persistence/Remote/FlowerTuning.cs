@@ -1,16 +1,20 @@
 using System.Globalization;
+using Bloomquay.Platform;
 using Bloomquay.State;
 
 namespace Bloomquay.Persistence.Remote;
 
-/// <summary>Writes remote flower parameters into the catalogue entry and every owned copy of a flower.</summary>
+/// <summary>
+/// Writes remote flower parameters into the catalogue entry and every owned copy of a flower; an
+/// entry with a value out of range is logged and the flower keeps its tuning.
+/// </summary>
 internal static class FlowerTuning
 {
     public static void Apply(GameData record, ListFlowerParam list)
     {
         foreach (var param in list.flowers_params ?? [])
         {
-            if (param is null)
+            if (param is null || Refused(param))
                 continue;
             foreach (var plant in FlowersAt(record, param.table_position))
             {
@@ -33,14 +37,29 @@ internal static class FlowerTuning
         var numbers = values.Split(';')
             .Select(piece => double.Parse(piece, NumberStyles.Float, CultureInfo.InvariantCulture))
             .ToArray();
-        if (numbers.Length != 3 || numbers.Any(number => !double.IsFinite(number)))
-            throw new FormatException("A flower needs three finite numbers: base_rev;rate_price;rate_b");
+        if (numbers.Length != 3)
+            throw new FormatException("A flower needs three numbers: base_rev;rate_price;rate_b");
+        if (FlowerLimits.Refusal(numbers[0], numbers[1], numbers[2]) is { } refusal)
+            throw new FormatException(refusal);
         foreach (var plant in FlowersAt(record, tablePosition))
         {
             plant.BaseRev = numbers[0];
             plant.RatePrice = numbers[1];
             plant.RateB = numbers[2];
         }
+    }
+
+    // A flower with any value out of range keeps all it had: half a tuning is no tuning.
+    private static bool Refused(FlowerParam flower)
+    {
+        var refused = false;
+        foreach (var (field, value, reason) in FlowerLimits.Refusals(flower))
+        {
+            GameLog.Error($"{ShippedParameters.FlowersParams}: flower {flower.table_position} {field} - {ParameterConversion.TextOf(value)}");
+            GameLog.Error(reason);
+            refused = true;
+        }
+        return refused;
     }
 
     private static IEnumerable<Plant> FlowersAt(GameData record, int tablePosition)

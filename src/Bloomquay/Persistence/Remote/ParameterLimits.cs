@@ -2,35 +2,71 @@ namespace Bloomquay.Persistence.Remote;
 
 /// <summary>
 /// Values the game cannot run with are refused before they reach the tuning sheet: the field keeps
-/// its value and the refusal is logged like any unreadable value.
+/// its value and the refusal is logged like any unreadable value. Every number of the sheet has its
+/// range, wide enough for any sane tuning.
 /// </summary>
 internal static class ParameterLimits
 {
-    // Divisors and loop bounds: zero or less would divide by zero or leave no floor to play on. A
-    // flower's price curve position is its level plus this many levels per earlier copy, in 32 bits.
-    private static readonly IReadOnlyDictionary<string, (int Min, int Max)> Ranges = new Dictionary<string, (int Min, int Max)>(StringComparer.Ordinal)
+    private const double TenYears = 10 * 365.25 * 24 * 3600;
+    private const double Levels = 10_000;
+    private const double BoosterLevels = 200;
+    private const double Amounts = int.MaxValue;
+
+    // A number this size stays finite however the economy multiplies it.
+    internal const double LargestAmount = 1e100;
+
+    private static readonly ValueRange Seconds = new(0, TenYears);
+    private static readonly ValueRange Level = new(0, Levels);
+    private static readonly ValueRange Amount = new(0, Amounts);
+    private static readonly ValueRange Multiplier = ValueRange.Positive(1_000_000);
+    private static readonly ValueRange PowerBase = ValueRange.Positive(100);
+    private static readonly ValueRange Share = new(0, 1);
+
+    private static readonly IReadOnlyDictionary<string, ValueRange> Ranges = new Dictionary<string, ValueRange>(StringComparer.Ordinal)
     {
-        ["FloorsCount"] = (1, int.MaxValue),
-        ["MaxPlantLevel"] = (1, 10_000),
-        ["RainTapsPerSec"] = (1, int.MaxValue),
+        // Divisors and loop bounds: zero or less would divide by zero or leave no floor to play on. A
+        // flower's price curve position is its level plus this many levels per earlier copy, in 32 bits.
+        ["FloorsCount"] = new(1, int.MaxValue),
+        ["MaxPlantLevel"] = new(1, Levels),
+        ["RainTapsPerSec"] = new(1, int.MaxValue),
+        // Premium doubles every flower's yield per level: past a couple of hundred levels it is no longer a number.
+        ["MaxPremiumLevel"] = new(1, BoosterLevels),
+        ["MaxRainLevel"] = new(1, BoosterLevels),
+        ["MaxFertilizerLevel"] = new(1, BoosterLevels),
+        ["MaxOfflineLevel"] = new(1, BoosterLevels),
+        ["PlantsInDialogVisible"] = ValueRange.Positive(100),
+        ["OfflineMinutes"] = new(0, TenYears / 60),
+        ["ControlVersion"] = new(0, int.MaxValue),
+        ["RateGameShowCount"] = new(0, Levels),
+        ["DailyBonusStartSession"] = new(0, int.MaxValue),
+        ["OfflineBasePercentage"] = Share,
+        ["OfflineAdditionalPercentagePerLevel"] = Share,
+        ["FertilizerMultiplier"] = Multiplier,
+        ["BeeSpeedMultiplier"] = new(0, 1_000_000),
     };
 
-    // Durations, waits and counts of seconds: a negative one has no meaning and ends waits at once.
-    private static readonly IReadOnlySet<string> NotNegative = new HashSet<string>(StringComparer.Ordinal)
-    {
-        "RemoteConfigTimeout", "AppStartEventTimeout", "AppAdTimeout", "AppAdShowTimeout", "OfflineMinutes",
-        "AdLoadingTimeout", "AdCanCancelTimeout", "BoostPlantForAdTime", "BoostersTimeout", "MoveTimeSeconds",
-        "RainDurationBase", "RainAdditionalSecondsPerLevel", "FertilizerDurationBase",
-        "FertilizerAdditionalSecondsPerLevel", "OfflineEarningsTimeBase", "OfflineAdditionalTimePerLevel",
-        "BeeBonusOxygenSecondsMin", "BeeBonusOxygenSecondsMax", "NewLevelOxygenSeconds", "X2Time",
-        "PlantsInDialogVisible", "MinInterstitialTimeInterval", "BeeIdleTime", "BeeSpeedMultiplier",
-    };
+    private static readonly (ValueRange Range, string[] Names)[] Kinds =
+    [
+        (Seconds, ["RemoteConfigTimeout", "AppStartEventTimeout", "AppAdTimeout", "AppAdShowTimeout", "AdLoadingTimeout",
+            "AdCanCancelTimeout", "BoostPlantForAdTime", "BoostersTimeout", "MoveTimeSeconds", "RainDurationBase",
+            "RainAdditionalSecondsPerLevel", "FertilizerDurationBase", "FertilizerAdditionalSecondsPerLevel",
+            "OfflineEarningsTimeBase", "OfflineAdditionalTimePerLevel", "BeeBonusOxygenSecondsMin",
+            "BeeBonusOxygenSecondsMax", "NewLevelOxygenSeconds", "X2Time", "MinInterstitialTimeInterval", "BeeIdleTime"]),
+        // The bee's flight phases divide by their length.
+        (ValueRange.Positive(TenYears), ["BeeInTime", "BeeFlightTime", "BeeOutTime"]),
+        (Level, ["RateGameRequiredLevel", "RequestPushesLevel", "DailyBonusStartLevel", "MinInterstitialLevel"]),
+        (Amount, ["StartHardValue", "StartOxygenValue", "MoveTimeCost", "PremiumCost", "StartRainCost", "RainCost",
+            "StartFertilizerCost", "FertilizerCost", "StartOfflineCost", "OfflineCost", "BeeBonusCrystals"]),
+        (Multiplier, ["OfflineAdMultiplier", "LevelRewardAdMultiplier", "ExperienceMultiplier", "OfflineMultiplier"]),
+        (PowerBase, ["PremiumBase", "RainBase", "FertilizerBase", "OfflineBase"]),
+    ];
 
-    // The bee's flight phases divide by their length.
-    private static readonly IReadOnlySet<string> Positive = new HashSet<string>(StringComparer.Ordinal)
-    {
-        "BeeInTime", "BeeFlightTime", "BeeOutTime",
-    };
+    private static readonly IReadOnlyDictionary<string, ValueRange> AllRanges =
+        Kinds.SelectMany(kind => kind.Names.Select(name => KeyValuePair.Create(name, kind.Range)))
+            .Concat(Ranges).ToDictionary(StringComparer.Ordinal);
+
+    /// <summary>The range of a number of the sheet, if it has one.</summary>
+    public static ValueRange? RangeOf(string name) => AllRanges.TryGetValue(name, out var range) ? range : null;
 
     /// <summary>Throws <see cref="FormatException"/> when the value must not be set.</summary>
     public static void Check(string name, object? value)
@@ -41,21 +77,23 @@ internal static class ParameterLimits
                 return;
             case null:
                 throw new FormatException($"{name} cannot be empty");
-            case int number when Ranges.TryGetValue(name, out var range) && (number < range.Min || number > range.Max):
-                throw new FormatException($"{name} must be between {range.Min} and {range.Max}");
-            case double or float when !double.IsFinite(Convert.ToDouble(value)):
-                throw new FormatException($"{name} must be a finite number");
+            case int or float or double when RangeOf(name) is { } range && !range.Contains(Convert.ToDouble(value)):
+                throw new FormatException($"{name} must be {range.Describe()}");
             case object[] items when items.Any(item => item is null):
                 throw new FormatException($"{name} cannot hold empty entries");
-            case double[] numbers when numbers.Any(number => !double.IsFinite(number)):
-                throw new FormatException($"{name} must hold finite numbers");
-            case Array { Length: 0 } when name is "FloorsRequiredLevels" or "FloorsUnlockCosts":
-                throw new FormatException($"{name} needs an entry for every floor");
+            case Array { Length: 0 } when name is not "OxygenReward":
+                throw new FormatException($"{name} needs at least one entry");
+            case double[] numbers when numbers.Any(number => !new ValueRange(0, LargestAmount).Contains(number)):
+                throw new FormatException($"{name} must hold numbers between 0 and {LargestAmount:G}");
+            case int[] numbers when numbers.Any(number => !Level.Contains(number)):
+                throw new FormatException($"{name} must hold levels {Level.Describe()}");
+            case long[] experience when name is "RequiredExperience" && experience.Any(points => points <= 0):
+                throw new FormatException($"{name} must hold amounts of experience more than 0");
+            case long[] rewards when rewards.Any(reward => reward < 0):
+                throw new FormatException($"{name} cannot hold negative rewards");
+            case State.Constants.BoosterPrice[] prices when prices.Any(p => !Level.Contains(p.level) || !new ValueRange(0, LargestAmount).Contains(p.price)):
+                throw new FormatException($"{name} must hold levels {Level.Describe()} with prices between 0 and {LargestAmount:G}");
         }
-        if (NotNegative.Contains(name) && Convert.ToDouble(value) < 0)
-            throw new FormatException($"{name} cannot be negative");
-        if (Positive.Contains(name) && !(Convert.ToDouble(value) > 0))
-            throw new FormatException($"{name} must be more than 0");
     }
 
     /// <summary>

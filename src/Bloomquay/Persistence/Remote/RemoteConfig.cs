@@ -196,7 +196,10 @@ public sealed class RemoteConfig
         var request = http.Get(address);
         while (!request.IsDone)
             yield return null;
-        if (!NetUtils.HasRequestError(request))
+        // Without a server there is nothing to fetch, so nothing failed.
+        if (NetUtils.HasRequestError(request) && Uri.IsWellFormedUriString(address, UriKind.Absolute))
+            GameLog.Error($"{errorKey}: {address}: {request.Result}: {request.Error}");
+        else if (!NetUtils.HasRequestError(request))
             Logged(errorKey, () => store(request.Text));
     }
 
@@ -206,10 +209,11 @@ public sealed class RemoteConfig
         {
             step();
         }
-        catch (Exception)
+        catch (Exception e)
         {
             // A file that cannot be read leaves what was stored before it; the key says which file.
             GameLog.Error(errorKey);
+            GameLog.Error(e.Message);
         }
     }
 }

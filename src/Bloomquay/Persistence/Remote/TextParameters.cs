@@ -25,11 +25,20 @@ internal sealed class TextParameters
     public void ApplyAll(GameData record, IEnumerable<KeyValuePair<string, string>> entries)
     {
         foreach (var (name, text) in entries.ToList())
-            Guarded(name, text, () => Apply(record, name, text));
+            Guarded(FileOf(name), name, text, () => Apply(record, name, text));
     }
 
-    /// <summary>Runs one rule; any failure writes the entry and the error's text to the error log.</summary>
-    public static void Guarded(string name, string text, Action rule)
+    /// <summary>The parameter file an entry comes from, named in its refusals.</summary>
+    public static string FileOf(string name) => name switch
+    {
+        FlowersEntry => ShippedParameters.FlowersParams,
+        RequiredExperienceEntry => ShippedParameters.RequiredXp,
+        _ when PriceTables.Contains(name) => ShippedParameters.BoostersPrices,
+        _ => ShippedParameters.MainParams,
+    };
+
+    /// <summary>Runs one rule; any failure writes the file, the entry and the error's text to the error log.</summary>
+    public static void Guarded(string file, string name, string text, Action rule)
     {
         try
         {
@@ -38,7 +47,7 @@ internal sealed class TextParameters
         catch (Exception e)
         {
             // A bad remote value must never stop the load: the entry is reported and skipped.
-            GameLog.Error(name + " - " + text);
+            GameLog.Error($"{file}: {name} - {text}");
             GameLog.Error(e.Message);
         }
     }
@@ -51,7 +60,7 @@ internal sealed class TextParameters
         }
         else if (name == RequiredExperienceEntry)
         {
-            Guarded(name, text, () => sheet.SetValue("RequiredExperience", ParameterJson.Read<RequiredXP>(text).required_xp));
+            Guarded(ShippedParameters.RequiredXp, name, text, () => sheet.SetValue("RequiredExperience", ParameterJson.Read<RequiredXP>(text).required_xp));
             sheet.SetValue("OxygenReward", ParameterJson.Read<OxygenReward>(text).oxygen_reward);
         }
         else if (PriceTables.Contains(name))

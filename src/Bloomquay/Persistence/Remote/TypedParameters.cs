@@ -9,6 +9,8 @@ namespace Bloomquay.Persistence.Remote;
 /// </summary>
 internal sealed class TypedParameters
 {
+    private const string Spreadsheet = "spreadsheet";
+
     private readonly TuningSheet sheet;
     private readonly TextParameters text;
 
@@ -39,7 +41,7 @@ internal sealed class TypedParameters
         foreach (var (name, value) in (settings.RemoteDoubleArrayParams ?? new()).ToList())
             Set(name, value);
         foreach (var (position, values) in (settings.RemoteFlowersParams ?? new()).ToList())
-            TextParameters.Guarded(position, values, () => FlowerTuning.Apply(record, position, values));
+            TextParameters.Guarded(Spreadsheet, position, values, () => FlowerTuning.Apply(record, position, values));
     }
 
     private void ApplyTyped<T>(Dictionary<string, T> entries) where T : notnull
@@ -49,5 +51,5 @@ internal sealed class TypedParameters
     }
 
     private void Set(string name, string value) =>
-        TextParameters.Guarded(name, value, () => sheet.SetFromText(name, value));
+        TextParameters.Guarded(Spreadsheet, name, value, () => sheet.SetFromText(name, value));
 }

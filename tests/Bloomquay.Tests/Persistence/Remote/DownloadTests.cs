@@ -49,7 +49,7 @@ public sealed class DownloadTests : IDisposable
     }
 
     [Fact]
-    public void A_missing_file_is_skipped_silently_and_a_malformed_one_logs_its_key()
+    public void A_missing_file_is_skipped_with_its_cause_and_a_malformed_one_logs_its_key_and_reason()
     {
         server.Serve(Directory + "flowers_params.json", "gone", status: 404);
         server.Serve(Directory + "boosters_prices.json", """{"boosters_prices": [1, 2""");
@@ -63,7 +63,9 @@ public sealed class DownloadTests : IDisposable
         foreach (var name in new[] { "FlowersJsonParams", "RainPrices", "RequiredExperience" })
             Assert.Equal(shipped[name], game.Stored[name]);
         Assert.Equal("900", game.Stored["OfflineMinutes"]);
-        Assert.Equal(["boosterserr", "reqxperr"], game.Log.Errors);
+        Assert.Equal(5, game.Log.Errors.Count);
+        Assert.StartsWith($"flowserr: {Constants.RemoteConfigFlowersParamsURL}: ProtocolError", game.Log.Errors[0]);
+        Assert.Equal(("boosterserr", "reqxperr"), (game.Log.Errors[1], game.Log.Errors[3]));
     }
 
     [Fact]
@@ -79,7 +81,7 @@ public sealed class DownloadTests : IDisposable
         game.Remote.LoadParams();
 
         Assert.Equal(300, Constants.OfflineMinutes);
-        Assert.Equal(800, Constants.GetRequiredExp(0));
+        Assert.Equal(750, Constants.GetRequiredExp(0));
         Assert.Empty(game.Log.Errors);
     }
 
@@ -95,8 +97,9 @@ public sealed class DownloadTests : IDisposable
         unreachable.Remote.LoadParams();
 
         Assert.Equal(shipped, unreachable.Stored);
-        Assert.Equal(800, Constants.GetRequiredExp(0));
-        Assert.Empty(unreachable.Log.Errors);
+        Assert.Equal(750, Constants.GetRequiredExp(0));
+        Assert.Equal(["mainerr", "flowserr", "boosterserr", "reqxperr"], unreachable.Log.Errors.Select(line => line.Split(':')[0]));
+        Assert.All(unreachable.Log.Errors, line => Assert.Contains(": ConnectionError: ", line));
     }
 
     [Fact]

@@ -35,7 +35,7 @@ public sealed class LoadParamsTests : IDisposable
         Assert.Equal(300, Constants.OfflineMinutes);
         Assert.Equal(900, Constants.X2Time);
         Assert.Equal(2, game.Log.Errors.Count);
-        Assert.Equal("OfflineMinutes - ten", game.Log.Errors[0]);
+        Assert.Equal("main_params: OfflineMinutes - ten", game.Log.Errors[0]);
         Assert.Contains("format", game.Log.Errors[1], StringComparison.OrdinalIgnoreCase);
     }
 
@@ -63,7 +63,7 @@ public sealed class LoadParamsTests : IDisposable
         game.LoadMainParams($$"""{"{{name}}": "{{text}}"}""");
 
         Assert.Equal(before, typeof(Constants).GetField(name)!.GetValue(null));
-        Assert.Equal($"{name} - {text}", game.Log.Errors[0]);
+        Assert.Equal($"main_params: {name} - {text}", game.Log.Errors[0]);
     }
 
     [Fact]
@@ -97,7 +97,7 @@ public sealed class LoadParamsTests : IDisposable
             {"flowers_params": [
               {"table_position": 5, "name": "Snow Crocus", "timeout": 60, "base_rev": 99, "rate_price": 7,
                "rate_b": 1.1, "c": 2, "required_level": 4},
-              {"table_position": 40, "name": "Nowhere", "base_rev": 5}]}
+              {"table_position": 40, "name": "Nowhere", "timeout": 5, "base_rev": 5, "rate_price": 1, "rate_b": 1.1}]}
             """;
         game.Remote.LoadParams();
 
@@ -123,7 +123,7 @@ public sealed class LoadParamsTests : IDisposable
         Assert.Equal([5L], Constants.OxygenReward);
         Assert.Equal(4, game.Log.Errors.Count);
         Assert.Equal(game.Log.Errors[0], game.Log.Errors[2]);
-        Assert.StartsWith("RequiredExperience - ", game.Log.Errors[0]);
+        Assert.StartsWith("required_xp: RequiredExperience - ", game.Log.Errors[0]);
     }
 
     [Fact]
@@ -137,6 +137,6 @@ public sealed class LoadParamsTests : IDisposable
         Assert.Equal([(1, 10.0), (5, 50.0)], Constants.RainPrices.Select(p => (p.level, p.price)));
         Assert.Equal(200.0, Constants.PremiumPrices[0].price);
         Assert.Equal(2000.0, Constants.FertilizerPrices[0].price);
-        Assert.Equal(["PremiumPrices - null", "FertilizerPrices - [null]"], game.Log.Errors.Where((_, i) => i % 2 == 0));
+        Assert.Equal(["boosters_prices: PremiumPrices - null", "boosters_prices: FertilizerPrices - [null]"], game.Log.Errors.Where((_, i) => i % 2 == 0));
     }
 }

@@ -72,7 +72,7 @@ public sealed class SpreadsheetTests : IDisposable
         Assert.Equal([0, 1, 2, 3, 4, 5, 6, 7, 8, 9, 10], Constants.FloorsRequiredLevels);
         var lavender = game.Record.Plants[7][0];
         Assert.Equal((5.0, 50.0, 1.5), (lavender.BaseRev, lavender.RatePrice, lavender.RateB));
-        Assert.Contains("FloorsCount - 4.5", game.Log.Errors);
+        Assert.Contains("spreadsheet: FloorsCount - 4.5", game.Log.Errors);
     }
 
     [Fact]
@@ -83,7 +83,7 @@ public sealed class SpreadsheetTests : IDisposable
         game.Remote.ApplyLocalParams();
         game.Remote.LoadParams();
 
-        Assert.Equal(800, Constants.GetRequiredExp(0));
+        Assert.Equal(750, Constants.GetRequiredExp(0));
         Assert.Equal(60, Constants.X2Time);
     }
 
