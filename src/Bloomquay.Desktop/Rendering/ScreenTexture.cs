@@ -23,9 +23,12 @@ public sealed class ScreenTexture(DrawListRenderer renderer) : IDisposable
     public void Show(DrawList list, CanvasView view, ScreenDamage damage)
     {
         int width = Raylib.GetScreenWidth(), height = Raylib.GetScreenHeight();
-        // A window with no area (minimised, on some systems) has nothing to keep.
+        // A window with no area (minimised, on some systems) has nothing to keep: it starts whole again.
         if (width <= 0 || height <= 0)
+        {
+            Dispose();
             return;
+        }
         var window = new Rect(0, 0, width, height);
         if (target.Id == 0 || target.Texture.Width != width || target.Texture.Height != height)
         {
