@@ -56,9 +56,10 @@ public static class GameStatics
     /// Types whose mutable statics outlive a game on purpose: the numbering of the save's class
     /// layouts, which are built once per process, the ad network's callback thread, whose
     /// queue is empty whenever a frame ends, and the count of flower moves that tells each
-    /// record's pot index it is stale, which only rises.
+    /// record's pot index it is stale, which only rises, and the save writer each thread keeps
+    /// for its next save, which starts every save afresh.
     /// </summary>
-    public static IReadOnlyList<Type> ProcessWide { get; } = [typeof(ClassLayout), typeof(CallbackThread), typeof(PlantPlacements)];
+    public static IReadOnlyList<Type> ProcessWide { get; } = [typeof(ClassLayout), typeof(CallbackThread), typeof(PlantPlacements), typeof(SaveWriter)];
 
     /// <summary>Every mutable static back to its start value: no controllers, default tuning, no services.</summary>
     public static void Reset()

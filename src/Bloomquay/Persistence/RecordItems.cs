@@ -13,7 +13,7 @@ internal sealed class RecordItems<TRecord>(StoredRecord<TRecord> table) : Stored
 
     public override void Write(SaveWriter writer, int id, List<TRecord> list)
     {
-        writer.Output.ClassArray(id, list.Capacity, table.Layout.TypeName, systemClass: false);
+        writer.Output.ClassArray(id, list.Capacity, table.Layout);
         foreach (var item in list) writer.Reference(item, table);
         writer.Output.Nulls(list.Capacity - list.Count);
     }

@@ -16,7 +16,7 @@ public static class SaveFormat
 
     public static void Write(Stream stream, GameData data)
     {
-        using var writer = new SaveWriter(stream);
+        using var writer = SaveWriter.For(stream);
         writer.Write(data);
     }
 

@@ -7,15 +7,30 @@ namespace Bloomquay.Persistence;
 /// Writes one game record as a binary-format object graph through the member tables. Reference
 /// members become references by id and their objects follow in the order they were met, as the
 /// format's reference writer lays them out; GUIDs and map pairs are value types and are written in place.
+/// Each thread keeps the writer of its last save, so the next save makes no buffer, map or queue again.
 /// </summary>
 internal sealed class SaveWriter : IDisposable
 {
+    // A large save is about 1.4 MB; a writer holding far more than that is not kept.
+    private const int KeptCapacity = 4 * 1024 * 1024;
     private static readonly ComparerObject Comparers = new();
+
+    [ThreadStatic] private static SaveWriter? spare;
 
     private readonly Queue<Pending> pending = new();
     private readonly Dictionary<ClassLayout, int> comparerIds = new();
 
-    public SaveWriter(Stream stream) => Output = new NrbfWriter(stream);
+    private SaveWriter(Stream stream) => Output = new NrbfWriter(stream);
+
+    /// <summary>This thread's kept writer, or a new one, writing into <paramref name="stream"/>; disposing it keeps it again.</summary>
+    public static SaveWriter For(Stream stream)
+    {
+        var writer = spare;
+        if (writer is null) return new SaveWriter(stream);
+        spare = null;
+        writer.Output.Restart(stream);
+        return writer;
+    }
 
     public NrbfWriter Output { get; }
 
@@ -27,7 +42,13 @@ internal sealed class SaveWriter : IDisposable
         Output.End();
     }
 
-    public void Dispose() => Output.Dispose();
+    public void Dispose()
+    {
+        pending.Clear();
+        comparerIds.Clear();
+        if (Output.Capacity <= KeptCapacity) spare = this;
+        else Output.Dispose();
+    }
 
     /// <summary>A reference to an object written later, or a null.</summary>
     public void Reference(object? value, StoredObject shape)

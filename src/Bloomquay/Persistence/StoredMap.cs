@@ -31,7 +31,7 @@ internal sealed class StoredMap<TKey, TValue> : StoredValue<Dictionary<TKey, TVa
             StoredTypes.Int32("Version"), comparerMember, StoredTypes.Int32("HashSize"), StoredTypes.SystemClass("KeyValuePairs", pairType + "[]"));
         Empty = new ClassLayout(map, isSystemClass: true, StoredTypes.Int32("Version"), comparerMember, StoredTypes.Int32("HashSize"));
         Pair = new ClassLayout(pairType, isSystemClass: true, key.Member("key"), value.Member("value"));
-        pairs = new PairsObject(this, pairType);
+        pairs = new PairsObject(this);
         mapObject = new MapObject(this);
     }
 
@@ -100,12 +100,12 @@ internal sealed class StoredMap<TKey, TValue> : StoredValue<Dictionary<TKey, TVa
         }
     }
 
-    private sealed class PairsObject(StoredMap<TKey, TValue> map, string pairType) : StoredObject
+    private sealed class PairsObject(StoredMap<TKey, TValue> map) : StoredObject
     {
         public override void Write(SaveWriter writer, int id, object value)
         {
             var pairs = (Dictionary<TKey, TValue>)value;
-            writer.Output.ClassArray(id, pairs.Count, pairType, systemClass: true);
+            writer.Output.ClassArray(id, pairs.Count, map.Pair);
             foreach (var (key, item) in pairs)
             {
                 writer.Output.Class(-writer.Output.NextId(), map.Pair);

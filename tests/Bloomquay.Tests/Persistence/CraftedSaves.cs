@@ -99,7 +99,7 @@ internal static class CraftedSaves
         output.Class(list, BoosterList);
         output.Reference(items);
         output.Int32(slots.Length).Int32(slots.Length);
-        output.ClassArray(items, slots.Length, "Bloomquay.State.Booster", systemClass: false);
+        output.ClassArray(items, slots.Length, Booster);
         foreach (var slot in slots) output.Reference(slot);
     }
 

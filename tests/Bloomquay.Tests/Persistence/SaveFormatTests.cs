@@ -43,6 +43,26 @@ public sealed class SaveFormatTests
     }
 
     [Fact]
+    public void A_writer_kept_from_earlier_saves_writes_the_bytes_of_a_new_one()
+    {
+        var data = SaveSamples.Played();
+        // Equal names in new string objects, so only their characters say they were written before.
+        var renamed = SaveSamples.Read(SaveSamples.Bytes(data));
+        foreach (var plant in renamed.Plants.Values.SelectMany(list => list)) plant.Name = new string(plant.Name.AsSpan());
+        renamed.TimersData.Timers[0].Name = renamed.Plants[0][0].Name;
+        byte[] fresh = [];
+        var thread = new Thread(() => fresh = SaveSamples.Bytes(renamed));
+        thread.Start();
+        thread.Join();
+
+        SaveSamples.Bytes(data);
+        Assert.Throws<IOException>(() => SaveFormat.Write(new FailingStream(), Constants.CreateDefault()));
+        SaveSamples.Bytes(data);
+
+        Assert.Equal(fresh, SaveSamples.Bytes(renamed));
+    }
+
+    [Fact]
     public void Members_missing_from_an_older_record_read_as_zero()
     {
         var early = MirrorMapping.ToMirror<Mirror.Early.GameData>(SaveSamples.Played());
@@ -75,5 +95,10 @@ public sealed class SaveFormatTests
         Assert.Equal("", loaded.Quests[0].Name);
         Assert.Equal("", loaded.TimersData.Timers[0].Name);
         Assert.Equal("", loaded.Tutorial[^1]);
+    }
+
+    private sealed class FailingStream : MemoryStream
+    {
+        public override void Write(byte[] buffer, int offset, int count) => throw new IOException("the disk is full");
     }
 }

@@ -10,6 +10,7 @@ namespace Bloomquay.Persistence.Format;
 internal sealed class ClassLayout
 {
     private static int count;
+    private readonly int nameLength;
 
     public ClassLayout(string typeName, bool isSystemClass, params MemberLayout[] members)
     {
@@ -17,7 +18,7 @@ internal sealed class ClassLayout
         IsSystemClass = isSystemClass;
         Members = members;
         Index = Interlocked.Increment(ref count) - 1;
-        Metadata = Encode(typeName, isSystemClass, members);
+        Metadata = Encode(typeName, isSystemClass, members, out nameLength);
     }
 
     /// <summary>How many layouts exist, for per-write tables indexed by <see cref="Index"/>.</summary>
@@ -34,12 +35,17 @@ internal sealed class ClassLayout
     /// <summary>Everything of the record after its object id.</summary>
     public byte[] Metadata { get; }
 
-    private static byte[] Encode(string typeName, bool isSystemClass, MemberLayout[] members)
+    /// <summary>The type name as the format writes it (length-prefixed UTF-8), as in an array of these objects.</summary>
+    public ReadOnlySpan<byte> EncodedTypeName => Metadata.AsSpan(0, nameLength);
+
+    private static byte[] Encode(string typeName, bool isSystemClass, MemberLayout[] members, out int nameLength)
     {
         using var buffer = new MemoryStream();
         using (var writer = new BinaryWriter(buffer, Encoding.UTF8, leaveOpen: true))
         {
             writer.Write(typeName);
+            writer.Flush();
+            nameLength = (int)buffer.Position;
             writer.Write(members.Length);
             foreach (var member in members) writer.Write(member.Name);
             foreach (var member in members) writer.Write((byte)member.Kind);

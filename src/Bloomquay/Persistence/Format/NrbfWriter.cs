@@ -1,8 +1,8 @@
 using System.Buffers;
 using System.Buffers.Binary;
 using System.Globalization;
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
-using System.Text;
 
 namespace Bloomquay.Persistence.Format;
 
@@ -11,25 +11,39 @@ namespace Bloomquay.Persistence.Format;
 /// Object ids count up from the root (1) and the game's library (2), as the format's reference
 /// writer numbers them; value types written inline take the negated next id. The first object
 /// of each class layout carries the full member information, later ones point back to it.
-/// Equal strings are written once and referenced afterwards.
+/// Equal strings are written once and referenced afterwards. The whole payload is built in one
+/// buffer and handed to the stream at the end in one write, so a growing stream grows once; the
+/// buffer and the string map can serve the next payload (<see cref="Restart"/>).
 /// </summary>
 internal sealed class NrbfWriter : IDisposable
 {
     public const int RootId = 1;
     public const int GameLibraryId = 2;
 
-    private const int BufferSize = 64 * 1024;
-    private static readonly UTF8Encoding Utf8 = new(encoderShouldEmitUTF8Identifier: false);
+    private const int StartSize = 32 * 1024;
 
-    private readonly Stream output;
-    // A new game holds some hundred distinct strings; sized for them, the map never grows while writing one.
-    private readonly Dictionary<string, int> stringIds = new(256, StringComparer.Ordinal);
-    private byte[] buffer = ArrayPool<byte>.Shared.Rent(BufferSize);
+    private Stream output;
+    private readonly WrittenStrings strings = new();
+    private byte[] buffer = ArrayPool<byte>.Shared.Rent(StartSize);
     private int position;
     private int lastId = GameLibraryId;
     private int[] metadataIds = new int[ClassLayout.Count + 8];
 
     public NrbfWriter(Stream output) => this.output = output;
+
+    /// <summary>How many bytes the buffer holds now; a writer kept for later should not hold a very large one.</summary>
+    public int Capacity => buffer.Length;
+
+    /// <summary>Forgets the last payload, keeping the buffer and the map's storage, and writes the next into <paramref name="stream"/>.</summary>
+    public void Restart(Stream stream)
+    {
+        output = stream;
+        position = 0;
+        lastId = GameLibraryId;
+        strings.NextPayload();
+        if (metadataIds.Length < ClassLayout.Count) metadataIds = new int[ClassLayout.Count + 8];
+        else Array.Clear(metadataIds);
+    }
 
     public int NextId() => ++lastId;
 
@@ -94,15 +108,17 @@ internal sealed class NrbfWriter : IDisposable
             Null();
             return;
         }
-        ref int id = ref CollectionsMarshal.GetValueRefOrAddDefault(stringIds, value, out bool written);
-        if (written)
+        var written = strings.Find(value);
+        if (written.Payload == strings.Payload)
         {
-            Reference(id);
+            Reference(written.Id);
             return;
         }
-        id = NextId();
-        RecordHeader(RecordKind.BinaryObjectString, id);
-        LengthPrefixed(value);
+        written.Payload = strings.Payload;
+        written.Id = NextId();
+        RecordHeader(RecordKind.BinaryObjectString, written.Id);
+        if (written.Encoded is { } encoded) Bytes(encoded);
+        else LengthPrefixed(value);
     }
 
     /// <summary>A value of a member typed as object: a string record or a typed primitive.</summary>
@@ -134,53 +150,48 @@ internal sealed class NrbfWriter : IDisposable
         Int32(length);
     }
 
-    /// <summary>A single-dimension array of class objects (of the game's library or the system's).</summary>
-    public void ClassArray(int objectId, int length, string elementTypeName, bool systemClass)
+    /// <summary>A single-dimension array of objects of <paramref name="element"/> (of the game's library or the system's).</summary>
+    public void ClassArray(int objectId, int length, ClassLayout element)
     {
+        bool systemClass = element.IsSystemClass;
         RecordHeader(RecordKind.BinaryArray, objectId);
         var span = Reserve(10);
         span[0] = 0; // single dimension
         BinaryPrimitives.WriteInt32LittleEndian(span[1..], 1);
         BinaryPrimitives.WriteInt32LittleEndian(span[5..], length);
         span[9] = (byte)(systemClass ? MemberKind.SystemClass : MemberKind.Class);
-        LengthPrefixed(elementTypeName);
+        Bytes(element.EncodedTypeName);
         if (!systemClass) Int32(GameLibraryId);
     }
 
     public void End()
     {
         Reserve(1)[0] = (byte)RecordKind.MessageEnd;
-        Flush();
+        output.Write(buffer, 0, position);
+        position = 0;
     }
 
     public NrbfWriter Int32(int value)
     {
-        BinaryPrimitives.WriteInt32LittleEndian(Reserve(4), value);
+        Put(value);
         return this;
     }
 
-    public void Int16(short value) => BinaryPrimitives.WriteInt16LittleEndian(Reserve(2), value);
+    public void Int16(short value) => Put(value);
 
-    public void Int64(long value) => BinaryPrimitives.WriteInt64LittleEndian(Reserve(8), value);
+    public void Int64(long value) => Put(value);
 
-    public void Double(double value) => BinaryPrimitives.WriteDoubleLittleEndian(Reserve(8), value);
+    public void Double(double value) => Put(BitConverter.DoubleToInt64Bits(value));
 
-    public void Single(float value) => BinaryPrimitives.WriteSingleLittleEndian(Reserve(4), value);
+    public void Single(float value) => Put(BitConverter.SingleToInt32Bits(value));
 
-    public void Boolean(bool value) => Reserve(1)[0] = value ? (byte)1 : (byte)0;
+    public void Boolean(bool value) => At(1) = value ? (byte)1 : (byte)0;
 
     /// <summary>Ticks in the low 62 bits, the kind in the top two, as the format stores a DateTime.</summary>
     public void DateTime(DateTime value) => Int64(value.Ticks | ((long)value.Kind << 62));
 
     /// <summary>The members _a (Int32), _b, _c (Int16) and _d to _k (bytes) are the GUID's own byte order.</summary>
     public void GuidMembers(Guid value) => value.TryWriteBytes(Reserve(16));
-
-    public void Flush()
-    {
-        if (position == 0) return;
-        output.Write(buffer, 0, position);
-        position = 0;
-    }
 
     public void Dispose()
     {
@@ -199,64 +210,53 @@ internal sealed class NrbfWriter : IDisposable
 
     private void RecordHeader(RecordKind kind, int value)
     {
-        var span = Reserve(5);
-        span[0] = (byte)kind;
-        BinaryPrimitives.WriteInt32LittleEndian(span[1..], value);
+        ref byte at = ref At(5);
+        at = (byte)kind;
+        Unsafe.WriteUnaligned(ref Unsafe.Add(ref at, 1), LittleEndian(value));
     }
 
-    private void Bytes(ReadOnlySpan<byte> bytes)
-    {
-        if (bytes.Length > BufferSize)
-        {
-            Flush();
-            output.Write(bytes);
-            return;
-        }
-        bytes.CopyTo(Reserve(bytes.Length));
-    }
+    private void Bytes(ReadOnlySpan<byte> bytes) => bytes.CopyTo(Reserve(bytes.Length));
 
-    /// <summary>UTF-8 with its length as a 7-bit encoded prefix.</summary>
     private void LengthPrefixed(string value)
     {
-        // Up to 42 characters take at most 126 bytes, so the prefix is one byte whatever they are.
-        if (value.Length <= 42)
-        {
-            var span = Reserve(1 + 3 * value.Length);
-            int count = Utf8.GetBytes(value, span[1..]);
-            span[0] = (byte)count;
-            position -= 3 * value.Length - count;
-            return;
-        }
-        int byteCount = value.Length < 128 && IsAscii(value) ? value.Length : Utf8.GetByteCount(value);
-        var prefix = Reserve(5);
-        int used = 0;
-        uint remaining = (uint)byteCount;
-        while (remaining >= 0x80)
-        {
-            prefix[used++] = (byte)(remaining | 0x80);
-            remaining >>= 7;
-        }
-        prefix[used++] = (byte)remaining;
-        position -= 5 - used;
-        if (byteCount <= BufferSize)
-        {
-            Utf8.GetBytes(value, Reserve(byteCount));
-            return;
-        }
-        byte[] encoded = ArrayPool<byte>.Shared.Rent(byteCount);
-        int written = Utf8.GetBytes(value, encoded);
-        Flush();
-        output.Write(encoded, 0, written);
-        ArrayPool<byte>.Shared.Return(encoded);
+        var span = Reserve(WrittenStrings.MaxEncoded(value));
+        position -= span.Length - WrittenStrings.Encode(value, span);
     }
 
-    private static bool IsAscii(string value) => Ascii.IsValid(value);
+    // The primitives are most of a payload: each is one capacity check and one store.
+    private void Put(short value) => Unsafe.WriteUnaligned(ref At(2), BitConverter.IsLittleEndian ? value : BinaryPrimitives.ReverseEndianness(value));
+
+    private void Put(int value) => Unsafe.WriteUnaligned(ref At(4), LittleEndian(value));
+
+    private void Put(long value) => Unsafe.WriteUnaligned(ref At(8), BitConverter.IsLittleEndian ? value : BinaryPrimitives.ReverseEndianness(value));
+
+    private static int LittleEndian(int value) => BitConverter.IsLittleEndian ? value : BinaryPrimitives.ReverseEndianness(value);
+
+    /// <summary>The first of <paramref name="count"/> bytes made room for at the end of the buffer.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private ref byte At(int count)
+    {
+        if (count > buffer.Length - position) Grow(count);
+        ref byte at = ref Unsafe.Add(ref MemoryMarshal.GetArrayDataReference(buffer), position);
+        position += count;
+        return ref at;
+    }
 
     private Span<byte> Reserve(int count)
     {
-        if (position + count > buffer.Length) Flush();
+        if (count > buffer.Length - position) Grow(count);
         var span = buffer.AsSpan(position, count);
         position += count;
         return span;
+    }
+
+    private void Grow(int count)
+    {
+        long needed = (long)position + count;
+        if (needed > Array.MaxLength) throw new InvalidOperationException($"a payload of {needed} bytes is more than one buffer holds");
+        var larger = ArrayPool<byte>.Shared.Rent((int)Math.Min(Array.MaxLength, Math.Max(needed, 2L * buffer.Length)));
+        buffer.AsSpan(0, position).CopyTo(larger);
+        ArrayPool<byte>.Shared.Return(buffer);
+        buffer = larger;
     }
 }
