@@ -1,3 +1,4 @@
+using Bloomquay.Engine.Animation;
 using Bloomquay.Engine.Scene;
 
 namespace Bloomquay.Tests.Engine;
@@ -44,6 +45,29 @@ public sealed class FrameWorkWalkTests
         outer.Shown = false;
         fixture.Host.RunFrame();
         Assert.Equal([inner], ran);
+    }
+
+    [Fact]
+    public void An_animator_costs_its_part_of_the_screen_nothing_between_clips_and_plays_each_clip_to_its_end()
+    {
+        var holder = fixture.Engine.Root.Add(new Node("Holder"));
+        var button = holder.Add(new ButtonNode("Button", 0, 0, 10, 10));
+        var animator = new Animator(button).Define("Pulse", new AnimationClip(0.5f) { ScaleX = Curve.Linear(0, 1, 0.5f, 2) });
+        fixture.Host.RunFrame();
+        Assert.False(holder.HasFrameWorkInSubtree);
+
+        animator.SetTrigger("Pulse");
+        Assert.True(holder.HasFrameWorkInSubtree);
+        fixture.Host.RunSeconds(0.25);
+        Assert.Equal(1.5f, button.Scale.X, 2);
+        fixture.Host.RunSeconds(0.5);
+        Assert.Equal(1f, button.Scale.X);
+        Assert.Null(animator.Playing);
+        Assert.False(holder.HasFrameWorkInSubtree);
+
+        animator.SetTrigger("Pulse");
+        animator.ResetState();
+        Assert.False(holder.HasFrameWorkInSubtree);
     }
 
     private void Change(Random random, List<Node> nodes)

@@ -12,14 +12,16 @@ public partial class Node
 {
     private int blockingInSubtree;
     private int frameWorkInSubtree;
+    private bool framesItself;
+    private int awakeBehaviours;
     private int hitVersion;
     private Vector2 watchedPoint;
 
     /// <summary>This node or one below it catches the pointer; without one nothing here can be hit.</summary>
     internal bool HasBlockingInSubtree => blockingInSubtree > 0;
 
-    /// <summary>The node has behaviours or a frame of its own.</summary>
-    internal bool HasOwnFrameWork { get; private set; }
+    /// <summary>The node has a behaviour that is not resting, or a frame of its own.</summary>
+    internal bool HasOwnFrameWork => framesItself || awakeBehaviours > 0;
 
     /// <summary>This node or one below it has frame work.</summary>
     internal bool HasFrameWorkInSubtree => frameWorkInSubtree > 0;
@@ -74,11 +76,12 @@ public partial class Node
         node.hitVersion++;
     }
 
-    private void TakeOnFrameWork()
+    /// <summary>A behaviour of this node started (1) or stopped (-1) resting.</summary>
+    internal void ChangeAwakeBehaviours(int delta)
     {
-        if (HasOwnFrameWork) return;
-        HasOwnFrameWork = true;
-        CountFrameWork(1);
+        bool before = HasOwnFrameWork;
+        awakeBehaviours += delta;
+        if (HasOwnFrameWork != before) CountFrameWork(before ? -1 : 1);
     }
 
     private void CountFrameWork(int delta)

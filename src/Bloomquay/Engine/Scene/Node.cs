@@ -31,7 +31,8 @@ public partial class Node
         Name = name;
         position = new Vector2(x, y);
         size = new Vector2(width, height);
-        if (OverridesFrameWork(GetType())) TakeOnFrameWork();
+        framesItself = OverridesFrameWork(GetType());
+        if (framesItself) CountFrameWork(1);
     }
 
     /// <summary>The path segment of this node; lists rename reused rows.</summary>
@@ -255,7 +256,7 @@ public partial class Node
     public T AddBehaviour<T>(T behaviour) where T : NodeBehaviour
     {
         (behaviours ??= new List<NodeBehaviour>()).Add(behaviour);
-        TakeOnFrameWork();
+        if (!behaviour.Resting) ChangeAwakeBehaviours(1);
         return behaviour;
     }
 
@@ -345,7 +346,8 @@ public partial class Node
         if (behaviours is null) return;
         for (int i = 0; i < behaviours.Count; i++)
         {
-            if (behaviours[i].Enabled) behaviours[i].OnFrame(deltaTime);
+            var behaviour = behaviours[i];
+            if (behaviour.Enabled && !behaviour.Resting) behaviour.OnFrame(deltaTime);
         }
     }
 
