@@ -15,6 +15,7 @@ public static class Program
 
     public static int Main(string[] args)
     {
+        if (args.Length > 0 && ToolCommands.Handles(args[0])) return ToolCommands.Run(args);
         LaunchOptions options;
         DeploymentSettings settings;
         try

@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Text;
 using Bloomquay.Features.Boosters;
+using Bloomquay.Features.DailyBonus;
 using Bloomquay.Features.Floors;
 using Bloomquay.Persistence;
 using Bloomquay.Services.Ads;
@@ -76,7 +77,7 @@ public sealed partial class GameController
         var dialogs = DialogsController.instance;
         FloorsController.instance?.UpdateView();
         BoostersController.Find()?.UpdateView(false);
-        if (dialogs?.IsDialogActive(DialogTypes.Cheats) == true && dialogs.GetDialog(DialogTypes.Cheats) is ICheatPanel cheats) cheats.UpdateGrowth();
+        if (dialogs?.IsDialogActive(DialogTypes.Cheats) == true && dialogs.GetDialog(DialogTypes.Cheats) is Cheats.Cheats cheats) cheats.UpdateGrowth();
         tutorial?.UpdateTutorial();
         var planted = Plant.Planted();
         for (int i = 0; i < planted.Count; i++) planted[i].Product(quarterSecond);
@@ -89,12 +90,14 @@ public sealed partial class GameController
             data.RateGameShowCount++;
         }
 
-        // Only the calendar itself is offered: a plain panel in its place is not.
+        // Only the calendar itself is offered: a plain panel in its place is not. A calendar still
+        // open past midnight is collected first: set up again, it would mark its day received unpaid.
         if (data.SessionCount >= Constants.DailyBonusStartSession && data.Level + 1 >= Constants.DailyBonusStartLevel &&
             data.DailyBonus.LastDay.DayOfYear != Timers.Clock.LocalNow.DayOfYear &&
-            dialogs?.GetDialog(DialogTypes.DailyBonus) is IDailyBonusDialog)
+            dialogs?.GetDialog(DialogTypes.DailyBonus) is DailyBonusController calendar && !dialogs.IsDialogInQueue(calendar))
         {
-            (dialogs.AddDialog(DialogTypes.DailyBonus, delay: OfferDelay) as IDailyBonusDialog)?.Setup();
+            dialogs.AddDialog(DialogTypes.DailyBonus, delay: OfferDelay);
+            calendar.Setup();
         }
     }
 

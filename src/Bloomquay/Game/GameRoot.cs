@@ -38,7 +38,7 @@ public sealed class GameRoot
         // Statics of any previous game, then the process-wide services of this one.
         GameStatics.Reset();
         GameStatics.Install(platform);
-        Holder = new GameDataHolder { QuestCompleted = Analytics.ReportQuestComplete };
+        Holder = new GameDataHolder();
 
         // The scene and the shell of the game.
         Scene = new GameScene(engine.Root);

@@ -39,7 +39,7 @@ public sealed class PersistData
     {
         GameFilePath = dataDirectory.UserData;
         files = new SaveFiles(GameFilePath, storage, Timers.Clock);
-        statistics = new StatisticsFile(dataDirectory, Timers.Clock);
+        statistics = new StatisticsFile(dataDirectory, storage, Timers.Clock);
         Transfer = new SaveTransfer(dataDirectory, files, Timers.Clock);
         this.notifications = notifications;
         this.scheduler = scheduler;

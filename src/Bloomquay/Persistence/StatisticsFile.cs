@@ -14,11 +14,13 @@ public sealed class StatisticsFile
 
     private static readonly JsonSerializerOptions Options = new() { WriteIndented = true };
 
+    private readonly IFileStorage storage;
     private readonly IClock clock;
 
-    public StatisticsFile(DataDirectory directory, IClock clock)
+    public StatisticsFile(DataDirectory directory, IFileStorage storage, IClock clock)
     {
         Path = System.IO.Path.Combine(directory.Path, FileName);
+        this.storage = storage;
         this.clock = clock;
     }
 
@@ -45,7 +47,7 @@ public sealed class StatisticsFile
     {
         try
         {
-            SafeTextFile.Write(Path, JsonSerializer.Serialize(statistics, Options));
+            SafeTextFile.Write(storage, Path, JsonSerializer.Serialize(statistics, Options));
             return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)

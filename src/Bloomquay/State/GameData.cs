@@ -7,7 +7,7 @@ namespace Bloomquay.State;
 [Serializable]
 public sealed class GameData
 {
-    private const double ExperiencePerOxygen = 10;
+    internal const double ExperiencePerOxygen = 10;
 
     /// <summary>Player identifier: a GUID's 36-character lower-case text.</summary>
     public string Guid { get; set; } = "";

@@ -12,6 +12,9 @@ public sealed partial class DialogsController
 
     private readonly Dictionary<DialogTypes, Action> buttonActions = new();
 
+    /// <summary>A tab panel (flower list, boosters, store) is the front dialog.</summary>
+    public bool TabInFront => Array.IndexOf(TabTypes, GetActiveDialog()) >= 0;
+
     /// <summary>The feature's part of the button that opens <paramref name="type"/>.</summary>
     public void RegisterButtonAction(DialogTypes type, Action action) => buttonActions[type] = action;
 

@@ -71,6 +71,8 @@ public sealed partial class DialogsController : IFrameListener
             }
             queueChanged = true;
         }
+        // A dialog closed while it still waits for its turn leaves the queue too, rather than opening later.
+        dialog.OnClose = onDialogClosed;
         dialog.isOverlay = overlay;
         dialog.delay = delay;
         if (immediately) UpdateDialogsStack(0f);

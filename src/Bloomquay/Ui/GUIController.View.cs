@@ -13,8 +13,12 @@ public sealed partial class GUIController
 
     public void UpdateView() => UpdateViewCoro();
 
-    /// <summary>Starts the refresh, which runs over the ends of the next frames.</summary>
-    public Sequence UpdateViewCoro() => scheduler.Restart(refresh, this);
+    /// <summary>
+    /// Starts the refresh, which runs over the ends of the next frames. A pass under way is left to
+    /// finish, as it reads the record at each step: cut short by every quarter-second call, as at
+    /// four frames a second, it would never reach the level-up button.
+    /// </summary>
+    public Sequence UpdateViewCoro() => refresh.Sequence is { IsRunning: true } pass ? pass : scheduler.Restart(refresh, this);
 
     /// <summary>Shows the production of the last second and returns it.</summary>
     public double UpdateGrowth()
@@ -66,7 +70,7 @@ public sealed partial class GUIController
         DoneButton.Shown = rearranging;
         ButtonsGroup.Shown = !rearranging;
 
-        if (DialogsController.instance?.GetActiveDialog() is DialogTypes.Plants or DialogTypes.Boosters or DialogTypes.Store)
+        if (DialogsController.instance?.TabInFront == true)
         {
             SetFloorsScrolling?.Invoke(false);
         }

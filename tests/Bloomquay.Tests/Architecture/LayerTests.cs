@@ -32,6 +32,11 @@ public sealed class LayerTests
         Types().That().Are(Folder("Ui")).Should().NotDependOnAny(Folder("Features")).Check(Game);
 
     [Fact]
+    public void Only_the_balance_simulator_plays_the_game_from_above() =>
+        Types().That().ResideInNamespaceMatching(@"^Bloomquay(\.(?!Simulation(\.|$)).*)?$").Should().NotDependOnAny(
+            Folder("Simulation")).Check(Game);
+
+    [Fact]
     public void The_features_form_no_cycle() =>
         SliceRuleDefinition.Slices().Matching("Bloomquay.Features.(*)").Should().BeFreeOfCycles().Check(Game);
 }

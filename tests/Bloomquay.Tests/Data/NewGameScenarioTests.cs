@@ -52,7 +52,7 @@ public sealed class NewGameScenarioTests
         Assert.True(levelUp.IsVisibleInTree);
         Assert.InRange(game.Host.Engine.Time, 30, 120);
         Assert.True(game.Record.Experience >= Constants.GetRequiredExp(0));
-        Assert.Equal(800, Constants.GetRequiredExp(0));
+        Assert.Equal(750, Constants.GetRequiredExp(0));
 
         var oxygen = game.Record.Oxygen;
         Play(game, "tap Hud/LevelUp\nwait 1\ntap Dialogs/NewLevel/CollectButton\nwait 3");

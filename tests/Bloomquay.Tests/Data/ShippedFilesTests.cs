@@ -35,13 +35,20 @@ public sealed class ShippedFilesTests : IDisposable
             defaults.Where(pair => pair.Value is not Array).ToDictionary(),
             TuningValues().Where(pair => pair.Value is not Array).ToDictionary());
         Assert.Equal(Constants.FloorsUnlockCosts, (double[])defaults["FloorsUnlockCosts"]!);
-        Assert.Equal(Constants.FloorsRequiredLevels, (int[])defaults["FloorsRequiredLevels"]!);
+        // The first day is retuned in the files: floors 3 and 4 and the flowers' openings and prices.
+        Assert.Equal([0, 5, 9, 15, 60, 80, 100, 120, 140, 160, 180], Constants.FloorsRequiredLevels);
         Assert.All(game.Record.Plants, pair =>
         {
             var shipped = pair.Value[0];
             var builtIn = catalogue[pair.Key][0];
-            Assert.Equal((builtIn.Name, builtIn.BaseRev, builtIn.RatePrice, builtIn.RateB, builtIn.C, builtIn.Timeout, builtIn.RequiredLevel),
-                (shipped.Name, shipped.BaseRev, shipped.RatePrice, shipped.RateB, shipped.C, shipped.Timeout, shipped.RequiredLevel));
+            Assert.Equal((builtIn.Name, builtIn.BaseRev, builtIn.RateB, builtIn.C, builtIn.Timeout),
+                (shipped.Name, shipped.BaseRev, shipped.RateB, shipped.C, shipped.Timeout));
+        });
+        var flowers = game.Record.Plants.OrderBy(pair => pair.Key).Select(pair => pair.Value[0]).ToArray();
+        Assert.All(flowers.Zip(flowers.Skip(1)), pair =>
+        {
+            Assert.True(pair.Second.RequiredLevel >= pair.First.RequiredLevel, $"{pair.Second.Name} opens before {pair.First.Name}");
+            Assert.True(pair.Second.RatePrice > pair.First.RatePrice, $"{pair.Second.Name} is no dearer than {pair.First.Name}");
         });
     }
 

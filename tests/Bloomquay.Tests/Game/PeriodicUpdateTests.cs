@@ -117,23 +117,20 @@ public sealed class PeriodicUpdateTests
     {
         using var first = new TestGame();
         Assert.True(first.RunUntilLoaded());
-        var daily = new DailyOfferDialog();
-        first.Root.Scene.AddDialog(first.Dialogs, daily);
         first.Record.Level = 2;
         first.RunSeconds(2);
-        Assert.Equal(0, daily.Setups);
+        Assert.Equal(0, first.Record.DailyBonus.CurrentDay);
         first.RunSeconds(30);
 
         using var second = first.Next();
         Assert.True(second.RunUntilLoaded());
-        daily = new DailyOfferDialog();
-        second.Root.Scene.AddDialog(second.Dialogs, daily);
+        var daily = second.Dialogs.GetDialog(DialogTypes.DailyBonus)!;
         second.RunSeconds(2);
-        Assert.Equal(1, daily.Setups);
+        Assert.Equal(1, second.Record.DailyBonus.CurrentDay);
         Assert.True(daily.IsShown);
         daily.Close();
         second.RunSeconds(5);
-        Assert.Equal(1, daily.Setups);
+        Assert.Equal(1, second.Record.DailyBonus.CurrentDay);
         Assert.False(second.Dialogs.IsDialogInQueue(DialogTypes.DailyBonus));
     }
 

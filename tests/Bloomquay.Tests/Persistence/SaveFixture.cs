@@ -96,6 +96,7 @@ internal sealed class SaveFixture : IDisposable
         /// <summary>How many more times renaming a file aside as damaged fails.</summary>
         public int RefusedSetAsides { get; set; }
 
+        /// <summary>How many saves were begun (the statistics written beside each are not counted).</summary>
         public int Creates { get; private set; }
 
         /// <summary>How many more reads fail as a sick disk's do (EIO), and on which file (null: any).</summary>
@@ -141,7 +142,7 @@ internal sealed class SaveFixture : IDisposable
 
         public Stream Create(string path)
         {
-            Creates++;
+            if (Path.GetFileName(path) == SaveFiles.FileName + ".tmp") Creates++;
             var stream = files.Create(path);
             return DiskFull ? new FullDiskStream(stream) : stream;
         }

@@ -46,6 +46,22 @@ public sealed class LocalFileStorageTests : IDisposable
     }
 
     [Fact]
+    public void Statistics_whose_flush_the_disk_refused_never_replace_the_old_ones()
+    {
+        var directory = new DataDirectory(folder.FullName);
+        var clock = new SimulatedClock(SaveFixture.Start);
+        Assert.True(new StatisticsFile(directory, new LocalFileStorage(), clock).Write(new PlayerStatistics { Taps = 7 }));
+        var failing = new StatisticsFile(directory,
+            new LocalFileStorage(_ => throw new IOException("stats.json.tmp not flushed to disk: Input/output error")), clock);
+
+        Assert.False(failing.Write(new PlayerStatistics { Taps = 8 }));
+
+        Assert.Equal(7, new StatisticsFile(directory, new LocalFileStorage(), clock).Read().Taps);
+        Assert.Equal([StatisticsFile.FileName], folder.GetFiles().Select(f => f.Name));
+        Assert.Contains(log.Errors, line => line.Contains("stats.json not written") && line.Contains("Input/output error"));
+    }
+
+    [Fact]
     public void The_disk_sync_of_a_regular_file_succeeds()
     {
         var path = Path.Combine(folder.FullName, "plain");

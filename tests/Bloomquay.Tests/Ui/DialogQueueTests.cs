@@ -45,6 +45,21 @@ public sealed class DialogQueueTests
         Assert.True(dialogs.IsDialogActive(DialogTypes.Loading));
     }
 
+    // An advert that loads at once closes the waiting overlay before it was ever on screen; a
+    // dialog closed while it waits for its turn must leave the queue, or it opens later and stays.
+    [Theory]
+    [InlineData(DialogTypes.Loading, true, 0f)]
+    [InlineData(DialogTypes.RateGame, false, 0.5f)]
+    public void A_dialog_closed_before_it_was_shown_leaves_the_queue(DialogTypes type, bool overlay, float delay)
+    {
+        var dialog = dialogs.AddDialog(type, overlay: overlay, delay: delay)!;
+        dialog.Close();
+        Step(60);
+
+        Assert.False(dialog.IsShown);
+        Assert.Equal(DialogTypes.None, dialogs.GetActiveDialog());
+    }
+
     [Fact]
     public void A_delayed_dialog_waits_for_the_one_before_it_and_then_for_its_delay()
     {

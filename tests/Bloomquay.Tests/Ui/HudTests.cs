@@ -44,9 +44,9 @@ public sealed class HudTests : IDisposable
     }
 
     [Theory]
-    [InlineData(0, 0, "0/800", 15)]
-    [InlineData(0, 799, "799/800", 15)]
-    [InlineData(0, 900, "900/800", 15)]
+    [InlineData(0, 0, "0/750", 15)]
+    [InlineData(0, 749, "749/750", 15)]
+    [InlineData(0, 900, "900/750", 15)]
     [InlineData(1, 1659, "1.65k/2.80k", 15)]
     [InlineData(9, 123_456, "123.45k/160k", 15)]
     [InlineData(0, 123_456, "123.45k/456.78k", 12, 456_789)]
@@ -60,6 +60,21 @@ public sealed class HudTests : IDisposable
         var script = game.Host.RunScript($"expect Hud/ExpBar/ExpText text {figures}");
         Assert.True(script.Succeeded, script.Error);
         Assert.Equal(fontSize, ((TextNode)game.Host.Engine.FindNode("Hud/ExpBar/ExpText")!).FontSize);
+    }
+
+    // An unfocused window draws four frames a second, and every frame then asks for a refresh.
+    [Fact]
+    public void At_four_frames_a_second_the_display_still_shows_a_level_up()
+    {
+        game.Record.Experience = Constants.GetRequiredExp(0);
+        for (int frame = 0; frame < 8; frame++)
+        {
+            game.Host.AdvanceClock(0.25);
+            game.Host.Engine.Frame(0.25, game.Host.Input);
+            game.Host.Input.EndFrame();
+        }
+
+        Assert.True(game.Gui.LevelUp.Shown);
     }
 
     [Fact]

@@ -15,7 +15,7 @@ namespace Bloomquay.Features.DailyBonus;
 /// the days received, today's and those to come. Offering it advances the run; its one button
 /// grants today's reward. The back key leaves it open.
 /// </summary>
-public sealed class DailyBonusController : CardDialog, IDailyBonusDialog
+public sealed class DailyBonusController : CardDialog
 {
     public const int RowCount = 6, CellsPerRow = 5, DaysInRun = RowCount * CellsPerRow;
     public const string ReceiveEvent = "receive_daily_bonus";

@@ -87,7 +87,7 @@ public sealed partial class FloorsController : INearestFloor
         {
             nearing = null;
             // Under a tab dialog the list stays still, so it does not spring back behind the panel.
-            list.ScrollingEnabled = dialogs.GetActiveDialog() is not (DialogTypes.Plants or DialogTypes.Boosters or DialogTypes.Store);
+            list.ScrollingEnabled = !dialogs.TabInFront;
             dialogs.processing = false;
         });
     }

@@ -16,7 +16,7 @@ namespace Bloomquay.Features.Settings;
 public sealed class Shortcuts : IFrameListener
 {
     /// <summary>What counts as a dialog's main button, first match wins: take, agree, stay, close.</summary>
-    public static readonly string[] MainButtonNames = ["CollectButton", "ClickYesButton", "ClickNoButton", "CloseButton", "ClickCloseButton"];
+    public static readonly string[] MainButtonNames = ["CollectButton", "ClickCollectButton", "ClickYesButton", "ClickNoButton", "CloseButton", "ClickCloseButton"];
 
     private readonly EngineLoop engine;
     private readonly DialogsController dialogs;
@@ -36,9 +36,9 @@ public sealed class Shortcuts : IFrameListener
         var input = engine.Input;
         if (input.WasKeyPressed(Key.F11)) ToggleFullScreen();
         if (!GameDataHolder.IsDataLoaded()) return;
-        if (input.WasKeyPressed(Key.D1)) Tab(DialogTypes.Plants, dialogs.PlantsStoreClick);
-        if (input.WasKeyPressed(Key.D2)) Tab(DialogTypes.Boosters, dialogs.BoostersClick);
-        if (input.WasKeyPressed(Key.D3)) Tab(DialogTypes.Store, dialogs.StoreClick);
+        if (input.WasKeyPressed(Key.D1)) Tab(dialogs.PlantsStoreClick);
+        if (input.WasKeyPressed(Key.D2)) Tab(dialogs.BoostersClick);
+        if (input.WasKeyPressed(Key.D3)) Tab(dialogs.StoreClick);
         if (input.WasKeyPressed(Key.M)) Mute();
         if (input.WasKeyPressed(Key.Space)) TapPotUnderPointer(input);
         if (input.WasKeyPressed(Key.Enter)) PressMainButton();
@@ -50,13 +50,11 @@ public sealed class Shortcuts : IFrameListener
         if (dialogs.GetDialog(DialogTypes.Settings) is SettingsController { IsShown: true } settings) settings.Refresh();
     }
 
-    private void Tab(DialogTypes type, Action open)
+    /// <summary>The tab's button, which also closes its own open panel; out of reach under any other dialog.</summary>
+    private void Tab(Action click)
     {
-        if (dialogs.GetDialog(type) is { IsShown: true } shown) shown.Close();
-        else if (!dialogs.AnyActiveDialog() || IsTab(dialogs.GetActiveDialog())) open();
+        if (!dialogs.AnyActiveDialog() || dialogs.TabInFront) click();
     }
-
-    private static bool IsTab(DialogTypes type) => type is DialogTypes.Plants or DialogTypes.Boosters or DialogTypes.Store;
 
     private void Mute()
     {

@@ -13,7 +13,7 @@ namespace Bloomquay.Game.Cheats;
 /// The developers' panel: the production, the largest offline payout and the parameter version,
 /// and buttons that put the game into states that take days to reach.
 /// </summary>
-public sealed partial class Cheats : Dialog, ICheatPanel
+public sealed partial class Cheats : Dialog
 {
     public const double OfflineHourSeconds = 3600;
     public const int AddedCrystals = 1000;

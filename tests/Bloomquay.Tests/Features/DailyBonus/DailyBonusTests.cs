@@ -41,6 +41,25 @@ public sealed class DailyBonusTests
         Assert.False(second.Dialogs.IsDialogInQueue(DialogTypes.DailyBonus));
     }
 
+    [Fact]
+    public void Enter_collects_the_calendar_the_back_key_leaves_open()
+    {
+        using var first = new TestGame();
+        using var second = SecondSession.After(first);
+
+        var result = second.Host.RunScript("""
+            wait 2
+            expect Dialogs/DailyBonus visible
+            key Enter
+            wait 0.5
+            expect Dialogs/DailyBonus hidden
+            """);
+
+        Assert.True(result.Succeeded, result.Error);
+        Assert.True(Booster.GetBoosterRainRef().Free);
+        Assert.Equal(1, second.Analytics.Count(DailyBonusController.ReceiveEvent));
+    }
+
     [Theory]
     [InlineData(2, "5", 5)]
     [InlineData(4, "10", 10)]
@@ -103,11 +122,7 @@ public sealed class DailyBonusTests
     public void The_offer_is_made_once_a_calendar_day_and_the_next_day_offers_the_next_reward()
     {
         using var play = new PlayingGame();
-        play.Record.SessionCount = 2;
-        play.Record.Level = 2;
-        play.Game.RunSeconds(1);
-        var dialog = Calendar(play.Game);
-        Assert.True(dialog.IsShown);
+        var dialog = OfferedByThePeriodicUpdate(play);
         dialog.ClickCollect();
         play.Game.RunSeconds(10);
         Assert.False(play.Game.Dialogs.IsDialogInQueue(dialog));
@@ -117,6 +132,25 @@ public sealed class DailyBonusTests
         Assert.True(play.Game.Dialogs.IsDialogInQueue(dialog));
         Assert.Equal(2, play.Record.DailyBonus.CurrentDay);
         Assert.Equal("free upgrade", dialog.Cell(1, 1).Position.Text);
+        Assert.Equal(DailyBonusController.ReceivedText, dialog.Cell(1, 0).Position.Text);
+    }
+
+    [Fact]
+    public void A_calendar_left_open_past_midnight_pays_its_day_before_the_next_day_is_offered()
+    {
+        using var play = new PlayingGame();
+        var dialog = OfferedByThePeriodicUpdate(play);
+
+        play.Game.Away(24 * 3600);
+        play.Game.RunSeconds(3);
+        Assert.Equal(1, play.Record.DailyBonus.CurrentDay);
+        Assert.Equal(DailyBonusController.FreeUpgradeText, dialog.Cell(1, 0).Position.Text);
+        dialog.ClickCollect();
+        Assert.True(Booster.GetBoosterRainRef().Free);
+
+        play.Game.RunSeconds(3);
+        Assert.True(dialog.IsShown);
+        Assert.Equal(2, play.Record.DailyBonus.CurrentDay);
         Assert.Equal(DailyBonusController.ReceivedText, dialog.Cell(1, 0).Position.Text);
     }
 
@@ -140,6 +174,17 @@ public sealed class DailyBonusTests
 
     private static DailyBonusController Calendar(TestGame game) =>
         (DailyBonusController)game.Dialogs.GetDialog(DialogTypes.DailyBonus)!;
+
+    /// <summary>A second session at shown level 3: the periodic update itself offers the calendar.</summary>
+    private static DailyBonusController OfferedByThePeriodicUpdate(PlayingGame play)
+    {
+        play.Record.SessionCount = 2;
+        play.Record.Level = 2;
+        play.Game.RunSeconds(1);
+        var dialog = Calendar(play.Game);
+        Assert.True(dialog.IsShown);
+        return dialog;
+    }
 
     /// <summary>Offers the calendar as the periodic update does.</summary>
     private static DailyBonusController Offer(PlayingGame play)

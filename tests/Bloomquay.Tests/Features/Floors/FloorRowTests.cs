@@ -10,7 +10,7 @@ public sealed class FloorRowTests : IDisposable
     public void Dispose() => game.Dispose();
 
     [Fact]
-    public void A_new_game_shows_the_ground_floor_with_floor_two_above_and_floor_three_waiting_for_level_twenty()
+    public void A_new_game_shows_the_ground_floor_with_floor_two_above_and_floor_three_waiting_for_level_nine()
     {
         Assert.Equal(1, game.Record.UnlockedFloors);
         Assert.True(game.Row(1).Unlocked.Shown);
@@ -22,7 +22,7 @@ public sealed class FloorRowTests : IDisposable
         game.Script("""
             scroll Floors 7
             expect Floors/Floor3/Locked visible
-            expect Floors/Floor3/RequireText text require level 20
+            expect Floors/Floor3/RequireText text require level 9
             expect Floors/Floor3/UnlockButton hidden
             expect Floors/Floor3/Pot1 hidden
             """);

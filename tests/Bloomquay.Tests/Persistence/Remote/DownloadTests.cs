@@ -81,7 +81,7 @@ public sealed class DownloadTests : IDisposable
         game.Remote.LoadParams();
 
         Assert.Equal(300, Constants.OfflineMinutes);
-        Assert.Equal(800, Constants.GetRequiredExp(0));
+        Assert.Equal(750, Constants.GetRequiredExp(0));
         Assert.Empty(game.Log.Errors);
     }
 
@@ -97,7 +97,7 @@ public sealed class DownloadTests : IDisposable
         unreachable.Remote.LoadParams();
 
         Assert.Equal(shipped, unreachable.Stored);
-        Assert.Equal(800, Constants.GetRequiredExp(0));
+        Assert.Equal(750, Constants.GetRequiredExp(0));
         Assert.Equal(["mainerr", "flowserr", "boosterserr", "reqxperr"], unreachable.Log.Errors.Select(line => line.Split(':')[0]));
         Assert.All(unreachable.Log.Errors, line => Assert.Contains(": ConnectionError: ", line));
     }

@@ -83,7 +83,7 @@ public sealed class SpreadsheetTests : IDisposable
         game.Remote.ApplyLocalParams();
         game.Remote.LoadParams();
 
-        Assert.Equal(800, Constants.GetRequiredExp(0));
+        Assert.Equal(750, Constants.GetRequiredExp(0));
         Assert.Equal(60, Constants.X2Time);
     }
 

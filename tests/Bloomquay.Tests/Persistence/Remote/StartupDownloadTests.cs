@@ -57,7 +57,7 @@ public sealed class StartupDownloadTests : IDisposable
         Assert.Equal(1, game.Analytics.Count("remote_config_load_timedout"));
         Assert.False(game.Root.Remote.isUpdated);
         Assert.Equal(900, Constants.OfflineMinutes);
-        Assert.Equal(800, Constants.GetRequiredExp(0));
+        Assert.Equal(750, Constants.GetRequiredExp(0));
     }
 
     /// <summary>

@@ -1,0 +1,7 @@
+namespace Bloomquay.Simulation;
+
+/// <summary>One value of a parameter folder worth a tuner's look: refused by the game, or accepted but suspicious.</summary>
+public sealed record ParameterFinding(string File, string Entry, string Reason, bool Refused)
+{
+    public override string ToString() => $"{(Refused ? "refused" : "suspicious")}: {File}: {Entry}: {Reason}";
+}

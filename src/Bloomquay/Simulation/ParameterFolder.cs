@@ -1,0 +1,35 @@
+using Bloomquay.Platform;
+
+namespace Bloomquay.Simulation;
+
+/// <summary>
+/// Serves a folder of parameter files as the remote server would, so that the game downloads and
+/// applies them by its own rules: a request for one of the four file names answers with that
+/// file, a missing file answers "not found".
+/// </summary>
+public sealed class ParameterFolder(string directory) : IHttpService, INetworkReachability
+{
+    /// <summary>The server address the settings name; only the file name of a request counts.</summary>
+    public const string Address = "http://parameters.local";
+
+    public string Directory { get; } = Path.GetFullPath(directory);
+
+    /// <summary>A folder on this machine is always there.</summary>
+    public NetworkReachability Reachability => NetworkReachability.ReachableViaLocalAreaNetwork;
+
+    public IHttpRequest Get(string address)
+    {
+        var name = address[(address.LastIndexOf('/') + 1)..];
+        var path = Path.Combine(Directory, name);
+        if (name.Length == 0 || !File.Exists(path))
+            return FolderRequest.NotFound(address);
+        try
+        {
+            return FolderRequest.Found(File.ReadAllText(path));
+        }
+        catch (IOException e)
+        {
+            return FolderRequest.Unreadable(e.Message);
+        }
+    }
+}
