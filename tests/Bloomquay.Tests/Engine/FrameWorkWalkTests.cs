@@ -76,27 +76,12 @@ public sealed class FrameWorkWalkTests
         switch (random.Next(6))
         {
             case 0: node.Shown = !node.Shown; break;
-            case 1:
-                var parent = nodes[random.Next(nodes.Count)];
-                if (!IsInside(parent, node)) parent.Add(node);
-                break;
+            case 1: TreeMoves.MoveUnder(node, nodes[random.Next(nodes.Count)]); break;
             case 2: node.RemoveFromParent(); break;
             case 3: node.SetSiblingIndex(random.Next(3)); break;
             case 4: if (random.Next(10) == 0) Record(node); break;
-            default:
-                var home = nodes[random.Next(nodes.Count)];
-                if (node.Parent is null && !IsInside(home, node)) home.Add(node);
-                break;
+            default: if (node.Parent is null) TreeMoves.MoveUnder(node, nodes[random.Next(nodes.Count)]); break;
         }
-    }
-
-    private static bool IsInside(Node candidate, Node subtree)
-    {
-        for (var node = candidate; node is not null; node = node.Parent)
-        {
-            if (ReferenceEquals(node, subtree)) return true;
-        }
-        return false;
     }
 
     private void Record(Node node)

@@ -119,21 +119,9 @@ public sealed class StillPointerTests
             case 5: node.SetSiblingIndex(random.Next(4)); break;
             case 6: node.DrawsOnTop = random.Next(5) == 0; break;
             case 7: node.ClipChildren = !node.ClipChildren; break;
-            case 8:
-                var parent = nodes[random.Next(nodes.Count)];
-                if (!IsInside(parent, node)) parent.Add(node);
-                break;
+            case 8: TreeMoves.MoveUnder(node, nodes[random.Next(nodes.Count)]); break;
             default: node.Pivot = new Vector2((float)random.NextDouble(), (float)random.NextDouble()); break;
         }
-    }
-
-    private static bool IsInside(Node candidate, Node subtree)
-    {
-        for (var node = candidate; node is not null; node = node.Parent)
-        {
-            if (ReferenceEquals(node, subtree)) return true;
-        }
-        return false;
     }
 
     private T Watch<T>(T node) where T : Node
