@@ -1,4 +1,4 @@
-using System.Collections.Concurrent;
+using System.Numerics;
 using Bloomquay.Desktop.Art.Bee;
 using Bloomquay.Desktop.Art.Calendar;
 using Bloomquay.Desktop.Art.Flowers;
@@ -23,15 +23,17 @@ public static class ArtBook
     /// <summary>Paints every piece, on all cores: each picture is independent of the others.</summary>
     public static PaintedPicture[] PaintAll(IReadOnlyList<ArtPiece> pieces, float pixelsPerUnit = PixelsPerUnit)
     {
-        var pictures = new PaintedPicture[pieces.Count];
-        // Largest first, one at a time per worker, so a big picture does not start last.
-        var order = Enumerable.Range(0, pieces.Count).OrderByDescending(i => pieces[i].UnitsWide * pieces[i].UnitsHigh).ToArray();
-        Parallel.ForEach(Partitioner.Create(order, EnumerablePartitionerOptions.NoBuffering), i =>
-        {
-            var canvas = pieces[i].Render(pixelsPerUnit);
-            var levels = MipChain.Build(canvas.ToRgba(), canvas.Width, canvas.Height);
-            pictures[i] = new PaintedPicture(pieces[i].Name, canvas.Width, canvas.Height, levels, MipChain.LevelCount(canvas.Width, canvas.Height));
-        });
-        return pictures;
+        var painter = new ArtPainter(pieces, pixelsPerUnit);
+        painter.PaintRest().GetAwaiter().GetResult();
+        return [.. pieces.Select(piece => painter.Take(piece.Name)!)];
+    }
+
+    /// <summary>One piece painted, with its smaller copies.</summary>
+    /// <param name="canvasStore">A canvas store to reuse, and after the call the one used.</param>
+    public static PaintedPicture Paint(ArtPiece piece, float pixelsPerUnit, ref Vector4[]? canvasStore)
+    {
+        var canvas = piece.Render(pixelsPerUnit, canvasStore);
+        canvasStore = canvas.Store;
+        return new PaintedPicture(piece.Name, canvas.Width, canvas.Height, MipChain.Build(canvas), MipChain.LevelCount(canvas.Width, canvas.Height));
     }
 }

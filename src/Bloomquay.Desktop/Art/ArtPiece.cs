@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace Bloomquay.Desktop.Art;
 
 /// <summary>One picture of the art set: its name, its size in drawing units and how it is painted.</summary>
@@ -8,9 +10,10 @@ public sealed record ArtPiece(string Name, float UnitsWide, float UnitsHigh, Act
 
     public int PixelHeight(float pixelsPerUnit) => PixelCanvas.PixelsFor(UnitsHigh, pixelsPerUnit * Detail);
 
-    public PixelCanvas Render(float pixelsPerUnit)
+    /// <param name="reuse">The store of a canvas done with (see <see cref="PixelCanvas"/>).</param>
+    public PixelCanvas Render(float pixelsPerUnit, Vector4[]? reuse = null)
     {
-        var canvas = new PixelCanvas(UnitsWide, UnitsHigh, pixelsPerUnit * Detail);
+        var canvas = new PixelCanvas(UnitsWide, UnitsHigh, pixelsPerUnit * Detail, reuse);
         Paint(new Sketch(canvas));
         return canvas;
     }

@@ -11,15 +11,35 @@ public static class MipChain
 {
     public static int LevelCount(int width, int height) => 1 + (int)Math.Floor(Math.Log2(Math.Max(width, height)));
 
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static byte[] Build(byte[] rgba, int width, int height)
+    {
+        var chain = new byte[Length(width, height)];
+        rgba.CopyTo(chain, 0);
+        AddSmallerCopies(chain, width, height);
+        return chain;
+    }
+
+    /// <summary>The canvas's picture and its smaller copies, written straight into the one buffer.</summary>
+    public static byte[] Build(PixelCanvas canvas)
+    {
+        var chain = new byte[Length(canvas.Width, canvas.Height)];
+        canvas.WriteRgba(chain);
+        AddSmallerCopies(chain, canvas.Width, canvas.Height);
+        return chain;
+    }
+
+    private static int Length(int width, int height)
     {
         var total = 0;
         for (int w = width, h = height, level = 0; level < LevelCount(width, height); level++, w = Math.Max(1, w / 2), h = Math.Max(1, h / 2))
             total += w * h * 4;
-        var chain = new byte[total];
-        rgba.CopyTo(chain, 0);
-        int sourceAt = 0, sourceWidth = width, sourceHeight = height, at = rgba.Length;
+        return total;
+    }
+
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private static void AddSmallerCopies(byte[] chain, int width, int height)
+    {
+        int sourceAt = 0, sourceWidth = width, sourceHeight = height, at = width * height * 4;
         while (sourceWidth > 1 || sourceHeight > 1)
         {
             int w = Math.Max(1, sourceWidth / 2), h = Math.Max(1, sourceHeight / 2);
@@ -29,7 +49,6 @@ public static class MipChain
             sourceWidth = w;
             sourceHeight = h;
         }
-        return chain;
     }
 
     // Colours are averaged weighted by their alpha, so see-through edges do not darken.

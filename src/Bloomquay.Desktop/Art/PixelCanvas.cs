@@ -17,13 +17,25 @@ public sealed class PixelCanvas
     /// <param name="unitsWide">The width of the picture in drawing units.</param>
     /// <param name="unitsHigh">The height of the picture in drawing units.</param>
     /// <param name="pixelsPerUnit">The resolution the picture is painted at.</param>
-    public PixelCanvas(float unitsWide, float unitsHigh, float pixelsPerUnit)
+    /// <param name="reuse">The pixels of a canvas done with, painted over from clear when large enough: painting many pictures then makes little garbage.</param>
+    public PixelCanvas(float unitsWide, float unitsHigh, float pixelsPerUnit, Vector4[]? reuse = null)
     {
         PixelsPerUnit = pixelsPerUnit;
         Width = PixelsFor(unitsWide, pixelsPerUnit);
         Height = PixelsFor(unitsHigh, pixelsPerUnit);
-        pixels = new Vector4[Width * Height];
+        if (reuse is not null && reuse.Length >= Width * Height)
+        {
+            pixels = reuse;
+            Array.Clear(pixels, 0, Width * Height);
+        }
+        else
+        {
+            pixels = new Vector4[Width * Height];
+        }
     }
+
+    /// <summary>The canvas's pixel store, for the next canvas to reuse once this one is done with.</summary>
+    public Vector4[] Store => pixels;
 
     /// <summary>How many pixels a length in drawing units takes at a resolution.</summary>
     public static int PixelsFor(float units, float pixelsPerUnit) => Math.Max(1, (int)MathF.Ceiling(units * pixelsPerUnit));
@@ -49,11 +61,18 @@ public sealed class PixelCanvas
     /// The painted picture as 8-bit straight-alpha RGBA, as textures are loaded. Clear pixels
     /// beside painted ones take their colour, so a filtered edge fades out instead of darkening.
     /// </summary>
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public byte[] ToRgba()
     {
-        var bytes = new byte[pixels.Length * 4];
-        for (var i = 0; i < pixels.Length; i++)
+        var bytes = new byte[Width * Height * 4];
+        WriteRgba(bytes);
+        return bytes;
+    }
+
+    /// <summary>The same into the start of a buffer of at least four bytes a pixel, which must be zero.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    public void WriteRgba(Span<byte> bytes)
+    {
+        for (var i = 0; i < Width * Height; i++)
         {
             var p = pixels[i];
             if (p.W <= 0)
@@ -66,10 +85,9 @@ public sealed class PixelCanvas
             bytes[at + 3] = (byte)straight.W;
         }
         BleedIntoClearPixels(bytes);
-        return bytes;
     }
 
-    private void BleedIntoClearPixels(byte[] bytes)
+    private void BleedIntoClearPixels(Span<byte> bytes)
     {
         for (var y = 0; y < Height; y++)
             for (var x = 0; x < Width; x++)

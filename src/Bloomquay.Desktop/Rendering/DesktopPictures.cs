@@ -8,8 +8,8 @@ namespace Bloomquay.Desktop.Rendering;
 
 /// <summary>
 /// The game's pictures: the painted art set, each uploaded once as a texture, when it is first
-/// drawn or, for the rest, a few a frame after the first frame, so the first frame waits only for
-/// what it shows. A name the art set does not have is still answered, with a magenta checker, so
+/// drawn (painted then, if its turn has not come) or, for the rest, a few a frame as the painter
+/// finishes them, so the first frame waits only for what it shows. A name the art set does not have is still answered, with a magenta checker, so
 /// the gap shows on screen; it is logged the first time it is asked for. <see cref="Contains"/>
 /// tells the truth.
 /// </summary>
@@ -19,7 +19,7 @@ public sealed class DesktopPictures : IPictureAtlas, IDisposable
 
     private readonly PictureAtlas atlas;
     private readonly Dictionary<string, Texture2D> textures = new(StringComparer.Ordinal);
-    private readonly Dictionary<string, PaintedPicture> waiting = new(StringComparer.Ordinal);
+    private ArtPainter? painter;
     private readonly HashSet<string> missingLogged = new(StringComparer.Ordinal);
     private readonly Dictionary<string, Picture> placeholders = new(StringComparer.Ordinal);
     private Texture2D placeholder;
@@ -38,20 +38,27 @@ public sealed class DesktopPictures : IPictureAtlas, IDisposable
         return names;
     }
 
-    /// <summary>Takes the painted pictures; needs the window's graphics context, which they are uploaded to.</summary>
-    public void Receive(IEnumerable<PaintedPicture> painted)
+    /// <summary>Takes its pictures from the painter from now on; needs the window's graphics context, which they are uploaded to.</summary>
+    public void Receive(ArtPainter from)
     {
-        foreach (var picture in painted)
-            waiting[picture.Name] = picture;
+        painter = from;
         placeholder = UploadTexture(Checker(), PlaceholderSize, PlaceholderSize, 1);
     }
 
-    /// <summary>Uploads up to this many of the pictures not drawn yet; false once all are uploaded.</summary>
+    /// <summary>Uploads up to this many of the pictures painted and not drawn yet; false once all are uploaded.</summary>
     public bool UploadWaiting(int count)
     {
-        foreach (var name in waiting.Keys.Take(count).ToList())
-            Upload(name);
-        return waiting.Count > 0;
+        if (painter is null)
+            return false;
+        for (int i = 0; i < count && painter.TryTakeFinished(out var picture); i++)
+            Upload(picture);
+        if (!painter.AllTaken)
+            return true;
+        painter = null;
+        // The painted bytes are all garbage now and the heap would keep their memory for a long
+        // while; one full collection early on gives it back before the game needs more.
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        return false;
     }
 
     public bool Contains(string name) => atlas.Contains(name);
@@ -73,8 +80,8 @@ public sealed class DesktopPictures : IPictureAtlas, IDisposable
     {
         if (textures.TryGetValue(name, out var texture))
             return texture;
-        if (waiting.ContainsKey(name))
-            return Upload(name);
+        if (painter?.Take(name) is { } picture)
+            return Upload(picture);
         if (missingLogged.Add(name))
             GameLog.Error($"no picture named \"{name}\"; drawing a placeholder");
         return placeholder;
@@ -90,18 +97,12 @@ public sealed class DesktopPictures : IPictureAtlas, IDisposable
         placeholder = default;
     }
 
-    private Texture2D Upload(string name)
-    {
-        var picture = waiting[name];
-        waiting.Remove(name);
-        return textures[name] = UploadTexture(picture.Levels, picture.Width, picture.Height, picture.LevelCount);
-    }
+    private Texture2D Upload(PaintedPicture picture) =>
+        textures[picture.Name] = UploadTexture(picture.Levels, picture.Width, picture.Height, picture.LevelCount);
 
     private static Texture2D UploadTexture(byte[] levels, int width, int height, int levelCount)
     {
-        var image = RgbaImage.FromBytes(levels, width, height, levelCount);
-        var texture = Raylib.LoadTextureFromImage(image);
-        Raylib.UnloadImage(image);
+        var texture = RgbaTexture.Load(levels, width, height, levelCount);
         // Pictures are painted larger than most places they are shown: the smaller copies keep them smooth.
         Raylib.SetTextureFilter(texture, levelCount > 1 ? TextureFilter.Trilinear : TextureFilter.Bilinear);
         Raylib.SetTextureWrap(texture, TextureWrap.Clamp);

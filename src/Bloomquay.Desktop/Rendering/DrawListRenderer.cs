@@ -13,20 +13,68 @@ public sealed class DrawListRenderer(DesktopPictures pictures, FontSet fonts, Ro
     // Texts above this size are set in bold, as the game's headings and counters are.
     private const float BoldFromCanvasSize = 15f;
 
+    /// <summary>The colour of the bars beside the canvas, and under it.</summary>
+    public static readonly Color Bars = new(34, 44, 58, 255);
+
     private static readonly Rect Canvas = new(0, 0, CanvasView.Width, CanvasView.Height);
 
     private readonly TextLineCache textLines = new();
     private readonly DrawnTexts texts = new();
+    private bool rowsFromTop;
 
-    /// <summary>Draws the list; nothing reaches outside the canvas, so the bars beside it stay clean.</summary>
-    public void Render(DrawList list, CanvasView view)
+    /// <summary>
+    /// Draws the list inside each of the areas (window pixels) on a cleared background, skipping
+    /// what lies wholly outside them; nothing reaches outside the canvas, so the bars stay clean.
+    /// </summary>
+    /// <param name="rowsFromTop">Drawing into the window's kept picture, whose rows count from the top (see <see cref="ScreenTexture"/>), not the window.</param>
+    public void Render(DrawList list, CanvasView view, ReadOnlySpan<Rect> areas, bool rowsFromTop)
     {
+        this.rowsFromTop = rowsFromTop;
         fonts.UseScale(view.Scale);
         textLines.NextFrame();
         texts.NextFrame();
-        Clip(Canvas, view);
+        foreach (var area in areas)
+        {
+            // Clearing keeps to the scissor: only this area starts again from the bars' colour.
+            Scissor(area);
+            Raylib.ClearBackground(Bars);
+            Render(list, view, area);
+        }
+        Raylib.EndScissorMode();
+    }
+
+    /// <summary>Where a command's pixels can land, in window pixels (clips take none).</summary>
+    public Rect AreaOf(DrawCommand command, CanvasView view)
+    {
+        switch (command.Kind)
+        {
+            case DrawKind.Rectangle or DrawKind.Image:
+                return Widen(view.ToWindow(command.Rect), 1);
+            case DrawKind.Text when Place(command, view) is { } placed:
+                float left = float.MaxValue, right = float.MinValue;
+                foreach (var line in placed.Lines)
+                {
+                    var x = placed.LineLeft(command.HorizontalAlign, line);
+                    left = MathF.Min(left, x);
+                    right = MathF.Max(right, x + line.Width);
+                }
+                // Glyphs may reach past their advance and below the line; the shadow lies below.
+                var size = placed.Font.BaseSize;
+                var block = new Rect(left, placed.Top, right - left, placed.BlockHeight + placed.ShadowOffset);
+                return Widen(block, 2 + size * 0.3f);
+            default:
+                return default;
+        }
+    }
+
+    private void Render(DrawList list, CanvasView view, Rect area)
+    {
+        var canvas = view.ToWindow(Canvas).Intersect(area);
+        Clip(canvas, area);
         foreach (ref readonly var command in list.Commands)
         {
+            if (command.Kind is DrawKind.Rectangle or DrawKind.Image or DrawKind.Text && !AreaOf(command, view).Overlaps(area))
+                continue;
             switch (command.Kind)
             {
                 case DrawKind.Rectangle:
@@ -39,22 +87,37 @@ public sealed class DrawListRenderer(DesktopPictures pictures, FontSet fonts, Ro
                     Text(command, view);
                     break;
                 case DrawKind.SetClip:
-                    Clip(command.Rect.Intersect(Canvas), view);
+                    Clip(view.ToWindow(command.Rect.Intersect(Canvas)), area);
                     break;
                 case DrawKind.ClearClip:
-                    Clip(Canvas, view);
+                    Clip(canvas, area);
                     break;
             }
         }
-        Raylib.EndScissorMode();
     }
 
-    private static void Clip(Rect canvasRect, CanvasView view)
+    // The clip rounded to whole pixels as a full frame rounds it, then kept inside the area.
+    private void Clip(Rect clip, Rect area)
     {
-        var clip = view.ToWindow(canvasRect);
-        int left = (int)MathF.Round(clip.X), top = (int)MathF.Round(clip.Y);
-        Raylib.BeginScissorMode(left, top, Math.Max(0, (int)MathF.Round(clip.Right) - left), Math.Max(0, (int)MathF.Round(clip.Bottom) - top));
+        float left = MathF.Round(clip.X), top = MathF.Round(clip.Y);
+        Scissor(new Rect(left, top, MathF.Round(clip.Right) - left, MathF.Round(clip.Bottom) - top).Intersect(area));
     }
+
+    private void Scissor(Rect pixels)
+    {
+        int x = (int)pixels.X, y = (int)pixels.Y, width = Math.Max(0, (int)pixels.Width), height = Math.Max(0, (int)pixels.Height);
+        if (!rowsFromTop)
+        {
+            Raylib.BeginScissorMode(x, y, width, height);
+            return;
+        }
+        // The kept picture's rows count from the top, so the window's pixels are its scissor's as they are.
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableScissorTest();
+        Rlgl.Scissor(x, y, width, height);
+    }
+
+    private static Rect Widen(Rect r, float by) => new(r.X - by, r.Y - by, r.Width + 2 * by, r.Height + 2 * by);
 
     public static Color ToColor(Rgba c) => new(ToByte(c.R), ToByte(c.G), ToByte(c.B), ToByte(c.A));
 
@@ -83,8 +146,29 @@ public sealed class DrawListRenderer(DesktopPictures pictures, FontSet fonts, Ro
 
     private void Text(in DrawCommand command, CanvasView view)
     {
-        if (command.Text.IsEmpty || command.FontSize <= 0)
+        if (Place(command, view) is not { } placed)
             return;
+        var font = placed.Font;
+        var size = (float)font.BaseSize;
+        var colour = ToColor(command.Color);
+        // Light texts get a soft drop shadow so they read over pictures.
+        var shadow = placed.ShadowOffset > 0 ? new Color(0, 0, 0, (int)(command.Color.A * 90)) : default;
+        var y = placed.Top;
+        foreach (var line in placed.Lines)
+        {
+            var at = new Vector2(MathF.Round(placed.LineLeft(command.HorizontalAlign, line)), MathF.Round(y));
+            if (shadow.A > 0)
+                Raylib.DrawTextEx(font, line.Text, at + new Vector2(0, placed.ShadowOffset), size, 0, shadow);
+            Raylib.DrawTextEx(font, line.Text, at, size, 0, colour);
+            y += placed.LineHeight;
+        }
+    }
+
+    // The text's font, lines and place in window pixels; null when nothing is drawn.
+    private PlacedText? Place(in DrawCommand command, CanvasView view)
+    {
+        if (command.Text.IsEmpty || command.FontSize <= 0)
+            return null;
         var bold = command.FontSize >= BoldFromCanvasSize && !command.Wrap;
         var font = fonts.At(command.FontSize * view.Scale, bold);
         var rect = view.ToWindow(command.Rect);
@@ -92,29 +176,14 @@ public sealed class DrawListRenderer(DesktopPictures pictures, FontSet fonts, Ro
         var lines = textLines.Lines(texts.For(command.Text.Span), font, font.BaseSize, bold, command.Wrap, rect.Width, static (f, line) => FontSet.Measure(f, line).X);
         var lineHeight = size * 1.1f;
         var blockHeight = lineHeight * lines.Length - (lineHeight - size);
-        var y = command.VerticalAlign switch
+        var top = command.VerticalAlign switch
         {
             VerticalAlign.Top => rect.Y,
             VerticalAlign.Bottom => rect.Bottom - blockHeight,
             _ => rect.Y + (rect.Height - blockHeight) / 2,
         };
-        var colour = ToColor(command.Color);
-        // Light texts get a soft drop shadow so they read over pictures.
-        var shadow = Luma(command.Color) > 0.6f ? new Color(0, 0, 0, (int)(command.Color.A * 90)) : default;
-        foreach (var line in lines)
-        {
-            var x = command.HorizontalAlign switch
-            {
-                HorizontalAlign.Left => rect.X,
-                HorizontalAlign.Right => rect.Right - line.Width,
-                _ => rect.X + (rect.Width - line.Width) / 2,
-            };
-            var at = new Vector2(MathF.Round(x), MathF.Round(y));
-            if (shadow.A > 0)
-                Raylib.DrawTextEx(font, line.Text, at + new Vector2(0, MathF.Max(1, size * 0.07f)), size, 0, shadow);
-            Raylib.DrawTextEx(font, line.Text, at, size, 0, colour);
-            y += lineHeight;
-        }
+        var shadowOffset = Luma(command.Color) > 0.6f ? MathF.Max(1, size * 0.07f) : 0;
+        return new PlacedText(font, lines, rect, top, lineHeight, blockHeight, shadowOffset);
     }
 
     private static float Luma(Rgba c) => 0.3f * c.R + 0.59f * c.G + 0.11f * c.B;

@@ -24,9 +24,7 @@ public sealed class RoundedPanels : IDisposable
         var canvas = new PixelCanvas(DiscUnits, DiscUnits, DiscPixelsPerUnit);
         canvas.Fill(new Circle(new Vector2(DiscUnits / 2f), DiscUnits / 2f - 0.5f), Rgba.White);
         var levels = MipChain.Build(canvas.ToRgba(), canvas.Width, canvas.Height);
-        var image = RgbaImage.FromBytes(levels, canvas.Width, canvas.Height, MipChain.LevelCount(canvas.Width, canvas.Height));
-        disc = Raylib.LoadTextureFromImage(image);
-        Raylib.UnloadImage(image);
+        disc = RgbaTexture.Load(levels, canvas.Width, canvas.Height, MipChain.LevelCount(canvas.Width, canvas.Height));
         Raylib.SetTextureFilter(disc, TextureFilter.Trilinear);
         Raylib.SetTextureWrap(disc, TextureWrap.Clamp);
     }

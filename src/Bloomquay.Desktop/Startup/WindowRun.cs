@@ -6,6 +6,7 @@ using Bloomquay.Desktop.Logging;
 using Bloomquay.Desktop.Rendering;
 using Bloomquay.Desktop.Window;
 using Bloomquay.Engine;
+using Bloomquay.Engine.Drawing;
 using Bloomquay.Game;
 using Bloomquay.Platform;
 using Bloomquay.Platform.Desktop;
@@ -14,9 +15,10 @@ using Microsoft.Extensions.Logging;
 namespace Bloomquay.Desktop.Startup;
 
 /// <summary>
-/// The game in its window. Opening the window is the slow part of starting, so meanwhile the art
-/// is painted on the other cores and the sounds, the audio device and the game itself are made on
-/// another: the first frame is drawn as soon as the window can show it.
+/// The game in its window. Opening the window is the slow part of starting, so meanwhile the
+/// sounds, the audio device and the game itself are made on another core. The first frame paints
+/// the pictures it shows; the rest of the art is painted on the other cores after it, so that
+/// painting slows neither the window's opening nor the game's making.
 /// </summary>
 public static class WindowRun
 {
@@ -26,7 +28,6 @@ public static class WindowRun
     {
         GameWindow.QuietRaylib();
         var pieces = Task.Run(ArtBook.Pieces);
-        Task<PaintedPicture[]>? painting = pieces.ContinueWith(listed => ArtBook.PaintAll(listed.Result), TaskScheduler.Default);
         using var http = new HttpClientService();
         var clock = new ShiftableClock();
         Directory.CreateDirectory(options.DataDirectory);
@@ -35,14 +36,16 @@ public static class WindowRun
         var building = Task.Run(() =>
         {
             var pictures = new DesktopPictures(pieces.Result);
+            var painter = new ArtPainter(pieces.Result);
             var sounds = SoundBoard.Open(SoundBoard.MakeClips());
             var engine = new EngineLoop(pictures, sounds, Environment.TickCount, EngineFailureLog.To(logger));
             GameRoot.Start(engine, DesktopPlatform.Create(engine, new DataDirectory(options.DataDirectory), settings, clock, offline: options.Offline, logger: logger, http: http,
                 preferences: preferences, clipboard: new RaylibClipboard(), screen: screen));
-            // Walking the scene once here readies that code before the first frame needs it.
-            engine.BuildDrawList();
+            // Walking the scene once here readies that code before the first frame needs it, and
+            // tells which pictures the first frame shows: those are painted now, on all cores.
+            painter.Paint(PicturesOf(engine.BuildDrawList()));
             logger.LogDebug("game built {Seconds:F3} s after the process started", SinceProcessStart());
-            return (engine, sounds, pictures);
+            return (engine, sounds, pictures, painter);
         });
 
         logger.LogDebug("window opening {Seconds:F3} s after the process started", SinceProcessStart());
@@ -55,14 +58,20 @@ public static class WindowRun
             using var fonts = new FontSet(Path.Combine(AppContext.BaseDirectory, "Assets"));
             using var panels = new RoundedPanels();
             panels.Load();
-            (var engine, var sounds, pictures) = building.GetAwaiter().GetResult();
+            (var engine, var sounds, var shown, var painter) = building.GetAwaiter().GetResult();
+            pictures = shown;
             using var _ = sounds;
-            HandOver(ref painting, pictures, logger);
-            logger.LogDebug("pictures received {Seconds:F3} s after the process started", SinceProcessStart());
-            var host = new WindowHost(engine, pictures, new DrawListRenderer(pictures, fonts, panels), clock, sounds)
+            shown.Receive(painter);
+            logger.LogDebug("game received {Seconds:F3} s after the process started", SinceProcessStart());
+            using var host = new WindowHost(engine, shown, new DrawListRenderer(shown, fonts, panels), clock, sounds)
             {
                 Scripted = options.ScriptPath is not null,
-                FirstFrameShown = () => logger.LogInformation("first frame shown {Seconds:F3} s after the process started", SinceProcessStart()),
+                FirstFrameShown = () =>
+                {
+                    logger.LogInformation("first frame shown {Seconds:F3} s after the process started", SinceProcessStart());
+                    GameWindow.SetIcon(shown.TextureFor(WindowIcon));
+                    painter.PaintRest().ContinueWith(_ => logger.LogDebug("pictures painted {Seconds:F3} s after the process started", SinceProcessStart()), TaskScheduler.Default);
+                },
             };
             var outcome = RunPlan.Play(host, options, signals, host.RunUntilQuit);
             logger.LogDebug("{Frames} frames in {Seconds:F1} s of game time, {Drawn} drawn and {Rested} rested", engine.FrameCount, engine.Time, host.Rest.Drawn, host.Rest.Rested);
@@ -77,14 +86,13 @@ public static class WindowRun
         }
     }
 
-    // The painted bytes go to the pictures, which drop each one once it is uploaded: nothing else may keep them.
-    private static void HandOver(ref Task<PaintedPicture[]>? painting, DesktopPictures pictures, ILogger logger)
+    private static IEnumerable<string> PicturesOf(DrawList list)
     {
-        var painted = painting!.GetAwaiter().GetResult();
-        painting = null;
-        pictures.Receive(painted);
-        GameWindow.SetIcon(painted.Single(picture => picture.Name == WindowIcon));
-        logger.LogDebug("{Count} pictures painted, {Megabytes:F1} MB", painted.Length, painted.Sum(picture => (long)picture.Levels.Length) / 1e6);
+        var names = new HashSet<string>(StringComparer.Ordinal);
+        foreach (var command in list.Commands)
+            if (command.Sprite is { } sprite)
+                names.Add(sprite);
+        return names;
     }
 
     private static double SinceProcessStart() =>

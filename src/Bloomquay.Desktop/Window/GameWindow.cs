@@ -4,11 +4,10 @@ using Raylib_cs;
 
 namespace Bloomquay.Desktop.Window;
 
-/// <summary>Opens and closes the program's one window: resizable, portrait, 60 frames a second without vertical sync.</summary>
+/// <summary>Opens and closes the program's one window: resizable, portrait, without vertical sync; the host paces its frames.</summary>
 public static class GameWindow
 {
     public const string Title = "Bloomquay";
-    private const int FramesPerSecond = 60;
     public const int MinWidth = (int)CanvasView.Width / 3, MinHeight = (int)CanvasView.Height / 3;
 
     /// <summary>Raylib's own messages: only its errors, on standard error; what it warns about (no sound card, ...) the program logs itself.</summary>
@@ -27,13 +26,12 @@ public static class GameWindow
         Raylib.SetWindowMinSize(MinWidth, MinHeight);
         // Escape is the game's back key, never a way out of the program.
         Raylib.SetExitKey(KeyboardKey.Null);
-        Raylib.SetTargetFPS(FramesPerSecond);
     }
 
-    /// <summary>The window's icon in the task bar: one of the painted pictures.</summary>
-    public static void SetIcon(PaintedPicture picture)
+    /// <summary>The window's icon in the task bar: one of the pictures, read back from its texture.</summary>
+    public static void SetIcon(Texture2D picture)
     {
-        var image = RgbaImage.FromBytes(picture.Levels.AsSpan(0, picture.Width * picture.Height * 4), picture.Width, picture.Height);
+        var image = Raylib.LoadImageFromTexture(picture);
         Raylib.SetWindowIcon(image);
         Raylib.UnloadImage(image);
     }

@@ -13,20 +13,18 @@ namespace Bloomquay.Desktop.Window;
 /// runs one engine frame with the real frame time, and draws the scene scaled into the window;
 /// a frame that would draw what is already on screen only reads the input and waits for its time.
 /// </summary>
-public sealed class WindowHost : IScriptHost
+public sealed class WindowHost : IScriptHost, IDisposable
 {
     // A stalled window (dragged, or the machine busy) must not play a long jump in one frame.
     private const float LongestFrame = 0.25f;
     private const int PicturesPerFrame = 8;
     private const double FrameSeconds = 1.0 / 60;
-    private static readonly Color Bars = new(34, 44, 58, 255);
-
-    private readonly DrawListRenderer renderer;
+    private readonly ScreenTexture screen;
     private readonly RaylibInput windowInput = new();
     private readonly ShiftableClock clock;
     private readonly SoundBoard sounds;
     private readonly DesktopPictures pictures;
-    private readonly FrameRest rest = new();
+    private readonly FrameRest rest;
     private readonly Stopwatch steady = Stopwatch.StartNew();
     private double frameStarted;
     private bool picturesWaiting = true;
@@ -35,7 +33,8 @@ public sealed class WindowHost : IScriptHost
     {
         Engine = engine;
         this.pictures = pictures;
-        this.renderer = renderer;
+        screen = new ScreenTexture(renderer);
+        rest = new FrameRest(renderer.AreaOf);
         this.clock = clock;
         this.sounds = sounds;
     }
@@ -70,19 +69,20 @@ public sealed class WindowHost : IScriptHost
         sounds.Update();
         var list = Engine.BuildDrawList();
         bool focused = Raylib.IsWindowFocused() && !Raylib.IsWindowMinimized();
-        if (FirstFrameShown is null && !rest.ShouldDraw(list, view, picturesWaiting, focused, started))
+        if (!rest.ShouldDraw(list, view, picturesWaiting || FirstFrameShown is not null, focused, started))
         {
             // Input and window events are read where the swap would have read them.
             Raylib.PollInputEvents();
-            double left = started + FrameSeconds - steady.Elapsed.TotalSeconds;
-            if (left > 0)
-                Raylib.WaitTime(left);
+            WaitOutFrame(started);
             return;
         }
         Raylib.BeginDrawing();
-        Raylib.ClearBackground(Bars);
-        renderer.Render(list, view);
+        if (FirstFrameShown is null)
+            screen.Show(list, view, rest.Damage);
+        else
+            screen.ShowStraight(list, view);
         Raylib.EndDrawing();
+        WaitOutFrame(started);
         if (FirstFrameShown is { } shown)
         {
             FirstFrameShown = null;
@@ -122,9 +122,12 @@ public sealed class WindowHost : IScriptHost
             error = $"cannot save the screenshot: no folder {folder}";
             return false;
         }
-        // What is on screen now was swapped out; draw it again and read it before it is shown.
+        // What is on screen now was swapped out; show the current frame and read it before it is shown.
+        var list = Engine.BuildDrawList();
+        var view = View();
+        rest.Take(list, view, steady.Elapsed.TotalSeconds);
         Raylib.BeginDrawing();
-        Draw();
+        screen.Show(list, view, rest.Damage);
         var image = Raylib.LoadImageFromScreen();
         Raylib.EndDrawing();
         var saved = Raylib.ExportImage(image, full);
@@ -133,11 +136,16 @@ public sealed class WindowHost : IScriptHost
         return saved;
     }
 
-    private static CanvasView View() => CanvasView.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+    /// <summary>Lets go of the kept picture; before the window closes.</summary>
+    public void Dispose() => screen.Dispose();
 
-    private void Draw()
+    // Asleep, not spinning: Raylib's own wait spins out the last part of every frame.
+    private void WaitOutFrame(double started)
     {
-        Raylib.ClearBackground(Bars);
-        renderer.Render(Engine.BuildDrawList(), View());
+        double left = started + FrameSeconds - steady.Elapsed.TotalSeconds;
+        if (left > 0)
+            Thread.Sleep(TimeSpan.FromSeconds(left));
     }
+
+    private static CanvasView View() => CanvasView.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
 }

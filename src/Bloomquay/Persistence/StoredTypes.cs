@@ -14,19 +14,6 @@ internal static class StoredTypes
 
     public static readonly string GameLibrary = typeof(GameData).Assembly.FullName!;
 
-    public static readonly ClassLayout Guid = new("System.Guid", isSystemClass: true,
-        MemberLayout.Of("_a", PrimitiveKind.Int32),
-        MemberLayout.Of("_b", PrimitiveKind.Int16),
-        MemberLayout.Of("_c", PrimitiveKind.Int16),
-        MemberLayout.Of("_d", PrimitiveKind.Byte),
-        MemberLayout.Of("_e", PrimitiveKind.Byte),
-        MemberLayout.Of("_f", PrimitiveKind.Byte),
-        MemberLayout.Of("_g", PrimitiveKind.Byte),
-        MemberLayout.Of("_h", PrimitiveKind.Byte),
-        MemberLayout.Of("_i", PrimitiveKind.Byte),
-        MemberLayout.Of("_j", PrimitiveKind.Byte),
-        MemberLayout.Of("_k", PrimitiveKind.Byte));
-
     /// <summary>The stored name of a property: its backing field's name.</summary>
     public static string P(string name) => "<" + name + ">k__BackingField";
 
@@ -50,18 +37,6 @@ internal static class StoredTypes
         "System.Collections.Generic.GenericEqualityComparer`1[[" + qualifiedKey + "]]";
 
     public static MemberLayout Int32(string name) => MemberLayout.Of(name, PrimitiveKind.Int32);
-
-    public static MemberLayout Int64(string name) => MemberLayout.Of(name, PrimitiveKind.Int64);
-
-    public static MemberLayout Double(string name) => MemberLayout.Of(name, PrimitiveKind.Double);
-
-    public static MemberLayout Boolean(string name) => MemberLayout.Of(name, PrimitiveKind.Boolean);
-
-    public static MemberLayout DateTime(string name) => MemberLayout.Of(name, PrimitiveKind.DateTime);
-
-    public static MemberLayout String(string name) => MemberLayout.String(name);
-
-    public static MemberLayout Record<T>(string name) => MemberLayout.Class(name, GameTypeName<T>());
 
     public static MemberLayout SystemClass(string name, string typeName) => MemberLayout.SystemClass(name, typeName);
 }

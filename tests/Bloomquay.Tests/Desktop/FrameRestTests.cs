@@ -39,6 +39,44 @@ public sealed class FrameRestTests
     }
 
     [Fact]
+    public void Ambient_motion_alone_is_shown_a_few_times_a_second_and_any_other_change_at_once()
+    {
+        Assert.True(Draws(Screen("1", ring: 0), 0));
+        Assert.False(Draws(Screen("1", ring: 1), 0.02));
+        Assert.True(Draws(Screen("1", ring: 2), FrameRest.AmbientInterval));
+        Assert.True(Draws(Screen("2", ring: 3), FrameRest.AmbientInterval + 0.01));
+    }
+
+    [Fact]
+    public void A_drawn_frame_names_where_the_changed_commands_were_and_are_now()
+    {
+        Assert.True(Draws(Screen("1", ring: 0), 0));
+        Assert.True(rest.Damage.Whole);
+
+        Assert.True(Draws(Screen("1", ring: 40), 1));
+        // The ring's old place (200, 300, 80 x 80) and its new one touch, so they are one area.
+        Assert.Equal([new Rect(200, 300, 120, 80)], rest.Damage.Areas.ToArray());
+
+        Assert.True(Draws(Screen("1", ring: 40), 2.5));
+        Assert.True(rest.Damage.IsEmpty);
+    }
+
+    [Fact]
+    public void A_changed_clip_or_window_size_changes_the_whole_window()
+    {
+        var clipped = Screen("1");
+        clipped.SetClip(new Rect(0, 0, 100, 100));
+        Assert.True(Draws(clipped, 0));
+        var moved = Screen("1");
+        moved.SetClip(new Rect(0, 0, 100, 90));
+        Assert.True(Draws(moved, 0.02));
+        Assert.True(rest.Damage.Whole);
+
+        rest.Take(moved, CanvasView.Fit(800, 960), 0.04);
+        Assert.True(rest.Damage.Whole);
+    }
+
+    [Fact]
     public void A_list_built_again_in_its_own_storage_is_compared_with_what_was_drawn()
     {
         var list = new DrawList();
@@ -50,14 +88,19 @@ public sealed class FrameRestTests
     private bool Draws(DrawList list, double now) => rest.ShouldDraw(list, View, false, true, now);
 
     // Each call builds a new list with new strings, as frames do: equal content must compare equal.
-    private static DrawList Screen(string text, float x = 0) => Fill(new DrawList(), text, x);
+    private static DrawList Screen(string text, float x = 0, float? ring = null) => Fill(new DrawList(), text, x, ring);
 
-    private static DrawList Fill(DrawList list, string text, float x = 0)
+    private static DrawList Fill(DrawList list, string text, float x = 0, float? ring = null)
     {
         list.Clear();
         list.AddRectangle(new Rect(x, 0, 540, 960), new Rgba(0.2f, 0.3f, 0.4f), 0);
         list.AddImage(new Rect(10, 10, 64, 64), new string("pot".ToCharArray()), new Rect(0, 0, 1, 1), Rgba.White);
         list.AddText(new Rect(0, 0, 100, 30), new string(text.ToCharArray()), 24, Rgba.White, HorizontalAlign.Centre, VerticalAlign.Middle, false);
+        if (ring is { } ringX)
+        {
+            list.AddImage(new Rect(200 + ringX, 300, 80, 80), "hint_ring", new Rect(0, 0, 1, 1), Rgba.White);
+            list.MarkAmbient(list.Count - 1);
+        }
         return list;
     }
 }

@@ -22,6 +22,16 @@ public sealed class DrawListTests
     private DrawCommand[] Draw() => fixture.Engine.BuildDrawList().Commands.ToArray();
 
     [Fact]
+    public void Only_what_an_ambient_node_draws_itself_is_marked_ambient()
+    {
+        var ring = Root.Add(new ImageNode("Ring", 10, 10, 50, 100, "Tulip") { Ambient = true });
+        ring.Add(new TextNode("Label", 0, 0, 50, 20, "hint"));
+        Root.Add(new PanelNode("Panel", 0, 200, 100, 100) { Color = Rgba.Black });
+
+        Assert.Equal([true, false, false], Draw().Select(c => c.Ambient));
+    }
+
+    [Fact]
     public void A_part_that_draws_on_top_comes_after_later_layers_in_its_own_place_and_takes_the_pointer_there()
     {
         var lower = Root.Add(new Node("Lower", 10, 10, 300, 300));

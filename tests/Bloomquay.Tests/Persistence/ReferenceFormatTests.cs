@@ -60,7 +60,7 @@ public sealed class ReferenceFormatTests
     private static GameData Sample(string record) => record == "new game" ? Constants.CreateDefault() : SaveSamples.Played();
 
     /// <summary>Names every system type after the library that holds it today instead of mscorlib.</summary>
-    private sealed class CoreLibraryNames : SerializationBinder
+    internal sealed class CoreLibraryNames : SerializationBinder
     {
         public override Type BindToType(string assemblyName, string typeName) => throw new NotSupportedException();
 

@@ -20,4 +20,7 @@ public struct DrawCommand
     public HorizontalAlign HorizontalAlign;
     public VerticalAlign VerticalAlign;
     public bool Wrap;
+
+    /// <summary>Drawn by an ambient node: its changes alone need not be shown at once.</summary>
+    public bool Ambient;
 }

@@ -49,6 +49,12 @@ public sealed class DrawList
 
     public void SetClip(Rect rect) => Append(new DrawCommand { Kind = DrawKind.SetClip, Rect = rect });
 
+    /// <summary>Marks the commands added since <paramref name="from"/> as an ambient node's.</summary>
+    public void MarkAmbient(int from)
+    {
+        for (int i = from; i < Count; i++) commands[i].Ambient = true;
+    }
+
     public void ClearClip() => Append(new DrawCommand { Kind = DrawKind.ClearClip });
 
     // A store that grows mid-list leaves the earlier texts in the old one, which stays as it was.

@@ -51,7 +51,12 @@ public sealed class DrawListBuilder
         tint = tint with { A = tint.A * node.Alpha };
         // A node without area (a text placed by its corner) is drawn when its corner is in view.
         bool inView = rect.Width > 0 && rect.Height > 0 ? rect.Overlaps(visible) : visible.Contains(offset);
-        if (inView) node.Draw(list, rect, tint, scale.Y, pictures);
+        if (inView)
+        {
+            int drawnFrom = list.Count;
+            node.Draw(list, rect, tint, scale.Y, pictures);
+            if (node.Ambient) list.MarkAmbient(drawnFrom);
+        }
 
         int count = node.ChildCount;
         if (count == 0) return;

@@ -129,6 +129,12 @@ public partial class Node
         set => SetHitShape(ref drawsOnTop, value);
     }
 
+    /// <summary>
+    /// What the node itself draws only moves for show and tells the player nothing new (a hint's
+    /// pulse): a screen may show its motion at a lower rate to spare the machine.
+    /// </summary>
+    public bool Ambient { get; set; }
+
     /// <summary>Held back by a recycling list for reuse: not part of the screen until reused.</summary>
     public bool IsSpare { get; internal set; }
 

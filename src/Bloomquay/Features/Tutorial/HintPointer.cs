@@ -24,7 +24,7 @@ public sealed class HintPointer : Node
     public HintPointer(string name)
         : base(name)
     {
-        ring = Add(new ImageNode("Ring", 0, 0, 0, 0, RingPicture) { BlocksPointer = false });
+        ring = Add(new ImageNode("Ring", 0, 0, 0, 0, RingPicture) { BlocksPointer = false, Ambient = true });
         Shown = false;
     }
 

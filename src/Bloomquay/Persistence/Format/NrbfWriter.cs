@@ -1,6 +1,7 @@
 using System.Buffers;
 using System.Buffers.Binary;
 using System.Globalization;
+using System.Runtime.InteropServices;
 using System.Text;
 
 namespace Bloomquay.Persistence.Format;
@@ -21,7 +22,8 @@ internal sealed class NrbfWriter : IDisposable
     private static readonly UTF8Encoding Utf8 = new(encoderShouldEmitUTF8Identifier: false);
 
     private readonly Stream output;
-    private readonly Dictionary<string, int> stringIds = new(StringComparer.Ordinal);
+    // A new game holds some hundred distinct strings; sized for them, the map never grows while writing one.
+    private readonly Dictionary<string, int> stringIds = new(256, StringComparer.Ordinal);
     private byte[] buffer = ArrayPool<byte>.Shared.Rent(BufferSize);
     private int position;
     private int lastId = GameLibraryId;
@@ -92,13 +94,13 @@ internal sealed class NrbfWriter : IDisposable
             Null();
             return;
         }
-        if (stringIds.TryGetValue(value, out int id))
+        ref int id = ref CollectionsMarshal.GetValueRefOrAddDefault(stringIds, value, out bool written);
+        if (written)
         {
             Reference(id);
             return;
         }
         id = NextId();
-        stringIds.Add(value, id);
         RecordHeader(RecordKind.BinaryObjectString, id);
         LengthPrefixed(value);
     }
@@ -216,6 +218,15 @@ internal sealed class NrbfWriter : IDisposable
     /// <summary>UTF-8 with its length as a 7-bit encoded prefix.</summary>
     private void LengthPrefixed(string value)
     {
+        // Up to 42 characters take at most 126 bytes, so the prefix is one byte whatever they are.
+        if (value.Length <= 42)
+        {
+            var span = Reserve(1 + 3 * value.Length);
+            int count = Utf8.GetBytes(value, span[1..]);
+            span[0] = (byte)count;
+            position -= 3 * value.Length - count;
+            return;
+        }
         int byteCount = value.Length < 128 && IsAscii(value) ? value.Length : Utf8.GetByteCount(value);
         var prefix = Reserve(5);
         int used = 0;

@@ -1,14 +1,21 @@
 namespace Bloomquay.Persistence.Format;
 
-/// <summary>The format's primitive types that the game's records use.</summary>
+/// <summary>The format's primitive types (PrimitiveTypeEnumeration); 4 is unused.</summary>
 internal enum PrimitiveKind : byte
 {
     Boolean = 1,
     Byte = 2,
+    Char = 3,
+    Decimal = 5,
     Double = 6,
     Int16 = 7,
     Int32 = 8,
     Int64 = 9,
+    SByte = 10,
     Single = 11,
+    TimeSpan = 12,
     DateTime = 13,
+    UInt16 = 14,
+    UInt32 = 15,
+    UInt64 = 16,
 }

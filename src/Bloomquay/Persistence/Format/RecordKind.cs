@@ -1,6 +1,6 @@
 namespace Bloomquay.Persistence.Format;
 
-/// <summary>The record types of the binary format that the save writer emits.</summary>
+/// <summary>The record types of the binary format (RecordTypeEnumeration).</summary>
 internal enum RecordKind : byte
 {
     SerializedStreamHeader = 0,
@@ -17,5 +17,6 @@ internal enum RecordKind : byte
     ObjectNullMultiple256 = 13,
     ObjectNullMultiple = 14,
     ArraySinglePrimitive = 15,
+    ArraySingleObject = 16,
     ArraySingleString = 17,
 }

@@ -1,15 +1,16 @@
 using System.Formats.Nrbf;
+using Bloomquay.Persistence;
 
-namespace Bloomquay.Persistence;
+namespace Bloomquay.Tests.Persistence.Oracle;
 
 /// <summary>
-/// Reads the members of decoded records by name, checking each member's kind. A member that is
+/// The oracle's reading of the members of decoded records by name, checking each member's kind. A member that is
 /// absent gives its zero value (older records lack later members); a member of another kind,
 /// an array count that does not fit, or a record reached twice (a shared or cyclic reference)
 /// fails with <see cref="SaveFormatException"/>. Array sizes are checked against a budget before
 /// anything is allocated for them.
 /// </summary>
-internal sealed class RecordReader
+internal sealed class DecoderRecordReader
 {
     // Far above any real save (a large one holds some tens of thousands of slots).
     private const long MaxArraySlots = 4_000_000;

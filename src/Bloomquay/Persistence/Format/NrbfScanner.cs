@@ -1,0 +1,358 @@
+using System.Reflection.Metadata;
+
+namespace Bloomquay.Persistence.Format;
+
+/// <summary>
+/// Scans a binary-format payload into an <see cref="NrbfPayload"/> in one pass, with no recursion:
+/// nested records are read through a stack of open records. Each value is checked against the
+/// record types its member or array allows, ids are unique, libraries and class metadata are
+/// declared before use, type names parse without naming a library, member names are unique, and
+/// every length is checked against the bytes that are there. No type is ever loaded.
+/// Jagged, multi-dimensional, character and decimal arrays are refused: no save holds one.
+/// </summary>
+internal sealed class NrbfScanner : IDisposable
+{
+    private const uint Classes = (1u << (int)RecordKind.ClassWithId) | (1u << (int)RecordKind.ObjectNull) | (1u << (int)RecordKind.MemberReference) | (1u << (int)RecordKind.BinaryLibrary);
+    private const uint Nulls = (1u << (int)RecordKind.ObjectNull) | (1u << (int)RecordKind.ObjectNullMultiple256) | (1u << (int)RecordKind.ObjectNullMultiple);
+    private const uint Strings = (1u << (int)RecordKind.BinaryObjectString) | (1u << (int)RecordKind.ObjectNull) | (1u << (int)RecordKind.MemberReference);
+    private const uint AnyObject = (1u << (int)RecordKind.MemberPrimitiveTyped) | (1u << (int)RecordKind.ArraySingleObject) | (1u << (int)RecordKind.ArraySinglePrimitive)
+        | (1u << (int)RecordKind.ArraySingleString) | (1u << (int)RecordKind.BinaryArray) | (1u << (int)RecordKind.ClassWithId) | (1u << (int)RecordKind.ClassWithMembersAndTypes)
+        | (1u << (int)RecordKind.SystemClassWithMembersAndTypes) | (1u << (int)RecordKind.BinaryObjectString) | (1u << (int)RecordKind.MemberReference) | (1u << (int)RecordKind.ObjectNull);
+    private const uint TopLevel = AnyObject | (1u << (int)RecordKind.BinaryLibrary) | (1u << (int)RecordKind.MessageEnd);
+
+    private readonly PayloadReader reader;
+    private readonly NrbfPayload payload;
+    private readonly KnownLayouts known;
+    private readonly RentedList<Frame> open = new(16);
+    private readonly RentedList<ValueSlot> pending = new(64);
+    private Frame? opened;
+
+    private NrbfScanner(byte[] bytes, int length, KnownLayouts known)
+    {
+        reader = new PayloadReader(bytes, length);
+        payload = new NrbfPayload(reader);
+        this.known = known;
+    }
+
+    /// <summary>Scans <paramref name="length"/> bytes; the caller disposes the payload.</summary>
+    public static NrbfPayload Scan(byte[] bytes, int length, KnownLayouts known)
+    {
+        using var scanner = new NrbfScanner(bytes, length, known);
+        try
+        {
+            scanner.ScanAll();
+            return scanner.payload;
+        }
+        catch
+        {
+            scanner.payload.Dispose();
+            throw;
+        }
+    }
+
+    public void Dispose()
+    {
+        open.Dispose();
+        pending.Dispose();
+    }
+
+
+    private void ScanAll()
+    {
+        if (reader.Byte() != (byte)RecordKind.SerializedStreamHeader) throw PayloadReader.Fault("it does not start with a stream header");
+        int rootId = reader.Id();
+        reader.Int32();
+        int major = reader.Int32(), minor = reader.Int32();
+        if (major != 1 || minor != 0) throw PayloadReader.Fault($"format version {major}.{minor}");
+        while (true)
+        {
+            if (open.Count > 0)
+            {
+                Step();
+                continue;
+            }
+            var kind = RecordType(TopLevel);
+            if (kind == RecordKind.MessageEnd) break;
+            if (kind == RecordKind.BinaryLibrary) Library();
+            else
+            {
+                Body(kind);
+                OpenedOne();
+            }
+        }
+        payload.Root = payload.Ids.Find(rootId);
+        if (payload.Root < 0) throw PayloadReader.Fault($"the root object {rootId} is not in the file");
+    }
+
+    // Reads the values of the innermost open record until one opens a record of its own, or it has all and closes.
+    private void Step()
+    {
+        ref var frame = ref open[open.Count - 1];
+        if (frame.Layout >= 0)
+        {
+            var layout = payload.Layouts[frame.Layout];
+            var kinds = layout.Kinds;
+            while (frame.Next < kinds.Length)
+            {
+                int member = frame.Next++;
+                var kind = kinds[member];
+                if (kind == MemberKind.Primitive)
+                {
+                    var primitive = layout.Primitives[member];
+                    pending.Add(new ValueSlot(SlotKind.Primitive, primitive, reader.Primitive(primitive)));
+                    continue;
+                }
+                pending.Add(Value(layout.Allowed[member]));
+                if (OpenedOne()) return;
+            }
+        }
+        else
+        {
+            uint allowed = frame.Allowed;
+            while (frame.Remaining > 0)
+            {
+                var element = Value(allowed);
+                frame.Remaining -= element.Kind == SlotKind.Nulls ? element.Value : 1;
+                if (frame.Remaining < 0) throw PayloadReader.Fault("a run of nulls is longer than its array");
+                pending.Add(element);
+                if (OpenedOne()) return;
+            }
+        }
+        Close();
+    }
+
+    // Puts the record that the last value started, if any, on top of the open ones.
+    private bool OpenedOne()
+    {
+        if (opened is not { } frame) return false;
+        opened = null;
+        frame.PendingStart = pending.Count;
+        open.Add(frame);
+        return true;
+    }
+
+    private void Close()
+    {
+        var frame = open[open.Count - 1];
+        ref var record = ref payload.Record(frame.Record);
+        record.Count = pending.Count - frame.PendingStart;
+        record.First = pending.MoveTo(payload.Slots, frame.PendingStart);
+        open.RemoveLast();
+    }
+
+    private ValueSlot Value(uint allowed)
+    {
+        while (true)
+        {
+            var kind = RecordType(allowed);
+            if (kind != RecordKind.BinaryLibrary) return Body(kind);
+            Library();
+        }
+    }
+
+    private RecordKind RecordType(uint allowed)
+    {
+        byte kind = reader.Byte();
+        if (kind > (byte)RecordKind.ArraySingleString || (allowed & (1u << kind)) == 0)
+            throw PayloadReader.Fault($"record type {kind} where it cannot be");
+        return (RecordKind)kind;
+    }
+
+    private ValueSlot Body(RecordKind kind)
+    {
+        switch (kind)
+        {
+            case RecordKind.ClassWithId:
+            {
+                int id = reader.Id();
+                int metadata = payload.Ids.Find(reader.Id());
+                if (metadata < 0 || payload.Record(metadata).Kind != ScannedKind.Class)
+                    throw PayloadReader.Fault("a class record refers to metadata that is not a class before it");
+                return OpenClass(id, payload.Record(metadata).Layout);
+            }
+            case RecordKind.ClassWithMembersAndTypes or RecordKind.SystemClassWithMembersAndTypes:
+            {
+                int id = reader.Id();
+                return OpenClass(id, Layout(kind == RecordKind.SystemClassWithMembersAndTypes));
+            }
+            case RecordKind.BinaryObjectString:
+            {
+                int id = reader.Id();
+                int start = reader.StringBytes(out int byteCount);
+                return Add(new ScannedRecord { Kind = ScannedKind.String, Id = id, First = start, Count = byteCount });
+            }
+            case RecordKind.MemberPrimitiveTyped:
+            {
+                var primitive = reader.PrimitiveType();
+                return new ValueSlot(SlotKind.Primitive, primitive, reader.Primitive(primitive));
+            }
+            case RecordKind.MemberReference: return new ValueSlot(SlotKind.Reference, 0, reader.Id());
+            case RecordKind.ObjectNull: return default;
+            case RecordKind.ObjectNullMultiple256: return NullRun(reader.Byte());
+            case RecordKind.ObjectNullMultiple: return NullRun(reader.Int32());
+            case RecordKind.ArraySinglePrimitive:
+            {
+                int id = reader.Id(), length = reader.ArrayLength();
+                return PrimitiveArray(id, length, reader.PrimitiveType());
+            }
+            case RecordKind.ArraySingleObject: return OpenArray(ScannedKind.ObjectArray, reader.Id(), reader.ArrayLength(), AnyObject | Nulls);
+            case RecordKind.ArraySingleString: return OpenArray(ScannedKind.StringArray, reader.Id(), reader.ArrayLength(), Strings | Nulls);
+            case RecordKind.BinaryArray: return BinaryArray();
+            default: throw PayloadReader.Fault($"record type {kind} where a value belongs");
+        }
+    }
+
+    private static ValueSlot NullRun(int count) =>
+        count > 0 ? new ValueSlot(SlotKind.Nulls, 0, count) : throw PayloadReader.Fault("a run of nulls is empty");
+
+    private ValueSlot BinaryArray()
+    {
+        int id = reader.Id();
+        byte shape = reader.Byte();
+        int rank = reader.Int32();
+        if (shape != 0 || rank != 1) throw PayloadReader.Fault("only single-dimension arrays are read");
+        int length = reader.ArrayLength();
+        var kind = MemberKindAt();
+        switch (kind)
+        {
+            case MemberKind.Primitive: return PrimitiveArray(id, length, reader.PrimitiveType());
+            case MemberKind.String: return OpenArray(ScannedKind.StringArray, id, length, Strings | Nulls);
+            case MemberKind.Object: return OpenArray(ScannedKind.ObjectArray, id, length, AnyObject | Nulls);
+            case MemberKind.SystemClass or MemberKind.Class:
+                if (ElementIsArray(kind)) throw PayloadReader.Fault("only single-dimension arrays are read");
+                return OpenArray(ScannedKind.RecordArray, id, length, Allowed(kind) | Nulls);
+            default: throw PayloadReader.Fault("only single-dimension arrays are read");
+        }
+    }
+
+    private ValueSlot PrimitiveArray(int id, int length, PrimitiveKind element)
+    {
+        int size = element switch
+        {
+            PrimitiveKind.Boolean or PrimitiveKind.Byte or PrimitiveKind.SByte => 1,
+            PrimitiveKind.Int16 or PrimitiveKind.UInt16 => 2,
+            PrimitiveKind.Int32 or PrimitiveKind.UInt32 or PrimitiveKind.Single => 4,
+            PrimitiveKind.Char or PrimitiveKind.Decimal => throw PayloadReader.Fault("arrays of characters or decimals are not read"),
+            _ => 8,
+        };
+        if ((long)length * size > reader.Length - reader.Position) throw PayloadReader.Fault("an array is longer than the file");
+        int start = reader.Position;
+        reader.Take(length * size);
+        return Add(new ScannedRecord { Kind = ScannedKind.PrimitiveArray, Element = element, Id = id, First = start, Length = length });
+    }
+
+    private ValueSlot OpenClass(int id, int layout)
+    {
+        var slot = Add(new ScannedRecord { Kind = ScannedKind.Class, Id = id, Layout = layout });
+        opened = new Frame { Record = slot.Value, Layout = layout };
+        return slot;
+    }
+
+    private ValueSlot OpenArray(ScannedKind kind, int id, int length, uint allowed)
+    {
+        var slot = Add(new ScannedRecord { Kind = kind, Id = id, Length = length });
+        opened = new Frame { Record = slot.Value, Layout = -1, Remaining = length, Allowed = allowed };
+        return slot;
+    }
+
+    private ValueSlot Add(ScannedRecord record)
+    {
+        int index = payload.Records.Add(record);
+        payload.Ids.Add(record.Id, index);
+        return new ValueSlot(SlotKind.Record, 0, index);
+    }
+
+    private void Library()
+    {
+        int id = reader.Id();
+        int start = reader.StringBytes(out int byteCount);
+        if (!known.IsLibrary(reader.Bytes.AsSpan(start, byteCount)) && !AssemblyNameInfo.TryParse(reader.Text(start, byteCount), out _))
+            throw PayloadReader.Fault($"\"{reader.Text(start, byteCount)}\" is no library name");
+        Add(new ScannedRecord { Kind = ScannedKind.Library, Id = id });
+    }
+
+    // Class information and member type information, then the library of a class of one.
+    private int Layout(bool isSystem)
+    {
+        if (known.Match(reader, isSystem) is { } match)
+        {
+            if (match.UsesGameLibrary) LibraryAt(NrbfWriter.GameLibraryId);
+            payload.Layouts.Add(match.Layout());
+            return payload.Layouts.Count - 1;
+        }
+        string name = reader.String();
+        int count = reader.Int32();
+        var names = new List<string>();
+        var unique = new HashSet<string>(StringComparer.Ordinal);
+        for (int i = 0; i < count; i++)
+        {
+            string member = reader.String();
+            if (!unique.Add(member)) throw PayloadReader.Fault($"member {member} is named twice");
+            names.Add(member);
+        }
+        var kinds = new MemberKind[names.Count];
+        var primitives = new PrimitiveKind[names.Count];
+        for (int i = 0; i < kinds.Length; i++) kinds[i] = MemberKindAt();
+        for (int i = 0; i < kinds.Length; i++)
+        {
+            if (kinds[i] is MemberKind.Primitive or MemberKind.PrimitiveArray) primitives[i] = reader.PrimitiveType();
+            else if (kinds[i] is MemberKind.SystemClass or MemberKind.Class) MemberTypeName(kinds[i]);
+        }
+        if (!isSystem) LibraryAt(reader.Id());
+        var type = TypeFacts.Parse(name) ?? throw PayloadReader.Fault($"\"{name}\" is no type name");
+        payload.Layouts.Add(new ScannedLayout(TypeFacts.Of(type), isSystem, [.. names], kinds, primitives, [.. kinds.Select(Allowed)]));
+        return payload.Layouts.Count - 1;
+    }
+
+    private MemberKind MemberKindAt()
+    {
+        byte kind = reader.Byte();
+        return kind <= (byte)MemberKind.PrimitiveArray ? (MemberKind)kind : throw PayloadReader.Fault($"{kind} is no member type");
+    }
+
+    private bool ElementIsArray(MemberKind kind)
+    {
+        int start = reader.StringBytes(out int byteCount);
+        if (kind == MemberKind.Class) LibraryAt(reader.Id());
+        if (known.IsClassName(reader.Bytes.AsSpan(start, byteCount))) return false;
+        string name = reader.Text(start, byteCount);
+        return (TypeFacts.Parse(name) ?? throw PayloadReader.Fault($"\"{name}\" is no type name")).IsArray;
+    }
+
+    private TypeName MemberTypeName(MemberKind kind)
+    {
+        string name = reader.String();
+        if (kind == MemberKind.Class) LibraryAt(reader.Id());
+        return TypeFacts.Parse(name) ?? throw PayloadReader.Fault($"\"{name}\" is no type name");
+    }
+
+    private void LibraryAt(int id)
+    {
+        int library = payload.Ids.Find(id);
+        if (library < 0 || payload.Record(library).Kind != ScannedKind.Library)
+            throw PayloadReader.Fault($"library {id} is not declared before its classes");
+    }
+
+    public static uint Allowed(MemberKind kind) => kind switch
+    {
+        MemberKind.String => Strings,
+        MemberKind.Object => AnyObject,
+        MemberKind.SystemClass => Classes | (1u << (int)RecordKind.SystemClassWithMembersAndTypes) | (1u << (int)RecordKind.BinaryObjectString) | (1u << (int)RecordKind.MemberPrimitiveTyped),
+        MemberKind.Class => Classes | (1u << (int)RecordKind.ClassWithMembersAndTypes),
+        MemberKind.Primitive => 0,
+        MemberKind.ObjectArray => (1u << (int)RecordKind.ArraySingleObject) | (1u << (int)RecordKind.ObjectNull) | (1u << (int)RecordKind.MemberReference),
+        MemberKind.StringArray => (1u << (int)RecordKind.ArraySingleString) | (1u << (int)RecordKind.ObjectNull) | (1u << (int)RecordKind.MemberReference),
+        _ => (1u << (int)RecordKind.ArraySinglePrimitive) | (1u << (int)RecordKind.ObjectNull) | (1u << (int)RecordKind.MemberReference),
+    };
+
+    /// <summary>An open record: a class with members still to read, or an array with elements still to read.</summary>
+    private struct Frame
+    {
+        public int Record;
+        public int Layout;
+        public int Next;
+        public long Remaining;
+        public uint Allowed;
+        public int PendingStart;
+    }
+}

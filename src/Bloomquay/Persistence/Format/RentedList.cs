@@ -1,0 +1,56 @@
+using System.Buffers;
+using System.Runtime.CompilerServices;
+
+namespace Bloomquay.Persistence.Format;
+
+/// <summary>
+/// A growing list whose storage is rented from the shared pool and handed back by
+/// <see cref="Dispose"/>, so that reading a save does not leave its working tables to the collector.
+/// </summary>
+internal sealed class RentedList<T>(int capacity) : IDisposable where T : struct
+{
+    private T[] items = ArrayPool<T>.Shared.Rent(Math.Max(capacity, 16));
+
+    public int Count { get; private set; }
+
+    public Span<T> Items => items.AsSpan(0, Count);
+
+    public ref T this[int index] => ref items[index];
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public int Add(T item)
+    {
+        if (Count == items.Length) Grow(Count + 1);
+        items[Count] = item;
+        return Count++;
+    }
+
+    public void RemoveLast() => Count--;
+
+    /// <summary>Moves the items from <paramref name="start"/> on to the end of <paramref name="target"/>.</summary>
+    public int MoveTo(RentedList<T> target, int start)
+    {
+        int first = target.Count, count = Count - start;
+        if (target.Count + count > target.items.Length) target.Grow(target.Count + count);
+        items.AsSpan(start, count).CopyTo(target.items.AsSpan(target.Count));
+        target.Count += count;
+        Count = start;
+        return first;
+    }
+
+    public void Dispose()
+    {
+        var rented = items;
+        items = [];
+        Count = 0;
+        if (rented.Length > 0) ArrayPool<T>.Shared.Return(rented);
+    }
+
+    private void Grow(int needed)
+    {
+        var larger = ArrayPool<T>.Shared.Rent(Math.Max(needed, items.Length * 2));
+        items.AsSpan(0, Count).CopyTo(larger);
+        ArrayPool<T>.Shared.Return(items);
+        items = larger;
+    }
+}

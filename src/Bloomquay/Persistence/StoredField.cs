@@ -1,0 +1,25 @@
+using Bloomquay.Persistence.Format;
+
+namespace Bloomquay.Persistence;
+
+/// <summary>A member of a saved record bound to the record's property or field through its getter and setter.</summary>
+internal sealed class StoredField<TRecord, TValue>(string name, StoredValue<TValue> value, Func<TRecord, TValue> get, Action<TRecord, TValue> set)
+    : StoredMember<TRecord>(name)
+{
+    public override MemberLayout Layout { get; } = value.Member(name);
+
+    // Primitives and text, most members, are written without a call through the value's type.
+    private readonly bool primitive = value is PrimitiveValue<TValue>;
+    private readonly bool text = value is TextValue;
+
+    public override void Write(SaveWriter writer, TRecord record)
+    {
+        if (primitive) PrimitiveValue<TValue>.Put(writer.Output, get(record));
+        else if (text) writer.Output.String((string?)(object?)get(record));
+        else value.Write(writer, get(record));
+    }
+
+    public override void Read(SaveReader reader, TRecord record, Found found, int owner) => set(record, value.Read(reader, found, owner, Name));
+
+    public override void ReadAbsent(SaveReader reader, TRecord record, int owner) => set(record, value.ReadAbsent(reader, owner));
+}

@@ -1,0 +1,45 @@
+using Bloomquay.Persistence.Format;
+
+namespace Bloomquay.Persistence;
+
+/// <summary>
+/// The member table of one saved record: the order, stored names and types of its members. It
+/// gives the record's class layout, writes a record member by member, and reads one by the names.
+/// </summary>
+internal sealed class StoredRecord<TRecord> : StoredObject where TRecord : class, new()
+{
+    private readonly StoredMember<TRecord>[] members;
+    private readonly string[] names;
+
+    public StoredRecord(params StoredMember<TRecord>[] members)
+    {
+        this.members = members;
+        names = [.. members.Select(member => member.Name)];
+        Layout = new ClassLayout(StoredTypes.GameTypeName<TRecord>(), isSystemClass: false, [.. members.Select(member => member.Layout)]);
+    }
+
+    public ClassLayout Layout { get; }
+
+    /// <summary>The short type name records are matched by, whatever namespace and library a file gives them.</summary>
+    public string Name { get; } = typeof(TRecord).Name;
+
+    public override void Write(SaveWriter writer, int id, object value)
+    {
+        var record = (TRecord)value;
+        writer.Output.Class(id, Layout);
+        foreach (var member in members) member.Write(writer, record);
+    }
+
+    public TRecord Read(SaveReader reader, int source)
+    {
+        var record = new TRecord();
+        var slots = reader.MemberSlots(source, this, names);
+        var values = reader.Values(source);
+        for (int i = 0; i < members.Length; i++)
+        {
+            if (slots[i] < 0) members[i].ReadAbsent(reader, record, source);
+            else members[i].Read(reader, record, reader.Resolve(values[slots[i]]), source);
+        }
+        return record;
+    }
+}
