@@ -245,15 +245,27 @@ public sealed class EngineLoop
 
     private void UpdateShown(Node node, float deltaTime)
     {
-        if (!node.Shown) return;
-        try
+        if (node.Shown && node.HasFrameWorkInSubtree) UpdateSubtree(node, deltaTime);
+    }
+
+    // Children are looked at before the call: most of a screen has no frame work at all.
+    private void UpdateSubtree(Node node, float deltaTime)
+    {
+        if (node.HasOwnFrameWork)
         {
-            node.OnFrame(deltaTime);
+            try
+            {
+                node.OnFrame(deltaTime);
+            }
+            catch (Exception ex)
+            {
+                failures.Report($"the frame work of {node.Path}", ex);
+            }
         }
-        catch (Exception ex)
+        for (int i = 0; i < node.ChildCount; i++)
         {
-            failures.Report($"the frame work of {node.Path}", ex);
+            var child = node.GetChild(i);
+            if (child.Shown && child.HasFrameWorkInSubtree) UpdateSubtree(child, deltaTime);
         }
-        for (int i = 0; i < node.ChildCount; i++) UpdateShown(node.GetChild(i), deltaTime);
     }
 }

@@ -23,6 +23,7 @@ public sealed class Animator : NodeBehaviour
     public Animator(Node node)
         : base(node)
     {
+        Resting = true;
     }
 
     /// <summary>The trigger whose clip is playing, or null.</summary>
@@ -48,6 +49,7 @@ public sealed class Animator : NodeBehaviour
             restAlpha = Node.Alpha;
         }
         clip = next;
+        Resting = false;
         Playing = trigger;
         elapsed = 0;
         Apply();
@@ -65,6 +67,7 @@ public sealed class Animator : NodeBehaviour
     {
         if (posed) RestorePose();
         clip = null;
+        Resting = true;
         Playing = null;
     }
 
@@ -81,6 +84,7 @@ public sealed class Animator : NodeBehaviour
         if (clip.HoldLastFrame) Apply();
         else RestorePose();
         clip = null;
+        Resting = true;
         Playing = null;
     }
 

@@ -24,6 +24,10 @@ public sealed class PointerRouter
     private bool holding;
     private bool dragging;
     private Vector2 lastPosition;
+    private Node? lastHit;
+    private Node? lastHitRoot;
+    private Vector2 lastHitPosition;
+    private int lastHitVersion;
 
     internal PointerRouter(FailureChannel failures) => this.failures = failures;
 
@@ -40,7 +44,7 @@ public sealed class PointerRouter
     internal void Route(Node root, InputFrame input)
     {
         var position = input.PointerPosition;
-        var hit = HitTest(root, position);
+        var hit = HitAt(root, position);
         info.Position = position;
         info.Delta = position - lastPosition;
         UpdateHover(hit);
@@ -50,6 +54,18 @@ public sealed class PointerRouter
         if (input.PointerReleased && holding) Release(hit);
         if (input.Wheel != 0) SendWheel(hit, input.Wheel);
         lastPosition = position;
+    }
+
+    // A still pointer over an unchanged tree hits what it hit last frame: no walk of the tree.
+    private Node? HitAt(Node root, Vector2 position)
+    {
+        if (ReferenceEquals(root, lastHitRoot) && position == lastHitPosition && root.HitVersion == lastHitVersion) return lastHit;
+        lastHit = HitTest(root, position);
+        root.WatchHitsAt(position);
+        lastHitRoot = root;
+        lastHitPosition = position;
+        lastHitVersion = root.HitVersion;
+        return lastHit;
     }
 
     private void Press(Node? hit, Vector2 position)
@@ -135,7 +151,7 @@ public sealed class PointerRouter
     /// <summary>The parts drawn on top are hit first, the last drawn first.</summary>
     private static Node? HitOnTop(Node node, Vector2 offset, Vector2 scale, Vector2 point)
     {
-        if (!node.Shown) return null;
+        if (!node.Shown || !node.HasBlockingInSubtree) return null;
         if (node.DrawsOnTop) return Hit(node, offset, scale, point, onTop: true);
         node.ChildTransform(ref offset, ref scale);
         for (int i = node.ChildCount - 1; i >= 0; i--)
@@ -147,7 +163,7 @@ public sealed class PointerRouter
 
     private static Node? Hit(Node node, Vector2 offset, Vector2 scale, Vector2 point, bool onTop)
     {
-        if (!node.Shown || (node.DrawsOnTop && !onTop)) return null;
+        if (!node.Shown || !node.HasBlockingInSubtree || (node.DrawsOnTop && !onTop)) return null;
         node.ChildTransform(ref offset, ref scale);
         var size = node.Size * scale;
         bool inside = new Rect(offset.X, offset.Y, size.X, size.Y).Contains(point);

@@ -12,30 +12,55 @@ namespace Bloomquay.Engine.Scene;
 /// <see cref="Pivot"/> (a point of the rectangle, 0..1 on each axis, the centre by default).
 /// Children are drawn in order, later ones over earlier ones, and are hit first.
 /// </summary>
-public class Node
+public partial class Node
 {
     private readonly List<Node> children = new();
     private List<NodeBehaviour>? behaviours;
     private PointerEvents? pointer;
     private bool shown = true;
+    private Vector2 position;
+    private Vector2 size;
+    private Vector2 scale = Vector2.One;
+    private Vector2 pivot = new(0.5f, 0.5f);
+    private bool clipChildren;
+    private bool blocksPointer;
+    private bool drawsOnTop;
 
     public Node(string name, float x = 0, float y = 0, float width = 0, float height = 0)
     {
         Name = name;
-        Position = new Vector2(x, y);
-        Size = new Vector2(width, height);
+        position = new Vector2(x, y);
+        size = new Vector2(width, height);
+        framesItself = OverridesFrameWork(GetType());
+        if (framesItself) CountFrameWork(1);
     }
 
     /// <summary>The path segment of this node; lists rename reused rows.</summary>
     public string Name { get; set; }
 
-    public Vector2 Position { get; set; }
+    public Vector2 Position
+    {
+        get => position;
+        set => SetHitShape(ref position, value);
+    }
 
-    public Vector2 Size { get; set; }
+    public Vector2 Size
+    {
+        get => size;
+        set => SetHitShape(ref size, value);
+    }
 
-    public Vector2 Scale { get; set; } = Vector2.One;
+    public Vector2 Scale
+    {
+        get => scale;
+        set => SetHitShape(ref scale, value);
+    }
 
-    public Vector2 Pivot { get; set; } = new(0.5f, 0.5f);
+    public Vector2 Pivot
+    {
+        get => pivot;
+        set => SetHitShape(ref pivot, value);
+    }
 
     /// <summary>Opacity of the node and everything under it.</summary>
     public float Alpha { get; set; } = 1f;
@@ -48,6 +73,7 @@ public class Node
         {
             if (shown == value) return;
             shown = value;
+            NoteHitChange();
             try
             {
                 ShownChanged?.Invoke(value);
@@ -63,10 +89,23 @@ public class Node
     public event Action<bool>? ShownChanged;
 
     /// <summary>Children are drawn and hit only inside this node's rectangle.</summary>
-    public bool ClipChildren { get; set; }
+    public bool ClipChildren
+    {
+        get => clipChildren;
+        set => SetHitShape(ref clipChildren, value);
+    }
 
     /// <summary>The node's rectangle catches the pointer (and keeps it from what lies beneath).</summary>
-    public bool BlocksPointer { get; set; }
+    public bool BlocksPointer
+    {
+        get => blocksPointer;
+        set
+        {
+            if (blocksPointer == value) return;
+            blocksPointer = value;
+            CountBlocking(value ? 1 : -1);
+        }
+    }
 
     /// <summary>
     /// While shown, the node takes the back key: the frontmost such node gets it and no other
@@ -84,7 +123,11 @@ public class Node
     /// Drawn, and hit by the pointer, after the whole rest of the screen, in its own place and
     /// transform: a part that must come forward over later layers without leaving its parent.
     /// </summary>
-    public bool DrawsOnTop { get; set; }
+    public bool DrawsOnTop
+    {
+        get => drawsOnTop;
+        set => SetHitShape(ref drawsOnTop, value);
+    }
 
     /// <summary>
     /// What the node itself draws only moves for show and tells the player nothing new (a hint's
@@ -130,15 +173,18 @@ public class Node
     public T Add<T>(T child) where T : Node
     {
         if (ReferenceEquals(child, this)) throw new ArgumentException("a node cannot hold itself", nameof(child));
-        child.Parent?.children.Remove(child);
+        child.Parent?.Remove(child);
         children.Add(child);
         child.Parent = this;
+        Attach(child);
         return child;
     }
 
     public void Remove(Node child)
     {
-        if (children.Remove(child)) child.Parent = null;
+        if (!children.Remove(child)) return;
+        Detach(child);
+        child.Parent = null;
     }
 
     public void RemoveFromParent() => Parent?.Remove(this);
@@ -150,6 +196,7 @@ public class Node
         var siblings = Parent.children;
         siblings.Remove(this);
         siblings.Insert(Math.Clamp(index, 0, siblings.Count), this);
+        NoteHitChange();
     }
 
     public void BringToFront() => SetSiblingIndex(int.MaxValue);
@@ -215,75 +262,8 @@ public class Node
     public T AddBehaviour<T>(T behaviour) where T : NodeBehaviour
     {
         (behaviours ??= new List<NodeBehaviour>()).Add(behaviour);
+        if (!behaviour.Resting) ChangeAwakeBehaviours(1);
         return behaviour;
-    }
-
-    /// <summary>Maps a point of this node's space to the canvas.</summary>
-    public Vector2 LocalToWorld(Vector2 local)
-    {
-        WorldTransform(out var offset, out var scale);
-        return offset + local * scale;
-    }
-
-    /// <summary>Maps a canvas point into this node's space.</summary>
-    public Vector2 WorldToLocal(Vector2 world)
-    {
-        WorldTransform(out var offset, out var scale);
-        return (world - offset) / scale;
-    }
-
-    /// <summary>The node's rectangle on the canvas.</summary>
-    public Rect WorldRect
-    {
-        get
-        {
-            WorldTransform(out var offset, out var scale);
-            var size = Size * scale;
-            return new Rect(offset.X, offset.Y, size.X, size.Y);
-        }
-    }
-
-    /// <summary>The pivot's place on the canvas; setting it moves the node there.</summary>
-    public Vector2 WorldPosition
-    {
-        get => LocalToWorld(Pivot * Size);
-        set
-        {
-            var inParent = Parent?.WorldToLocal(value) ?? value;
-            Position = inParent - Pivot * Size;
-        }
-    }
-
-    /// <summary>The canvas scale of this node: its own scale times every parent's.</summary>
-    public Vector2 WorldScale
-    {
-        get
-        {
-            WorldTransform(out _, out var scale);
-            return scale;
-        }
-    }
-
-    /// <summary>world = offset + local × scale for this node's space.</summary>
-    internal void WorldTransform(out Vector2 offset, out Vector2 scale)
-    {
-        if (Parent is null)
-        {
-            offset = Vector2.Zero;
-            scale = Vector2.One;
-        }
-        else
-        {
-            Parent.WorldTransform(out offset, out scale);
-        }
-        ChildTransform(ref offset, ref scale);
-    }
-
-    /// <summary>Turns the parent's canvas transform into this node's.</summary>
-    internal void ChildTransform(ref Vector2 offset, ref Vector2 scale)
-    {
-        offset += scale * (Position + Pivot * Size * (Vector2.One - Scale));
-        scale *= Scale;
     }
 
     /// <summary>
@@ -304,7 +284,8 @@ public class Node
         if (behaviours is null) return;
         for (int i = 0; i < behaviours.Count; i++)
         {
-            if (behaviours[i].Enabled) behaviours[i].OnFrame(deltaTime);
+            var behaviour = behaviours[i];
+            if (behaviour.Enabled && !behaviour.Resting) behaviour.OnFrame(deltaTime);
         }
     }
 

@@ -20,6 +20,7 @@ public sealed class PressAndHold : NodeBehaviour
     public PressAndHold(Node button)
         : base(button)
     {
+        Resting = true;
         button.Pointer.Down += _ => PointerDown();
         button.Pointer.Up += _ => PointerUp();
         button.Pointer.Enter += _ => PointerEnter();
@@ -34,6 +35,7 @@ public sealed class PressAndHold : NodeBehaviour
         timer = 0;
         holding = true;
         looping = true;
+        Resting = false;
         counter = 1;
     }
 
@@ -51,6 +53,7 @@ public sealed class PressAndHold : NodeBehaviour
         if (!holding)
         {
             looping = false;
+            Resting = true;
             return;
         }
         timer -= frameTime;
