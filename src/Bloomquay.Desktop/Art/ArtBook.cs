@@ -25,15 +25,26 @@ public static class ArtBook
     {
         var painter = new ArtPainter(pieces, pixelsPerUnit);
         painter.PaintRest().GetAwaiter().GetResult();
-        return [.. pieces.Select(piece => painter.Take(piece.Name)!)];
+        return [.. pieces.Select(piece => painter.Take(piece.Name, 0)!)];
     }
 
     /// <summary>One piece painted, with its smaller copies.</summary>
     /// <param name="canvasStore">A canvas store to reuse, and after the call the one used.</param>
     public static PaintedPicture Paint(ArtPiece piece, float pixelsPerUnit, ref Vector4[]? canvasStore)
     {
+        byte[]? noChainStore = null;
+        return Paint(piece, pixelsPerUnit, 0, ref canvasStore, ref noChainStore);
+    }
+
+    /// <summary>One piece painted, keeping its smaller copies from this level on.</summary>
+    /// <param name="chainStore">A buffer to make the finer levels in, reused as <paramref name="canvasStore"/> is.</param>
+    public static PaintedPicture Paint(ArtPiece piece, float pixelsPerUnit, int firstLevel, ref Vector4[]? canvasStore, ref byte[]? chainStore)
+    {
         var canvas = piece.Render(pixelsPerUnit, canvasStore);
         canvasStore = canvas.Store;
-        return new PaintedPicture(piece.Name, canvas.Width, canvas.Height, MipChain.Build(canvas), MipChain.LevelCount(canvas.Width, canvas.Height));
+        var levels = MipChain.LevelCount(canvas.Width, canvas.Height);
+        var first = Math.Clamp(firstLevel, 0, levels - 1);
+        var (width, height) = MipChain.SizeOf(canvas.Width, canvas.Height, first);
+        return new PaintedPicture(piece.Name, width, height, MipChain.Build(canvas, first, ref chainStore), levels - first, first);
     }
 }

@@ -9,7 +9,8 @@ namespace Bloomquay.Desktop.Art;
 /// once by whoever asks (or waited for, when a worker has it in hand), and <see cref="PaintRest"/>
 /// paints the others on the other cores, largest first. Painting everything before the first frame
 /// would hold the window up, and painting on every core while the window opens slows its opening.
-/// Each picture is handed out once, so only the one who took it keeps its pixels.
+/// A picture painted ahead is kept only from the level a draw at its own size in the window would
+/// sample, and handed out once; asked for again, or for finer levels, it is painted afresh.
 /// </summary>
 public sealed class ArtPainter(IReadOnlyList<ArtPiece> pieces, float pixelsPerUnit = ArtBook.PixelsPerUnit)
 {
@@ -18,73 +19,90 @@ public sealed class ArtPainter(IReadOnlyList<ArtPiece> pieces, float pixelsPerUn
     private readonly Dictionary<string, int> indexOf = pieces.Select((piece, i) => (piece.Name, i)).ToDictionary(p => p.Name, p => p.i, StringComparer.Ordinal);
     private readonly int[] states = new int[pieces.Count];
     private readonly PaintedPicture?[] painted = new PaintedPicture?[pieces.Count];
-    private readonly ConcurrentQueue<int> finished = new();
     private readonly object gate = new();
     private ExceptionDispatchInfo? failure;
-    private int handedOut;
+    private float windowScale = 1f;
+    private volatile bool restPainted;
 
-    /// <summary>True once every picture has been handed out.</summary>
-    public bool AllTaken => Volatile.Read(ref handedOut) == pieces.Count;
+    /// <summary>Window pixels per canvas unit, which tells how many levels a picture painted ahead keeps.</summary>
+    public float WindowScale
+    {
+        get => Volatile.Read(ref windowScale);
+        set => Volatile.Write(ref windowScale, value);
+    }
+
+    /// <summary>True once <see cref="PaintRest"/> has painted every picture; throws what a painting failed with.</summary>
+    public bool RestPainted
+    {
+        get
+        {
+            failure?.Throw();
+            return restPainted;
+        }
+    }
 
     /// <summary>Paints the pictures nobody has asked for yet, on the other cores.</summary>
     public Task PaintRest() => Task.Run(() =>
     {
-        var order = Enumerable.Range(0, pieces.Count).OrderByDescending(i => pieces[i].UnitsWide * pieces[i].UnitsHigh).ToArray();
-        PaintOnCores(order);
+        var order = Enumerable.Range(0, pieces.Count).OrderByDescending(i => pieces[i].UnitsWide * pieces[i].UnitsHigh);
+        PaintOnCores(order.Select(i => (i, -1)));
+        restPainted = true;
     });
 
-    /// <summary>Paints these pictures now, on all cores, unless painted already; names the art set lacks are passed over.</summary>
-    public void Paint(IEnumerable<string> names) => PaintOnCores(names.Where(indexOf.ContainsKey).Select(name => indexOf[name]));
+    /// <summary>Paints these pictures now, whole, on all cores, unless painted already; names the art set lacks are passed over.</summary>
+    public void Paint(IEnumerable<string> names) => PaintOnCores(names.Where(indexOf.ContainsKey).Select(name => (indexOf[name], 0)));
 
-    /// <summary>The picture of this name, painted now if nobody has yet; null for a name the art set lacks or one already taken.</summary>
-    public PaintedPicture? Take(string name)
+    /// <summary>
+    /// The picture of this name with its levels from <paramref name="level"/> on at least: the one
+    /// painted ahead when it keeps them and nobody took it, else painted now; null for a name the
+    /// art set lacks.
+    /// </summary>
+    public PaintedPicture? Take(string name, int level)
     {
         if (!indexOf.TryGetValue(name, out var i))
             return null;
-        Vector4[]? store = null;
-        TryPaint(i, ref store);
+        (Vector4[]?, byte[]?) stores = default;
+        TryPaint(i, level, ref stores);
         lock (gate)
         {
             while (Volatile.Read(ref states[i]) != Painted)
                 Monitor.Wait(gate);
         }
         failure?.Throw();
-        return HandOut(i);
+        if (Interlocked.Exchange(ref painted[i], null) is { } kept && kept.FirstLevel <= level)
+            return kept;
+        return ArtBook.Paint(pieces[i], pixelsPerUnit, level, ref stores.Item1, ref stores.Item2);
     }
 
-    /// <summary>A picture the workers have finished that nobody has taken yet.</summary>
-    public bool TryTakeFinished(out PaintedPicture picture)
+    /// <summary>Each picture asked for, as <see cref="Take"/> gives it, painted on all cores when there are several.</summary>
+    public PaintedPicture?[] Take(IReadOnlyList<(string Name, int Level)> wanted)
     {
-        failure?.Throw();
-        while (finished.TryDequeue(out var i))
-        {
-            if (HandOut(i) is { } taken)
-            {
-                picture = taken;
-                return true;
-            }
-        }
-        picture = null!;
-        return false;
+        var taken = new PaintedPicture?[wanted.Count];
+        if (wanted.Count == 1)
+            taken[0] = Take(wanted[0].Name, wanted[0].Level);
+        else
+            Parallel.For(0, wanted.Count, i => taken[i] = Take(wanted[i].Name, wanted[i].Level));
+        return taken;
     }
 
     // Each worker paints on one canvas store after another, so the pixels of the pictures it
     // paints are not garbage the size of the whole art set.
-    // One at a time per worker, in the order given.
-    private void PaintOnCores(IEnumerable<int> indexes) =>
-        Parallel.ForEach(Partitioner.Create(indexes, EnumerablePartitionerOptions.NoBuffering), () => (Vector4[]?)null, (i, _, store) =>
+    // One at a time per worker, in the order given; a level below 0 keeps what the window's scale needs.
+    private void PaintOnCores(IEnumerable<(int Index, int Level)> work) =>
+        Parallel.ForEach(Partitioner.Create(work, EnumerablePartitionerOptions.NoBuffering), () => ((Vector4[]?)null, (byte[]?)null), (item, _, stores) =>
         {
-            TryPaint(i, ref store);
-            return store;
+            TryPaint(item.Index, item.Level, ref stores);
+            return stores;
         }, _ => { });
 
-    private void TryPaint(int i, ref Vector4[]? store)
+    private void TryPaint(int i, int level, ref (Vector4[]? Canvas, byte[]? Chain) stores)
     {
         if (Interlocked.CompareExchange(ref states[i], Painting, Unpainted) != Unpainted)
             return;
         try
         {
-            painted[i] = ArtBook.Paint(pieces[i], pixelsPerUnit, ref store);
+            var first = level >= 0 ? level : AheadLevel(pieces[i]);
+            painted[i] = ArtBook.Paint(pieces[i], pixelsPerUnit, first, ref stores.Canvas, ref stores.Chain);
         }
         catch (Exception e)
         {
@@ -96,14 +114,10 @@ public sealed class ArtPainter(IReadOnlyList<ArtPiece> pieces, float pixelsPerUn
             Volatile.Write(ref states[i], Painted);
             Monitor.PulseAll(gate);
         }
-        finished.Enqueue(i);
     }
 
-    private PaintedPicture? HandOut(int i)
-    {
-        var picture = Interlocked.Exchange(ref painted[i], null);
-        if (picture is not null)
-            Interlocked.Increment(ref handedOut);
-        return picture;
-    }
+    // The level a draw of the picture at its own size in canvas units samples: most are drawn
+    // about that size or smaller, and one drawn larger is painted again when it is.
+    private int AheadLevel(ArtPiece piece) =>
+        Math.Max(0, (int)MathF.Floor(MathF.Log2(pixelsPerUnit * piece.Detail / WindowScale)));
 }

@@ -28,13 +28,42 @@ public static class MipChain
         return chain;
     }
 
-    private static int Length(int width, int height)
+    /// <summary>
+    /// The canvas's smaller copies from this level on, without the finer ones: those are made in
+    /// the scratch buffer, which is reused from call to call, so only the kept bytes are new.
+    /// </summary>
+    /// <param name="scratch">A buffer to make the whole chain in, and after the call the one used.</param>
+    public static byte[] Build(PixelCanvas canvas, int firstLevel, ref byte[]? scratch)
+    {
+        if (firstLevel <= 0)
+            return Build(canvas);
+        var length = Length(canvas.Width, canvas.Height);
+        if (scratch is null || scratch.Length < length)
+            scratch = new byte[length];
+        var whole = scratch.AsSpan(0, length);
+        whole[..(canvas.Width * canvas.Height * 4)].Clear();
+        canvas.WriteRgba(whole);
+        AddSmallerCopies(scratch, canvas.Width, canvas.Height);
+        return whole[Offset(canvas.Width, canvas.Height, Math.Min(firstLevel, LevelCount(canvas.Width, canvas.Height) - 1))..].ToArray();
+    }
+
+    /// <summary>The size of a level: each halves the last, rounded down, and is never less than one pixel.</summary>
+    public static (int Width, int Height) SizeOf(int width, int height, int level) =>
+        (Math.Max(1, width >> level), Math.Max(1, height >> level));
+
+    /// <summary>Where a level starts in the whole chain.</summary>
+    public static int Offset(int width, int height, int level)
     {
         var total = 0;
-        for (int w = width, h = height, level = 0; level < LevelCount(width, height); level++, w = Math.Max(1, w / 2), h = Math.Max(1, h / 2))
+        for (var finer = 0; finer < level; finer++)
+        {
+            var (w, h) = SizeOf(width, height, finer);
             total += w * h * 4;
+        }
         return total;
     }
+
+    private static int Length(int width, int height) => Offset(width, height, LevelCount(width, height));
 
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static void AddSmallerCopies(byte[] chain, int width, int height)

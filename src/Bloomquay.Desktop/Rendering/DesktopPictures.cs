@@ -1,5 +1,7 @@
 using System.Diagnostics.CodeAnalysis;
 using Bloomquay.Desktop.Art;
+using Bloomquay.Desktop.Window;
+using Bloomquay.Engine.Drawing;
 using Bloomquay.Engine.Media;
 using Bloomquay.Platform;
 using Raylib_cs;
@@ -7,9 +9,10 @@ using Raylib_cs;
 namespace Bloomquay.Desktop.Rendering;
 
 /// <summary>
-/// The game's pictures: the painted art set, each uploaded once as a texture, when it is first
-/// drawn (painted then, if its turn has not come) or, for the rest, a few a frame as the painter
-/// finishes them, so the first frame waits only for what it shows. A name the art set does not have is still answered, with a magenta checker, so
+/// The game's pictures: the painted art set, each uploaded as a texture when it is first drawn,
+/// from the finest level its draws sample at the window's size (most are drawn at half their
+/// painted size or smaller and never read the picture as painted), and again with finer levels
+/// when a draw needs them, as when the window grows. A name the art set does not have is still answered, with a magenta checker, so
 /// the gap shows on screen; it is logged the first time it is asked for. <see cref="Contains"/>
 /// tells the truth.
 /// </summary>
@@ -18,8 +21,11 @@ public sealed class DesktopPictures : IPictureAtlas, IDisposable
     private const int PlaceholderSize = 64;
 
     private readonly PictureAtlas atlas;
-    private readonly Dictionary<string, Texture2D> textures = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, (Texture2D Texture, int Level)> textures = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, int> needed = new(StringComparer.Ordinal);
+    private readonly List<(string Name, int Level)> toUpload = [];
     private ArtPainter? painter;
+    private bool collected;
     private readonly HashSet<string> missingLogged = new(StringComparer.Ordinal);
     private readonly Dictionary<string, Picture> placeholders = new(StringComparer.Ordinal);
     private Texture2D placeholder;
@@ -45,20 +51,44 @@ public sealed class DesktopPictures : IPictureAtlas, IDisposable
         placeholder = UploadTexture(Checker(), PlaceholderSize, PlaceholderSize, 1);
     }
 
-    /// <summary>Uploads up to this many of the pictures painted and not drawn yet; false once all are uploaded.</summary>
-    public bool UploadWaiting(int count)
+    /// <summary>
+    /// Before a frame is drawn: uploads each picture the list draws that has no texture yet, or
+    /// one without the levels a draw now samples, painting those that need it on all cores.
+    /// </summary>
+    public void Prepare(DrawList list, CanvasView view)
     {
         if (painter is null)
-            return false;
-        for (int i = 0; i < count && painter.TryTakeFinished(out var picture); i++)
-            Upload(picture);
-        if (!painter.AllTaken)
-            return true;
-        painter = null;
-        // The painted bytes are all garbage now and the heap would keep their memory for a long
-        // while; one full collection early on gives it back before the game needs more.
+            return;
+        painter.WindowScale = view.Scale;
+        needed.Clear();
+        foreach (ref readonly var command in list.Commands)
+        {
+            if (command.Kind != DrawKind.Image || command.Sprite is not { } name || !atlas.TryGet(name, out var picture))
+                continue;
+            var level = SampledLevel.Of(command, view, picture.Width, picture.Height);
+            needed[name] = needed.TryGetValue(name, out var other) ? Math.Min(other, level) : level;
+        }
+        toUpload.Clear();
+        foreach (var (name, level) in needed)
+            if (!textures.TryGetValue(name, out var uploaded) || uploaded.Level > level)
+                toUpload.Add((name, level));
+        if (toUpload.Count == 0)
+            return;
+        var painted = painter.Take(toUpload);
+        for (var i = 0; i < toUpload.Count; i++)
+            Upload(painted[i]!, toUpload[i].Level);
+    }
+
+    /// <summary>
+    /// Once a frame: when the pictures painted ahead are all done, one full collection gives back
+    /// the memory painting grew the heap by, which it would keep for a long while otherwise.
+    /// </summary>
+    public void Settle()
+    {
+        if (collected || painter is null || !painter.RestPainted)
+            return;
+        collected = true;
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
-        return false;
     }
 
     public bool Contains(string name) => atlas.Contains(name);
@@ -75,13 +105,19 @@ public sealed class DesktopPictures : IPictureAtlas, IDisposable
         return true;
     }
 
-    /// <summary>The texture of a picture, or the checker for a name without one (logged once).</summary>
-    public Texture2D TextureFor(string name)
+    /// <summary>The texture of a picture as painted, with all its levels, or the checker for a name without one (logged once).</summary>
+    public Texture2D TextureFor(string name) => TextureFrom(name, 0);
+
+    /// <summary>The texture of a picture as <see cref="Prepare"/> left it, or from the painted picture on when it has none.</summary>
+    public Texture2D Drawn(string name) =>
+        textures.TryGetValue(name, out var uploaded) ? uploaded.Texture : TextureFrom(name, 0);
+
+    private Texture2D TextureFrom(string name, int level)
     {
-        if (textures.TryGetValue(name, out var texture))
-            return texture;
-        if (painter?.Take(name) is { } picture)
-            return Upload(picture);
+        if (textures.TryGetValue(name, out var uploaded) && uploaded.Level <= level)
+            return uploaded.Texture;
+        if (painter?.Take(name, level) is { } picture)
+            return Upload(picture, level);
         if (missingLogged.Add(name))
             GameLog.Error($"no picture named \"{name}\"; drawing a placeholder");
         return placeholder;
@@ -89,7 +125,7 @@ public sealed class DesktopPictures : IPictureAtlas, IDisposable
 
     public void Dispose()
     {
-        foreach (var texture in textures.Values)
+        foreach (var (texture, _) in textures.Values)
             Raylib.UnloadTexture(texture);
         textures.Clear();
         if (placeholder.Id != 0)
@@ -97,10 +133,17 @@ public sealed class DesktopPictures : IPictureAtlas, IDisposable
         placeholder = default;
     }
 
-    private Texture2D Upload(PaintedPicture picture) =>
-        textures[picture.Name] = UploadTexture(picture.Levels, picture.Width, picture.Height, picture.LevelCount);
+    // Its levels from this one on, in place of a texture it had.
+    private Texture2D Upload(PaintedPicture picture, int level)
+    {
+        var texture = UploadTexture(picture.From(level, out var width, out var height, out var levelCount), width, height, levelCount);
+        if (textures.TryGetValue(picture.Name, out var old))
+            Raylib.UnloadTexture(old.Texture);
+        textures[picture.Name] = (texture, level);
+        return texture;
+    }
 
-    private static Texture2D UploadTexture(byte[] levels, int width, int height, int levelCount)
+    private static Texture2D UploadTexture(ReadOnlySpan<byte> levels, int width, int height, int levelCount)
     {
         var texture = RgbaTexture.Load(levels, width, height, levelCount);
         // Pictures are painted larger than most places they are shown: the smaller copies keep them smooth.

@@ -138,7 +138,7 @@ public sealed class DrawListRenderer(DesktopPictures pictures, FontSet fonts, Ro
 
     private void Image(in DrawCommand command, CanvasView view)
     {
-        var texture = pictures.TextureFor(command.Sprite ?? "");
+        var texture = pictures.Drawn(command.Sprite ?? "");
         var s = command.Source;
         var source = new Rectangle(s.X * texture.Width, s.Y * texture.Height, s.Width * texture.Width, s.Height * texture.Height);
         Raylib.DrawTexturePro(texture, source, ToRectangle(view.ToWindow(command.Rect)), Vector2.Zero, 0, ToColor(command.Color));

@@ -5,7 +5,7 @@ namespace Bloomquay.Desktop.Window;
 
 /// <summary>
 /// Whether a frame is worth drawing, and where: only when its draw list differs from the one last
-/// drawn, the window changed size or a picture still waits to upload; a change of ambient motion
+/// drawn, the window changed size or the frame must be drawn (the first); a change of ambient motion
 /// alone is shown a few times a second. Unfocused or minimised, it draws a few frames a second at
 /// most. An unchanged screen is shown again now and then all the same, so a window uncovered by
 /// another shows the game again within a second. A frame to draw leaves in <see cref="Damage"/>
@@ -40,11 +40,11 @@ public sealed class FrameRest
     public ScreenDamage Damage { get; } = new();
 
     /// <param name="now">Seconds on any steady clock.</param>
-    public bool ShouldDraw(DrawList list, CanvasView view, bool picturesWaiting, bool focused, double now)
+    public bool ShouldDraw(DrawList list, CanvasView view, bool mustDraw, bool focused, double now)
     {
         var change = Compare(list.Commands, view);
         double since = now - drawnAt;
-        bool due = change == Change.Shown || picturesWaiting || since >= LongestRest
+        bool due = change == Change.Shown || mustDraw || since >= LongestRest
             || (change == Change.Ambient && since >= AmbientInterval);
         if (!due || (!focused && since < UnfocusedInterval))
         {

@@ -17,7 +17,6 @@ public sealed class WindowHost : IScriptHost, IDisposable
 {
     // A stalled window (dragged, or the machine busy) must not play a long jump in one frame.
     private const float LongestFrame = 0.25f;
-    private const int PicturesPerFrame = 8;
     private const double FrameSeconds = 1.0 / 60;
     private readonly ScreenTexture screen;
     private readonly RaylibInput windowInput = new();
@@ -27,7 +26,6 @@ public sealed class WindowHost : IScriptHost, IDisposable
     private readonly FrameRest rest;
     private readonly Stopwatch steady = Stopwatch.StartNew();
     private double frameStarted;
-    private bool picturesWaiting = true;
 
     public WindowHost(EngineLoop engine, DesktopPictures pictures, DrawListRenderer renderer, ShiftableClock clock, SoundBoard sounds)
     {
@@ -67,15 +65,17 @@ public sealed class WindowHost : IScriptHost, IDisposable
         Engine.Frame(deltaTime, Input);
         Input.EndFrame();
         sounds.Update();
+        pictures.Settle();
         var list = Engine.BuildDrawList();
         bool focused = Raylib.IsWindowFocused() && !Raylib.IsWindowMinimized();
-        if (!rest.ShouldDraw(list, view, picturesWaiting || FirstFrameShown is not null, focused, started))
+        if (!rest.ShouldDraw(list, view, mustDraw: FirstFrameShown is not null, focused, started))
         {
             // Input and window events are read where the swap would have read them.
             Raylib.PollInputEvents();
             WaitOutFrame(started);
             return;
         }
+        pictures.Prepare(list, view);
         Raylib.BeginDrawing();
         if (FirstFrameShown is null)
             screen.Show(list, view, rest.Damage);
@@ -87,11 +87,6 @@ public sealed class WindowHost : IScriptHost, IDisposable
         {
             FirstFrameShown = null;
             shown();
-        }
-        else if (picturesWaiting)
-        {
-            // The pictures the first frame did not show follow a few a frame.
-            picturesWaiting = pictures.UploadWaiting(PicturesPerFrame);
         }
     }
 
@@ -126,6 +121,7 @@ public sealed class WindowHost : IScriptHost, IDisposable
         var list = Engine.BuildDrawList();
         var view = View();
         rest.Take(list, view, steady.Elapsed.TotalSeconds);
+        pictures.Prepare(list, view);
         Raylib.BeginDrawing();
         screen.Show(list, view, rest.Damage);
         var image = Raylib.LoadImageFromScreen();
