@@ -43,6 +43,18 @@ public sealed class DrawListRenderer(DesktopPictures pictures, FontSet fonts, Ro
         Raylib.EndScissorMode();
     }
 
+    /// <summary>
+    /// Before a frame is measured or drawn: asks each text's font for its characters, so a size
+    /// that needs more of them is baked again once, not once for each text.
+    /// </summary>
+    public void Prepare(DrawList list, CanvasView view)
+    {
+        fonts.UseScale(view.Scale);
+        foreach (ref readonly var command in list.Commands)
+            if (command.Kind == DrawKind.Text && !command.Text.IsEmpty && command.FontSize > 0)
+                fonts.Include(command.FontSize * view.Scale, IsBold(command), command.Text.Span);
+    }
+
     /// <summary>Where a command's pixels can land, in window pixels (clips take none).</summary>
     public Rect AreaOf(DrawCommand command, CanvasView view)
     {
@@ -169,8 +181,8 @@ public sealed class DrawListRenderer(DesktopPictures pictures, FontSet fonts, Ro
     {
         if (command.Text.IsEmpty || command.FontSize <= 0)
             return null;
-        var bold = command.FontSize >= BoldFromCanvasSize && !command.Wrap;
-        var font = fonts.At(command.FontSize * view.Scale, bold);
+        var bold = IsBold(command);
+        var font = fonts.At(command.FontSize * view.Scale, bold, command.Text.Span);
         var rect = view.ToWindow(command.Rect);
         var size = (float)font.BaseSize;
         var lines = textLines.Lines(texts.For(command.Text.Span), font, font.BaseSize, bold, command.Wrap, rect.Width, static (f, line) => FontSet.Measure(f, line).X);
@@ -185,6 +197,8 @@ public sealed class DrawListRenderer(DesktopPictures pictures, FontSet fonts, Ro
         var shadowOffset = Luma(command.Color) > 0.6f ? MathF.Max(1, size * 0.07f) : 0;
         return new PlacedText(font, lines, rect, top, lineHeight, blockHeight, shadowOffset);
     }
+
+    private static bool IsBold(in DrawCommand command) => command.FontSize >= BoldFromCanvasSize && !command.Wrap;
 
     private static float Luma(Rgba c) => 0.3f * c.R + 0.59f * c.G + 0.11f * c.B;
 }

@@ -5,18 +5,21 @@ namespace Bloomquay.Desktop.Rendering;
 
 /// <summary>
 /// The game's typeface, baked at the pixel sizes the window asks for, so text stays crisp at any
-/// window size. Each size is baked once, when it is first drawn.
+/// window size. Each size is baked when it is first drawn, with the characters its texts use.
 /// </summary>
 public sealed class FontSet : IDisposable
 {
     public const string BoldFile = "DejaVuSans-Bold.ttf";
     public const string RegularFile = "DejaVuSans.ttf";
 
-    private static readonly int[] Codepoints = BuildCodepoints();
+    /// <summary>What a character without a glyph is drawn and measured as.</summary>
+    public const char Fallback = '?';
+
+    private static readonly HashSet<int> Codepoints = BuildCodepoints();
 
     private readonly string boldPath;
     private readonly string regularPath;
-    private readonly Dictionary<(bool Bold, int Size), Font> fonts = new();
+    private readonly Dictionary<(bool Bold, int Size), BakedFont> fonts = new();
     private float scale = float.NaN;
 
     public FontSet(string assetsDirectory)
@@ -28,15 +31,28 @@ public sealed class FontSet : IDisposable
                 throw new FileNotFoundException($"the font {path} is missing from the program's assets", path);
     }
 
-    /// <summary>The font baked at this pixel size (rounded, at least 6).</summary>
-    public Font At(float pixelSize, bool bold)
+    /// <summary>Whether a character has a glyph of its own at every size; others are drawn as <see cref="Fallback"/>.</summary>
+    public static bool Bakes(char c) => Codepoints.Contains(c);
+
+    /// <summary>The font baked at this pixel size (rounded, at least 6), with every character of the text and of those included before.</summary>
+    public Font At(float pixelSize, bool bold, ReadOnlySpan<char> text)
+    {
+        var font = Baked(pixelSize, bold);
+        font.Include(text);
+        return font.Font;
+    }
+
+    /// <summary>Asks for a text's characters at this size without baking yet: a frame's texts then bake each size once.</summary>
+    public void Include(float pixelSize, bool bold, ReadOnlySpan<char> text) => Baked(pixelSize, bold).Include(text);
+
+    private BakedFont Baked(float pixelSize, bool bold)
     {
         var size = Math.Max(6, (int)MathF.Round(pixelSize));
-        if (fonts.TryGetValue((bold, size), out var font))
-            return font;
-        font = Raylib.LoadFontEx(bold ? boldPath : regularPath, size, Codepoints, Codepoints.Length);
-        Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
-        fonts[(bold, size)] = font;
+        if (!fonts.TryGetValue((bold, size), out var font))
+        {
+            font = new BakedFont(bold ? boldPath : regularPath, size);
+            fonts[(bold, size)] = font;
+        }
         return font;
     }
 
@@ -57,11 +73,11 @@ public sealed class FontSet : IDisposable
     public void Dispose()
     {
         foreach (var font in fonts.Values)
-            Raylib.UnloadFont(font);
+            font.Dispose();
         fonts.Clear();
     }
 
-    private static int[] BuildCodepoints()
+    private static HashSet<int> BuildCodepoints()
     {
         var list = new List<int>();
         for (var c = 32; c < 127; c++) list.Add(c);

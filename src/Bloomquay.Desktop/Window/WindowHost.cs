@@ -23,6 +23,7 @@ public sealed class WindowHost : IScriptHost, IDisposable
     private readonly ShiftableClock clock;
     private readonly SoundBoard sounds;
     private readonly DesktopPictures pictures;
+    private readonly DrawListRenderer renderer;
     private readonly FrameRest rest;
     private readonly Stopwatch steady = Stopwatch.StartNew();
     private double frameStarted;
@@ -31,6 +32,7 @@ public sealed class WindowHost : IScriptHost, IDisposable
     {
         Engine = engine;
         this.pictures = pictures;
+        this.renderer = renderer;
         screen = new ScreenTexture(renderer);
         rest = new FrameRest(renderer.AreaOf);
         this.clock = clock;
@@ -67,6 +69,7 @@ public sealed class WindowHost : IScriptHost, IDisposable
         sounds.Update();
         pictures.Settle();
         var list = Engine.BuildDrawList();
+        renderer.Prepare(list, view);
         bool focused = Raylib.IsWindowFocused() && !Raylib.IsWindowMinimized();
         if (!rest.ShouldDraw(list, view, mustDraw: FirstFrameShown is not null, focused, started))
         {
@@ -120,6 +123,7 @@ public sealed class WindowHost : IScriptHost, IDisposable
         // What is on screen now was swapped out; show the current frame and read it before it is shown.
         var list = Engine.BuildDrawList();
         var view = View();
+        renderer.Prepare(list, view);
         rest.Take(list, view, steady.Elapsed.TotalSeconds);
         pictures.Prepare(list, view);
         Raylib.BeginDrawing();
