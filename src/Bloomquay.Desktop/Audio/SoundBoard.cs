@@ -29,7 +29,8 @@ public sealed class SoundBoard : ISoundLibrary, IDisposable
         var audible = Raylib.IsAudioDeviceReady();
         if (!audible)
             GameLog.Debug("no audio device: the game runs silent");
-        return new SoundBoard(clips, audible);
+        // Silent, the clips would only take memory.
+        return new SoundBoard(audible ? clips : new Dictionary<string, short[]>(StringComparer.Ordinal), audible);
     }
 
     public static Dictionary<string, short[]> MakeClips() => new(StringComparer.Ordinal)

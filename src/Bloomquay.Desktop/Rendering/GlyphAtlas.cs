@@ -29,7 +29,10 @@ public static class GlyphAtlas
             throw new InvalidOperationException($"the font {path} cannot be baked at {size} pixels");
         var count = codepoints.Length;
         var recs = (Rectangle*)Raylib.MemAlloc((uint)(count * sizeof(Rectangle)));
-        var (width, height) = Place(glyphs, count, size, recs);
+        var sizes = new (int Width, int Height)[count];
+        for (var i = 0; i < count; i++)
+            sizes[i] = (glyphs[i].Image.Width, glyphs[i].Image.Height);
+        var (width, height) = Place(sizes, size, new Span<Rectangle>(recs, count));
         var texels = new byte[width * height * 2];
         for (var i = 0; i < count; i++)
         {
@@ -45,28 +48,34 @@ public static class GlyphAtlas
         return new Font { BaseSize = size, GlyphCount = count, GlyphPadding = Padding, Texture = texture, Recs = recs, Glyphs = glyphs };
     }
 
-    // Rows as wide as a square of the glyphs' area would be, a power of two; as many rows as they need.
-    private static unsafe (int Width, int Height) Place(GlyphInfo* glyphs, int count, int size, Rectangle* recs)
+    /// <summary>
+    /// Where each glyph goes, in rows as wide as a square of the glyphs' area would be (a power of
+    /// two), as many rows as they need; each row as tall as its tallest glyph.
+    /// </summary>
+    /// <returns>The atlas's size, which holds every glyph and its ring of clear texels.</returns>
+    internal static (int Width, int Height) Place(ReadOnlySpan<(int Width, int Height)> glyphs, int size, Span<Rectangle> at)
     {
         var area = 0L;
-        for (var i = 0; i < count; i++)
-            area += (long)(glyphs[i].Image.Width + 2 * Padding) * (size + 2 * Padding);
-        var width = (int)BitOperations.RoundUpToPowerOf2((uint)Math.Max(16, (int)Math.Ceiling(Math.Sqrt(area))));
-        for (var i = 0; i < count; i++)
-            width = Math.Max(width, glyphs[i].Image.Width + 2 * Padding);
-        int x = Padding, y = Padding, rowHeight = 0;
-        for (var i = 0; i < count; i++)
+        var width = 16;
+        foreach (var glyph in glyphs)
         {
-            var image = glyphs[i].Image;
-            if (x + image.Width + Padding > width)
+            area += (long)(glyph.Width + 2 * Padding) * (Math.Max(size, glyph.Height) + 2 * Padding);
+            width = Math.Max(width, glyph.Width + 2 * Padding);
+        }
+        width = Math.Max(width, (int)BitOperations.RoundUpToPowerOf2((uint)Math.Ceiling(Math.Sqrt(area))));
+        int x = Padding, y = Padding, rowHeight = 0;
+        for (var i = 0; i < glyphs.Length; i++)
+        {
+            var (glyphWidth, glyphHeight) = glyphs[i];
+            if (x + glyphWidth + Padding > width)
             {
                 x = Padding;
                 y += rowHeight + 2 * Padding;
                 rowHeight = 0;
             }
-            recs[i] = new Rectangle(x, y, image.Width, image.Height);
-            rowHeight = Math.Max(rowHeight, image.Height);
-            x += image.Width + 2 * Padding;
+            at[i] = new Rectangle(x, y, glyphWidth, glyphHeight);
+            rowHeight = Math.Max(rowHeight, glyphHeight);
+            x += glyphWidth + 2 * Padding;
         }
         return (width, y + rowHeight + Padding);
     }

@@ -27,6 +27,7 @@ public sealed class WindowHost : IScriptHost, IDisposable
     private readonly FrameRest rest;
     private readonly Stopwatch steady = Stopwatch.StartNew();
     private double frameStarted;
+    private double nextTrim = 1;
 
     public WindowHost(EngineLoop engine, DesktopPictures pictures, DrawListRenderer renderer, ShiftableClock clock, SoundBoard sounds)
     {
@@ -68,6 +69,11 @@ public sealed class WindowHost : IScriptHost, IDisposable
         Input.EndFrame();
         sounds.Update();
         pictures.Settle();
+        if (steady.Elapsed.TotalSeconds >= nextTrim)
+        {
+            nextTrim = steady.Elapsed.TotalSeconds + 1;
+            NativeHeap.Trim();
+        }
         var list = Engine.BuildDrawList();
         renderer.Prepare(list, view);
         bool focused = Raylib.IsWindowFocused() && !Raylib.IsWindowMinimized();

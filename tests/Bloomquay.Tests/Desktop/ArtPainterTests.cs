@@ -9,33 +9,40 @@ public sealed class ArtPainterTests
         [.. ArtBook.Pieces().Where(p => p.Name is "pot" or "oxygen" or "crystal" or "seed")];
 
     [Fact]
-    public void A_picture_asked_for_is_painted_at_once_and_handed_out_only_once()
+    public void A_picture_asked_for_is_painted_at_once_and_asked_for_again_is_painted_afresh_the_same()
     {
         var painter = new ArtPainter(Pieces, pixelsPerUnit: 1);
+        var whole = ArtBook.PaintAll([Pieces.Single(p => p.Name == "pot")], pixelsPerUnit: 1)[0].Levels;
 
-        var pot = painter.Take("pot");
+        var pot = painter.Take("pot", 0);
 
-        Assert.Equal(ArtBook.PaintAll([Pieces.Single(p => p.Name == "pot")], pixelsPerUnit: 1)[0].Levels, pot!.Levels);
-        Assert.Null(painter.Take("pot"));
-        Assert.Null(painter.Take("no_such_picture"));
-        Assert.False(painter.AllTaken);
+        Assert.Equal(whole, pot!.Levels);
+        Assert.Equal(whole, painter.Take("pot", 0)!.Levels);
+        Assert.Null(painter.Take("no_such_picture", 0));
+        Assert.False(painter.RestPainted);
     }
 
     [Fact]
-    public void The_rest_is_painted_on_the_other_cores_and_each_finished_picture_taken_once()
+    public void The_rest_is_painted_on_the_other_cores_keeping_only_the_levels_a_draw_at_its_own_size_samples()
     {
-        var painter = new ArtPainter(Pieces, pixelsPerUnit: 1);
+        // A quarter of a unit a window pixel: drawn at its own size a picture reads its level 2 on.
+        var painter = new ArtPainter(Pieces, pixelsPerUnit: 1) { WindowScale = 0.25f };
         painter.Paint(["seed", "no_such_picture"]);
-        var seed = painter.Take("seed");
+        var seed = painter.Take("seed", 0);
 
         painter.PaintRest().Wait();
-        var finished = new List<string>();
-        while (painter.TryTakeFinished(out var picture))
-            finished.Add(picture.Name);
 
-        Assert.NotNull(seed);
-        Assert.Equal(["crystal", "oxygen", "pot"], finished.Order());
-        Assert.True(painter.AllTaken);
+        Assert.True(painter.RestPainted);
+        Assert.Equal(0, seed!.FirstLevel);
+        foreach (var piece in Pieces.Where(p => p.Name != "seed"))
+        {
+            var whole = ArtBook.PaintAll([piece], pixelsPerUnit: 1)[0];
+            var ahead = painter.Take(piece.Name, 3)!;
+            Assert.Equal(2, ahead.FirstLevel);
+            Assert.Equal(whole.Levels[MipChain.Offset(whole.Width, whole.Height, 2)..], ahead.Levels);
+            // Finer levels than those kept are painted again.
+            Assert.Equal(whole.Levels, painter.Take(piece.Name, 0)!.Levels);
+        }
     }
 
     [Fact]
@@ -58,7 +65,7 @@ public sealed class ArtPainterTests
 
         painter.PaintRest().Wait();
 
-        Assert.Equal("no paint", Assert.Throws<InvalidOperationException>(() => painter.TryTakeFinished(out _)).Message);
-        Assert.Throws<InvalidOperationException>(() => painter.Take("broken"));
+        Assert.Equal("no paint", Assert.Throws<InvalidOperationException>(() => painter.RestPainted).Message);
+        Assert.Throws<InvalidOperationException>(() => painter.Take("broken", 0));
     }
 }
