@@ -32,19 +32,41 @@ public static class ArtBook
     /// <param name="canvasStore">A canvas store to reuse, and after the call the one used.</param>
     public static PaintedPicture Paint(ArtPiece piece, float pixelsPerUnit, ref Vector4[]? canvasStore)
     {
-        byte[]? noChainStore = null;
-        return Paint(piece, pixelsPerUnit, 0, ref canvasStore, ref noChainStore);
+        var stores = new PaintingStores { Canvas = canvasStore };
+        var picture = Paint(piece, pixelsPerUnit, 0, stores);
+        canvasStore = stores.Canvas;
+        return picture;
     }
 
     /// <summary>One piece painted, keeping its smaller copies from this level on.</summary>
-    /// <param name="chainStore">A buffer to make the finer levels in, reused as <paramref name="canvasStore"/> is.</param>
-    public static PaintedPicture Paint(ArtPiece piece, float pixelsPerUnit, int firstLevel, ref Vector4[]? canvasStore, ref byte[]? chainStore)
+    public static PaintedPicture Paint(ArtPiece piece, float pixelsPerUnit, int firstLevel, PaintingStores stores)
     {
-        var canvas = piece.Render(pixelsPerUnit, canvasStore);
-        canvasStore = canvas.Store;
+        var (start, length, first, width, height, levels) = Chain(piece, pixelsPerUnit, firstLevel, stores);
+        return new PaintedPicture(piece.Name, width, height, stores.Chain.AsSpan(start, length).ToArray(), levels, first);
+    }
+
+    /// <summary>The same, packed straight from the painting thread's buffers.</summary>
+    public static PackedPicture PaintPacked(ArtPiece piece, float pixelsPerUnit, int firstLevel, PaintingStores stores)
+    {
+        var (start, length, first, width, height, levels) = Chain(piece, pixelsPerUnit, firstLevel, stores);
+        var runs = stores.Runs;
+        var packed = PixelRuns.Pack(stores.Chain.AsSpan(start, length), ref runs);
+        stores.Runs = runs;
+        return new PackedPicture(piece.Name, width, height, levels, first, length, packed);
+    }
+
+    // Where the levels kept lie in the stores' chain buffer, the first one's size and how many there are.
+    private static (int Start, int Length, int First, int Width, int Height, int Levels) Chain(ArtPiece piece, float pixelsPerUnit, int firstLevel, PaintingStores stores)
+    {
+        var canvas = piece.Render(pixelsPerUnit, stores.Canvas);
+        stores.Canvas = canvas.Store;
+        var chain = stores.Chain;
+        var length = MipChain.BuildIn(canvas, ref chain).Length;
+        stores.Chain = chain;
         var levels = MipChain.LevelCount(canvas.Width, canvas.Height);
         var first = Math.Clamp(firstLevel, 0, levels - 1);
         var (width, height) = MipChain.SizeOf(canvas.Width, canvas.Height, first);
-        return new PaintedPicture(piece.Name, width, height, MipChain.Build(canvas, first, ref chainStore), levels - first, first);
+        var start = MipChain.Offset(canvas.Width, canvas.Height, first);
+        return (start, length - start, first, width, height, levels - first);
     }
 }

@@ -1,5 +1,4 @@
 using System.Collections.Concurrent;
-using System.Numerics;
 using System.Runtime.ExceptionServices;
 
 namespace Bloomquay.Desktop.Art;
@@ -9,8 +8,8 @@ namespace Bloomquay.Desktop.Art;
 /// once by whoever asks (or waited for, when a worker has it in hand), and <see cref="PaintRest"/>
 /// paints the others on the other cores, largest first. Painting everything before the first frame
 /// would hold the window up, and painting on every core while the window opens slows its opening.
-/// A picture painted ahead is kept only from the level a draw at its own size in the window would
-/// sample, and handed out once; asked for again, or for finer levels, it is painted afresh.
+/// A picture painted ahead is kept, packed, only from the level a draw at its own size in the window
+/// would sample, and handed out once; asked for again, or for finer levels, it is painted afresh.
 /// </summary>
 public sealed class ArtPainter(IReadOnlyList<ArtPiece> pieces, float pixelsPerUnit = ArtBook.PixelsPerUnit)
 {
@@ -18,7 +17,7 @@ public sealed class ArtPainter(IReadOnlyList<ArtPiece> pieces, float pixelsPerUn
 
     private readonly Dictionary<string, int> indexOf = pieces.Select((piece, i) => (piece.Name, i)).ToDictionary(p => p.Name, p => p.i, StringComparer.Ordinal);
     private readonly int[] states = new int[pieces.Count];
-    private readonly PaintedPicture?[] painted = new PaintedPicture?[pieces.Count];
+    private readonly PackedPicture?[] painted = new PackedPicture?[pieces.Count];
     private readonly object gate = new();
     private ExceptionDispatchInfo? failure;
     private float windowScale = 1f;
@@ -61,8 +60,8 @@ public sealed class ArtPainter(IReadOnlyList<ArtPiece> pieces, float pixelsPerUn
     {
         if (!indexOf.TryGetValue(name, out var i))
             return null;
-        (Vector4[]?, byte[]?) stores = default;
-        TryPaint(i, level, ref stores);
+        var stores = new PaintingStores();
+        TryPaint(i, level, stores);
         lock (gate)
         {
             while (Volatile.Read(ref states[i]) != Painted)
@@ -70,8 +69,8 @@ public sealed class ArtPainter(IReadOnlyList<ArtPiece> pieces, float pixelsPerUn
         }
         failure?.Throw();
         if (Interlocked.Exchange(ref painted[i], null) is { } kept && kept.FirstLevel <= level)
-            return kept;
-        return ArtBook.Paint(pieces[i], pixelsPerUnit, level, ref stores.Item1, ref stores.Item2);
+            return kept.Unpack();
+        return ArtBook.Paint(pieces[i], pixelsPerUnit, level, stores);
     }
 
     /// <summary>Each picture asked for, as <see cref="Take"/> gives it, painted on all cores when there are several.</summary>
@@ -89,20 +88,20 @@ public sealed class ArtPainter(IReadOnlyList<ArtPiece> pieces, float pixelsPerUn
     // paints are not garbage the size of the whole art set.
     // One at a time per worker, in the order given; a level below 0 keeps what the window's scale needs.
     private void PaintOnCores(IEnumerable<(int Index, int Level)> work) =>
-        Parallel.ForEach(Partitioner.Create(work, EnumerablePartitionerOptions.NoBuffering), () => ((Vector4[]?)null, (byte[]?)null), (item, _, stores) =>
+        Parallel.ForEach(Partitioner.Create(work, EnumerablePartitionerOptions.NoBuffering), () => new PaintingStores(), (item, _, stores) =>
         {
-            TryPaint(item.Index, item.Level, ref stores);
+            TryPaint(item.Index, item.Level, stores);
             return stores;
         }, _ => { });
 
-    private void TryPaint(int i, int level, ref (Vector4[]? Canvas, byte[]? Chain) stores)
+    private void TryPaint(int i, int level, PaintingStores stores)
     {
         if (Interlocked.CompareExchange(ref states[i], Painting, Unpainted) != Unpainted)
             return;
         try
         {
             var first = level >= 0 ? level : AheadLevel(pieces[i]);
-            painted[i] = ArtBook.Paint(pieces[i], pixelsPerUnit, first, ref stores.Canvas, ref stores.Chain);
+            painted[i] = ArtBook.PaintPacked(pieces[i], pixelsPerUnit, first, stores);
         }
         catch (Exception e)
         {

@@ -19,24 +19,10 @@ public static class MipChain
         return chain;
     }
 
-    /// <summary>The canvas's picture and its smaller copies, written straight into the one buffer.</summary>
-    public static byte[] Build(PixelCanvas canvas)
+    /// <summary>The canvas's picture and its smaller copies, made in a buffer reused from call to call.</summary>
+    /// <param name="scratch">A buffer to make the chain in, and after the call the one used.</param>
+    public static ReadOnlySpan<byte> BuildIn(PixelCanvas canvas, ref byte[]? scratch)
     {
-        var chain = new byte[Length(canvas.Width, canvas.Height)];
-        canvas.WriteRgba(chain);
-        AddSmallerCopies(chain, canvas.Width, canvas.Height);
-        return chain;
-    }
-
-    /// <summary>
-    /// The canvas's smaller copies from this level on, without the finer ones: those are made in
-    /// the scratch buffer, which is reused from call to call, so only the kept bytes are new.
-    /// </summary>
-    /// <param name="scratch">A buffer to make the whole chain in, and after the call the one used.</param>
-    public static byte[] Build(PixelCanvas canvas, int firstLevel, ref byte[]? scratch)
-    {
-        if (firstLevel <= 0)
-            return Build(canvas);
         var length = Length(canvas.Width, canvas.Height);
         if (scratch is null || scratch.Length < length)
             scratch = new byte[length];
@@ -44,7 +30,7 @@ public static class MipChain
         whole[..(canvas.Width * canvas.Height * 4)].Clear();
         canvas.WriteRgba(whole);
         AddSmallerCopies(scratch, canvas.Width, canvas.Height);
-        return whole[Offset(canvas.Width, canvas.Height, Math.Min(firstLevel, LevelCount(canvas.Width, canvas.Height) - 1))..].ToArray();
+        return whole;
     }
 
     /// <summary>The size of a level: each halves the last, rounded down, and is never less than one pixel.</summary>

@@ -71,7 +71,7 @@ public sealed class WindowHost : IScriptHost, IDisposable
         pictures.Settle();
         if (steady.Elapsed.TotalSeconds >= nextTrim)
         {
-            nextTrim = steady.Elapsed.TotalSeconds + 1;
+            nextTrim = steady.Elapsed.TotalSeconds + 0.25;
             NativeHeap.Trim();
         }
         var list = Engine.BuildDrawList();

@@ -45,28 +45,34 @@ public sealed class PictureLevelTests
     [InlineData(1)]
     [InlineData(3)]
     [InlineData(40)] // past the one-pixel level: that one is kept
-    public void A_chain_from_a_coarser_level_is_the_whole_chains_tail(int firstLevel)
+    public void A_chain_from_a_coarser_level_is_the_whole_chains_tail_painted_or_packed(int firstLevel)
     {
         var canvas = Pot.Render(1f);
-        var whole = MipChain.Build(canvas);
+        var whole = Whole(canvas);
         var levels = MipChain.LevelCount(canvas.Width, canvas.Height);
         var first = Math.Min(firstLevel, levels - 1);
-        // A scratch buffer left dirty by a larger picture must not show through.
-        var scratch = Enumerable.Repeat((byte)77, whole.Length * 2).ToArray();
+        // Buffers left dirty by a larger picture must not show through.
+        var stores = new PaintingStores { Chain = Enumerable.Repeat((byte)77, whole.Length * 2).ToArray(), Runs = Enumerable.Repeat((byte)78, whole.Length * 2).ToArray() };
+        ArtBook.Paint(ArtBook.Pieces().MaxBy(p => p.UnitsWide * p.UnitsHigh)!, 1f, 0, stores);
 
-        var tail = MipChain.Build(canvas, firstLevel, ref scratch);
+        var painted = ArtBook.Paint(Pot, 1f, firstLevel, stores);
+        var packed = ArtBook.PaintPacked(Pot, 1f, firstLevel, stores);
 
-        Assert.Equal(whole[MipChain.Offset(canvas.Width, canvas.Height, first)..], tail);
+        var tail = whole[MipChain.Offset(canvas.Width, canvas.Height, first)..];
+        Assert.Equal(tail, painted.Levels);
+        Assert.Equal((first, levels - first), (painted.FirstLevel, painted.LevelCount));
+        Assert.Equal(painted, packed.Unpack() with { Levels = painted.Levels });
+        Assert.Equal(tail, packed.Unpack().Levels);
+        if (first == 0)
+            Assert.True(packed.Packed.Length < tail.Length / 2, $"packed to {packed.Packed.Length} of {tail.Length} bytes");
     }
 
     [Fact]
     public void A_painted_picture_hands_out_its_coarser_levels_with_their_sizes()
     {
         var canvas = Pot.Render(1f);
-        var whole = new PaintedPicture("pot", canvas.Width, canvas.Height, MipChain.Build(canvas), MipChain.LevelCount(canvas.Width, canvas.Height));
-        System.Numerics.Vector4[]? canvasStore = null;
-        byte[]? chainStore = null;
-        var fromOne = ArtBook.Paint(Pot, 1f, 1, ref canvasStore, ref chainStore);
+        var whole = new PaintedPicture("pot", canvas.Width, canvas.Height, Whole(canvas), MipChain.LevelCount(canvas.Width, canvas.Height));
+        var fromOne = ArtBook.Paint(Pot, 1f, 1, new PaintingStores());
 
         var bytes = fromOne.From(2, out var width, out var height, out var count);
 
@@ -75,6 +81,12 @@ public sealed class PictureLevelTests
         Assert.Equal(whole.From(2, out _, out _, out _).ToArray(), bytes.ToArray());
         Assert.Throws<ArgumentOutOfRangeException>(() => fromOne.From(0, out _, out _, out _));
         Assert.Throws<ArgumentOutOfRangeException>(() => fromOne.From(whole.LevelCount, out _, out _, out _));
+    }
+
+    private static byte[] Whole(PixelCanvas canvas)
+    {
+        byte[]? scratch = null;
+        return MipChain.BuildIn(canvas, ref scratch).ToArray();
     }
 
     [Theory]
