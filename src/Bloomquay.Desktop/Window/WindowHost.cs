@@ -18,6 +18,8 @@ public sealed class WindowHost : IScriptHost, IDisposable
     // A stalled window (dragged, or the machine busy) must not play a long jump in one frame.
     private const float LongestFrame = 0.25f;
     private const double FrameSeconds = 1.0 / 60;
+    // Often enough that freed driver memory goes back before more is taken, as when a screen first shows.
+    private const double TrimInterval = 0.25;
     private readonly ScreenTexture screen;
     private readonly RaylibInput windowInput = new();
     private readonly ShiftableClock clock;
@@ -27,7 +29,7 @@ public sealed class WindowHost : IScriptHost, IDisposable
     private readonly FrameRest rest;
     private readonly Stopwatch steady = Stopwatch.StartNew();
     private double frameStarted;
-    private double nextTrim = 1;
+    private double nextTrim;
 
     public WindowHost(EngineLoop engine, DesktopPictures pictures, DrawListRenderer renderer, ShiftableClock clock, SoundBoard sounds)
     {
@@ -71,7 +73,7 @@ public sealed class WindowHost : IScriptHost, IDisposable
         pictures.Settle();
         if (steady.Elapsed.TotalSeconds >= nextTrim)
         {
-            nextTrim = steady.Elapsed.TotalSeconds + 0.25;
+            nextTrim = steady.Elapsed.TotalSeconds + TrimInterval;
             NativeHeap.Trim();
         }
         var list = Engine.BuildDrawList();
