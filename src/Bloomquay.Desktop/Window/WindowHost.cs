@@ -29,7 +29,8 @@ public sealed class WindowHost : IScriptHost, IDisposable
     private readonly FrameRest rest;
     private readonly Stopwatch steady = Stopwatch.StartNew();
     private double frameStarted;
-    private double nextTrim;
+    // Not before the first frames: trimming then would only slow the first frame.
+    private double nextTrim = 1;
 
     public WindowHost(EngineLoop engine, DesktopPictures pictures, DrawListRenderer renderer, ShiftableClock clock, SoundBoard sounds)
     {
