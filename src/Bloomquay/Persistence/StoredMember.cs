@@ -1,3 +1,4 @@
+using System.Linq.Expressions;
 using Bloomquay.Persistence.Format;
 
 namespace Bloomquay.Persistence;
@@ -9,7 +10,8 @@ internal abstract class StoredMember<TRecord>(string name)
 
     public abstract MemberLayout Layout { get; }
 
-    public abstract void Write(SaveWriter writer, TRecord record);
+    /// <summary>The writing of this member of <paramref name="record"/> by <paramref name="writer"/>, as one step of its record's writer.</summary>
+    public abstract Expression Writing(ParameterExpression writer, ParameterExpression record);
 
     public abstract void Read(SaveReader reader, TRecord record, Found found, int owner);
 

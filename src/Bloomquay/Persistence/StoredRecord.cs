@@ -1,3 +1,4 @@
+using System.Linq.Expressions;
 using Bloomquay.Persistence.Format;
 
 namespace Bloomquay.Persistence;
@@ -10,6 +11,7 @@ internal sealed class StoredRecord<TRecord> : StoredObject where TRecord : class
 {
     private readonly StoredMember<TRecord>[] members;
     private readonly string[] names;
+    private Action<SaveWriter, TRecord>? writeMembers;
 
     public StoredRecord(params StoredMember<TRecord>[] members)
     {
@@ -25,9 +27,19 @@ internal sealed class StoredRecord<TRecord> : StoredObject where TRecord : class
 
     public override void Write(SaveWriter writer, int id, object value)
     {
-        var record = (TRecord)value;
         writer.Output.Class(id, Layout);
-        foreach (var member in members) member.Write(writer, record);
+        // Two threads making it at once make equal writers; either may be kept.
+        (writeMembers ??= CompileMembers())(writer, (TRecord)value);
+    }
+
+    // One method writing every member in order, made at the first save: a call through the member
+    // table and a getter for each value was most of the cost of writing a record.
+    private Action<SaveWriter, TRecord> CompileMembers()
+    {
+        var writer = Expression.Parameter(typeof(SaveWriter), "writer");
+        var record = Expression.Parameter(typeof(TRecord), "record");
+        var steps = members.Select(member => member.Writing(writer, record)).Append(Expression.Empty());
+        return Expression.Lambda<Action<SaveWriter, TRecord>>(Expression.Block(steps), writer, record).Compile();
     }
 
     public TRecord Read(SaveReader reader, int source)
