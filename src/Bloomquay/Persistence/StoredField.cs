@@ -1,4 +1,3 @@
-using System.Linq.Expressions;
 using Bloomquay.Persistence.Format;
 
 namespace Bloomquay.Persistence;
@@ -9,24 +8,15 @@ internal sealed class StoredField<TRecord, TValue>(string name, StoredValue<TVal
 {
     public override MemberLayout Layout { get; } = value.Member(name);
 
-    public override Expression Writing(ParameterExpression writer, ParameterExpression record)
+    public override void AddWriting(RecordWriting<TRecord> writing)
     {
-        var member = Getting(record);
         // Primitives and text, most members, are written without a call through the value's type.
-        if (value is PrimitiveValue<TValue>)
-            return Expression.Call(typeof(PrimitiveValue<TValue>), nameof(PrimitiveValue<TValue>.Put), null, Expression.Property(writer, nameof(SaveWriter.Output)), member);
-        if (value is TextValue)
-            return Expression.Call(Expression.Property(writer, nameof(SaveWriter.Output)), nameof(NrbfWriter.String), null, member);
-        // The value's own type is sealed, so the call is direct.
-        return Expression.Call(Expression.Constant(value), value.GetType().GetMethod(nameof(StoredValue<TValue>.Write))!, writer, member);
+        if (value is PrimitiveValue<TValue>) writing.Primitive(get);
+        else if (value is TextValue) writing.Text((Func<TRecord, string>)(object)get);
+        else writing.Value(value, get);
     }
 
     public override void Read(SaveReader reader, TRecord record, Found found, int owner) => set(record, value.Read(reader, found, owner, Name));
 
     public override void ReadAbsent(SaveReader reader, TRecord record, int owner) => set(record, value.ReadAbsent(reader, owner));
-
-    // The getter's own method called directly, so the compiled writer can inline it.
-    private Expression Getting(ParameterExpression record) => get.Target is { } target
-        ? Expression.Call(Expression.Constant(target), get.Method, record)
-        : Expression.Call(get.Method, record);
 }

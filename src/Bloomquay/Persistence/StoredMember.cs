@@ -1,4 +1,3 @@
-using System.Linq.Expressions;
 using Bloomquay.Persistence.Format;
 
 namespace Bloomquay.Persistence;
@@ -10,8 +9,8 @@ internal abstract class StoredMember<TRecord>(string name)
 
     public abstract MemberLayout Layout { get; }
 
-    /// <summary>The writing of this member of <paramref name="record"/> by <paramref name="writer"/>, as one step of its record's writer.</summary>
-    public abstract Expression Writing(ParameterExpression writer, ParameterExpression record);
+    /// <summary>Adds the writing of this member to its record's writer.</summary>
+    public abstract void AddWriting(RecordWriting<TRecord> writing);
 
     public abstract void Read(SaveReader reader, TRecord record, Found found, int owner);
 

@@ -1,4 +1,3 @@
-using System.Linq.Expressions;
 using Bloomquay.Persistence.Format;
 
 namespace Bloomquay.Persistence;
@@ -36,10 +35,9 @@ internal sealed class StoredRecord<TRecord> : StoredObject where TRecord : class
     // table and a getter for each value was most of the cost of writing a record.
     private Action<SaveWriter, TRecord> CompileMembers()
     {
-        var writer = Expression.Parameter(typeof(SaveWriter), "writer");
-        var record = Expression.Parameter(typeof(TRecord), "record");
-        var steps = members.Select(member => member.Writing(writer, record)).Append(Expression.Empty());
-        return Expression.Lambda<Action<SaveWriter, TRecord>>(Expression.Block(steps), writer, record).Compile();
+        var writing = new RecordWriting<TRecord>();
+        foreach (var member in members) member.AddWriting(writing);
+        return writing.Finish();
     }
 
     public TRecord Read(SaveReader reader, int source)
