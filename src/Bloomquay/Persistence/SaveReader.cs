@@ -39,15 +39,14 @@ internal sealed class SaveReader : IDisposable
     public int[] MemberSlots(int record, object table, string[] names)
     {
         var layout = payload.LayoutOf(record);
-        if (ReferenceEquals(layout.MappedTable, table)) return layout.MemberSlots!;
+        if (layout.SlotsFor(table) is { } kept) return kept;
         var slots = new int[names.Length];
         for (int i = 0; i < names.Length; i++)
         {
             // Usually the record's members are the table's, in its order.
             slots[i] = i < layout.MemberNames.Length && layout.MemberNames[i] == names[i] ? i : Array.IndexOf(layout.MemberNames, names[i]);
         }
-        layout.MappedTable = table;
-        layout.MemberSlots = slots;
+        layout.Keep(table, slots);
         return slots;
     }
 
@@ -73,6 +72,8 @@ internal sealed class SaveReader : IDisposable
     }
 
     public ref ScannedRecord Record(int index) => ref payload.Record(index);
+
+    public ScannedLayout LayoutOf(int classRecord) => payload.LayoutOf(classRecord);
 
     public TypeFacts? TypeOf(int record) => payload.Record(record).Kind == ScannedKind.Class ? payload.LayoutOf(record).Type : null;
 

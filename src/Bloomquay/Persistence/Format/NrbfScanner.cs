@@ -95,16 +95,24 @@ internal sealed class NrbfScanner : IDisposable
             while (frame.Next < kinds.Length)
             {
                 int member = frame.Next++;
-                var kind = kinds[member];
-                if (kind == MemberKind.Primitive)
+                if (layout.FixedBytes[member] > 0)
                 {
-                    var primitive = layout.Primitives[member];
-                    pending.Add(new ValueSlot(SlotKind.Primitive, primitive, reader.Primitive(primitive)));
+                    frame.Next = FixedRun(layout, member, frame.First);
                     continue;
                 }
-                pending.Add(Value(layout.Allowed[member]));
+                if (kinds[member] == MemberKind.Primitive)
+                {
+                    var primitive = layout.Primitives[member];
+                    int at = reader.Primitive(primitive);
+                    payload.Slots[frame.First + member] = new ValueSlot(SlotKind.Primitive, primitive, at);
+                    continue;
+                }
+                // The value may open a record, which takes slots and can move the table: set the slot after.
+                var value = Value(layout.Allowed[member]);
+                payload.Slots[frame.First + member] = value;
                 if (OpenedOne()) return;
             }
+            open.RemoveLast();
         }
         else
         {
@@ -117,8 +125,25 @@ internal sealed class NrbfScanner : IDisposable
                 pending.Add(element);
                 if (OpenedOne()) return;
             }
+            CloseArray();
         }
-        Close();
+    }
+
+    // Primitive members of fixed size in a row: their bytes are checked once, and each gets its offset. Returns the member after them.
+    private int FixedRun(ScannedLayout layout, int member, int first)
+    {
+        int at = reader.Position;
+        int end = at + layout.FixedBytes[member];
+        reader.Take(end - at);
+        var slots = payload.Slots.Items[first..];
+        var primitives = layout.Primitives;
+        for (; at < end; member++)
+        {
+            var primitive = primitives[member];
+            slots[member] = new ValueSlot(SlotKind.Primitive, primitive, at);
+            at += PayloadReader.SizeOf(primitive);
+        }
+        return member;
     }
 
     // Puts the record that the last value started, if any, on top of the open ones.
@@ -131,7 +156,7 @@ internal sealed class NrbfScanner : IDisposable
         return true;
     }
 
-    private void Close()
+    private void CloseArray()
     {
         var frame = open[open.Count - 1];
         ref var record = ref payload.Record(frame.Record);
@@ -241,10 +266,15 @@ internal sealed class NrbfScanner : IDisposable
         return Add(new ScannedRecord { Kind = ScannedKind.PrimitiveArray, Element = element, Id = id, First = start, Length = length });
     }
 
+    // A class record's values go straight to their slots, taken when it opens.
     private ValueSlot OpenClass(int id, int layout)
     {
-        var slot = Add(new ScannedRecord { Kind = ScannedKind.Class, Id = id, Layout = layout });
-        opened = new Frame { Record = slot.Value, Layout = layout };
+        int members = payload.Layouts[layout].Kinds.Length;
+        // Every value takes a byte at least, so a file has no more values than bytes.
+        if (members > reader.Length - payload.Slots.Count) throw PayloadReader.Fault("a class record has more members than the file has bytes");
+        int first = payload.Slots.Reserve(members);
+        var slot = Add(new ScannedRecord { Kind = ScannedKind.Class, Id = id, Layout = layout, First = first, Count = members });
+        opened = new Frame { Record = slot.Value, Layout = layout, First = first };
         return slot;
     }
 
@@ -277,7 +307,7 @@ internal sealed class NrbfScanner : IDisposable
         if (known.Match(reader, isSystem) is { } match)
         {
             if (match.UsesGameLibrary) LibraryAt(NrbfWriter.GameLibraryId);
-            payload.Layouts.Add(match.Layout());
+            payload.Layouts.Add(match.Layout);
             return payload.Layouts.Count - 1;
         }
         string name = reader.String();
@@ -351,6 +381,8 @@ internal sealed class NrbfScanner : IDisposable
         public int Record;
         public int Layout;
         public int Next;
+        /// <summary>A class record's first value slot.</summary>
+        public int First;
         public long Remaining;
         public uint Allowed;
         public int PendingStart;

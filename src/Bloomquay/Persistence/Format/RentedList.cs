@@ -27,6 +27,15 @@ internal sealed class RentedList<T>(int capacity) : IDisposable where T : struct
 
     public void RemoveLast() => Count--;
 
+    /// <summary>Takes <paramref name="count"/> items at the end, to be set in place; returns the first.</summary>
+    public int Reserve(int count)
+    {
+        if (count > items.Length - Count) Grow(Count + count);
+        int first = Count;
+        Count += count;
+        return first;
+    }
+
     /// <summary>Moves the items from <paramref name="start"/> on to the end of <paramref name="target"/>.</summary>
     public int MoveTo(RentedList<T> target, int start)
     {
