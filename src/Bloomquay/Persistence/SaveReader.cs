@@ -1,4 +1,5 @@
 using System.Buffers;
+using System.Runtime.CompilerServices;
 using Bloomquay.Persistence.Format;
 
 namespace Bloomquay.Persistence;
@@ -59,16 +60,15 @@ internal sealed class SaveReader : IDisposable
         return payload.Slots.Items.Slice(found.First, found.Count);
     }
 
-    public Found Resolve(in ValueSlot slot)
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public Found Resolve(in ValueSlot slot) =>
+        slot.Kind <= SlotKind.Record ? new Found(slot.Kind, slot.Primitive, slot.Value) : Follow(slot);
+
+    private Found Follow(ValueSlot slot)
     {
-        switch (slot.Kind)
-        {
-            case SlotKind.Reference:
-                int index = payload.Ids.Find(slot.Value);
-                return index >= 0 ? new Found(SlotKind.Record, 0, index) : throw PayloadReader.Fault($"a reference to object {slot.Value}, which is not in the file");
-            case SlotKind.Nulls: return default;
-            default: return new Found(slot.Kind, slot.Primitive, slot.Value);
-        }
+        if (slot.Kind == SlotKind.Nulls) return default;
+        int index = payload.Ids.Find(slot.Value);
+        return index >= 0 ? new Found(SlotKind.Record, 0, index) : throw PayloadReader.Fault($"a reference to object {slot.Value}, which is not in the file");
     }
 
     public ref ScannedRecord Record(int index) => ref payload.Record(index);

@@ -38,7 +38,7 @@ internal sealed class StoredRecord<TRecord> : StoredObject where TRecord : class
         for (int i = 0; i < members.Length; i++)
         {
             if (slots[i] < 0) members[i].ReadAbsent(reader, record, source);
-            else members[i].Read(reader, record, reader.Resolve(values[slots[i]]), source);
+            else members[i].Read(reader, record, reader.Resolve(in values[slots[i]]), source);
         }
         return record;
     }

@@ -25,7 +25,8 @@ internal sealed class NrbfScanner : IDisposable
     private readonly KnownLayouts known;
     private readonly RentedList<Frame> open = new(16);
     private readonly RentedList<ValueSlot> pending = new(64);
-    private Frame? opened;
+    // Whether the last value opened a record, staged on top of the open ones.
+    private bool opened;
 
     private NrbfScanner(byte[] bytes, int length, KnownLayouts known)
     {
@@ -149,16 +150,16 @@ internal sealed class NrbfScanner : IDisposable
     // Puts the record that the last value started, if any, on top of the open ones.
     private bool OpenedOne()
     {
-        if (opened is not { } frame) return false;
-        opened = null;
-        frame.PendingStart = pending.Count;
-        open.Add(frame);
+        if (!opened) return false;
+        opened = false;
+        open.Staged.PendingStart = pending.Count;
+        open.Commit();
         return true;
     }
 
     private void CloseArray()
     {
-        var frame = open[open.Count - 1];
+        ref var frame = ref open[open.Count - 1];
         ref var record = ref payload.Record(frame.Record);
         record.Count = pending.Count - frame.PendingStart;
         record.First = pending.MoveTo(payload.Slots, frame.PendingStart);
@@ -204,7 +205,7 @@ internal sealed class NrbfScanner : IDisposable
             {
                 int id = reader.Id();
                 int start = reader.StringBytes(out int byteCount);
-                return Add(new ScannedRecord { Kind = ScannedKind.String, Id = id, First = start, Count = byteCount });
+                return Add(ScannedKind.String, id, first: start, count: byteCount);
             }
             case RecordKind.MemberPrimitiveTyped:
             {
@@ -263,7 +264,7 @@ internal sealed class NrbfScanner : IDisposable
         if ((long)length * size > reader.Length - reader.Position) throw PayloadReader.Fault("an array is longer than the file");
         int start = reader.Position;
         reader.Take(length * size);
-        return Add(new ScannedRecord { Kind = ScannedKind.PrimitiveArray, Element = element, Id = id, First = start, Length = length });
+        return Add(ScannedKind.PrimitiveArray, id, first: start, length: length, element: element);
     }
 
     // A class record's values go straight to their slots, taken when it opens.
@@ -273,23 +274,43 @@ internal sealed class NrbfScanner : IDisposable
         // Every value takes a byte at least, so a file has no more values than bytes.
         if (members > reader.Length - payload.Slots.Count) throw PayloadReader.Fault("a class record has more members than the file has bytes");
         int first = payload.Slots.Reserve(members);
-        var slot = Add(new ScannedRecord { Kind = ScannedKind.Class, Id = id, Layout = layout, First = first, Count = members });
-        opened = new Frame { Record = slot.Value, Layout = layout, First = first };
+        var slot = Add(ScannedKind.Class, id, first, members, layout: layout);
+        Stage(slot.Value, layout, first, 0, 0);
         return slot;
     }
 
     private ValueSlot OpenArray(ScannedKind kind, int id, int length, uint allowed)
     {
-        var slot = Add(new ScannedRecord { Kind = kind, Id = id, Length = length });
-        opened = new Frame { Record = slot.Value, Layout = -1, Remaining = length, Allowed = allowed };
+        var slot = Add(kind, id, length: length);
+        Stage(slot.Value, -1, 0, length, allowed);
         return slot;
     }
 
-    private ValueSlot Add(ScannedRecord record)
+    // Set in place, field by field: the record is not built and copied.
+    private ValueSlot Add(ScannedKind kind, int id, int first = 0, int count = 0, int length = 0, int layout = 0, PrimitiveKind element = 0)
     {
-        int index = payload.Records.Add(record);
-        payload.Ids.Add(record.Id, index);
+        ref var record = ref payload.Records.AddInPlace(out int index);
+        record.Kind = kind;
+        record.Element = element;
+        record.Id = id;
+        record.Layout = layout;
+        record.First = first;
+        record.Count = count;
+        record.Length = length;
+        payload.Ids.Add(id, index);
         return new ValueSlot(SlotKind.Record, 0, index);
+    }
+
+    private void Stage(int record, int layout, int first, int remaining, uint allowed)
+    {
+        ref var frame = ref open.Staged;
+        frame.Record = record;
+        frame.Layout = layout;
+        frame.Next = 0;
+        frame.First = first;
+        frame.Remaining = remaining;
+        frame.Allowed = allowed;
+        opened = true;
     }
 
     private void Library()
@@ -298,7 +319,7 @@ internal sealed class NrbfScanner : IDisposable
         int start = reader.StringBytes(out int byteCount);
         if (!known.IsLibrary(reader.Bytes.AsSpan(start, byteCount)) && !AssemblyNameInfo.TryParse(reader.Text(start, byteCount), out _))
             throw PayloadReader.Fault($"\"{reader.Text(start, byteCount)}\" is no library name");
-        Add(new ScannedRecord { Kind = ScannedKind.Library, Id = id });
+        Add(ScannedKind.Library, id);
     }
 
     // Class information and member type information, then the library of a class of one.

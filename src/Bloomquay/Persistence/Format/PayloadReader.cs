@@ -56,7 +56,9 @@ internal sealed class PayloadReader(byte[] bytes, int length)
     {
         byteCount = StringLength();
         int start = Position;
-        if (!Utf8.IsValid(Take(byteCount))) throw Fault("a string is not valid UTF-8");
+        var text = Take(byteCount);
+        // The game's strings are ASCII, which is quicker to check.
+        if (!Ascii.IsValid(text) && !Utf8.IsValid(text)) throw Fault("a string is not valid UTF-8");
         return start;
     }
 
