@@ -67,66 +67,65 @@ internal sealed class NrbfScanner : IDisposable
         if (major != 1 || minor != 0) throw PayloadReader.Fault($"format version {major}.{minor}");
         while (true)
         {
-            if (open.Count > 0)
-            {
-                Step();
-                continue;
-            }
             var kind = RecordType(TopLevel);
             if (kind == RecordKind.MessageEnd) break;
             if (kind == RecordKind.BinaryLibrary) Library();
             else
             {
                 Body(kind);
-                OpenedOne();
+                if (OpenedOne()) ReadOpen();
             }
         }
         payload.Root = payload.Ids.Find(rootId);
         if (payload.Root < 0) throw PayloadReader.Fault($"the root object {rootId} is not in the file");
     }
 
-    // Reads the values of the innermost open record until one opens a record of its own, or it has all and closes.
-    private void Step()
+    // Reads the values of the open records, the innermost first, until all have closed.
+    private void ReadOpen()
     {
-        ref var frame = ref open[open.Count - 1];
-        if (frame.Layout >= 0)
+        while (open.Count > 0)
         {
-            var layout = payload.Layouts[frame.Layout];
-            var kinds = layout.Kinds;
-            while (frame.Next < kinds.Length)
+            ref var frame = ref open[open.Count - 1];
+            bool nested = false;
+            if (frame.Layout >= 0)
             {
-                int member = frame.Next++;
-                if (layout.FixedBytes[member] > 0)
+                var layout = payload.Layouts[frame.Layout];
+                var kinds = layout.Kinds;
+                while (frame.Next < kinds.Length)
                 {
-                    frame.Next = FixedRun(layout, member, frame.First);
-                    continue;
+                    int member = frame.Next++;
+                    if (layout.FixedBytes[member] > 0)
+                    {
+                        frame.Next = FixedRun(layout, member, frame.First);
+                        continue;
+                    }
+                    if (kinds[member] == MemberKind.Primitive)
+                    {
+                        var primitive = layout.Primitives[member];
+                        int at = reader.Primitive(primitive);
+                        payload.Slots[frame.First + member] = new ValueSlot(SlotKind.Primitive, primitive, at);
+                        continue;
+                    }
+                    // The value may open a record, which takes slots and can move the table: set the slot after.
+                    var value = Value(layout.Allowed[member]);
+                    payload.Slots[frame.First + member] = value;
+                    if (nested = OpenedOne()) break;
                 }
-                if (kinds[member] == MemberKind.Primitive)
-                {
-                    var primitive = layout.Primitives[member];
-                    int at = reader.Primitive(primitive);
-                    payload.Slots[frame.First + member] = new ValueSlot(SlotKind.Primitive, primitive, at);
-                    continue;
-                }
-                // The value may open a record, which takes slots and can move the table: set the slot after.
-                var value = Value(layout.Allowed[member]);
-                payload.Slots[frame.First + member] = value;
-                if (OpenedOne()) return;
+                if (!nested) open.RemoveLast();
             }
-            open.RemoveLast();
-        }
-        else
-        {
-            uint allowed = frame.Allowed;
-            while (frame.Remaining > 0)
+            else
             {
-                var element = Value(allowed);
-                frame.Remaining -= element.Kind == SlotKind.Nulls ? element.Value : 1;
-                if (frame.Remaining < 0) throw PayloadReader.Fault("a run of nulls is longer than its array");
-                pending.Add(element);
-                if (OpenedOne()) return;
+                uint allowed = frame.Allowed;
+                while (frame.Remaining > 0)
+                {
+                    var element = Value(allowed);
+                    frame.Remaining -= element.Kind == SlotKind.Nulls ? element.Value : 1;
+                    if (frame.Remaining < 0) throw PayloadReader.Fault("a run of nulls is longer than its array");
+                    pending.Add(element);
+                    if (nested = OpenedOne()) break;
+                }
+                if (!nested) CloseArray();
             }
-            CloseArray();
         }
     }
 

@@ -32,10 +32,12 @@ internal sealed class PayloadReader(byte[] bytes, int length)
     public int Int32() => BinaryPrimitives.ReadInt32LittleEndian(Take(4));
 
     /// <summary>An object or library id: any value but 0.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public int Id()
     {
         int id = Int32();
-        return id != 0 ? id : throw Fault("an object id is 0");
+        if (id == 0) ThrowZeroId();
+        return id;
     }
 
     /// <summary>An array length: from 0 to the largest array the runtime makes.</summary>
@@ -135,8 +137,17 @@ internal sealed class PayloadReader(byte[] bytes, int length)
         Position += byteCount;
     }
 
-    // As BinaryReader reads it: seven bits a byte, at most five bytes, never negative.
+    private static void ThrowZeroId() => throw Fault("an object id is 0");
+
+    // As BinaryReader reads it: seven bits a byte, at most five bytes, never negative. Most take one.
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private int StringLength()
+    {
+        if (Position < Length && Bytes[Position] < 0x80) return Bytes[Position++];
+        return LongStringLength();
+    }
+
+    private int LongStringLength()
     {
         uint result = 0;
         for (int shift = 0; shift < 35; shift += 7)
