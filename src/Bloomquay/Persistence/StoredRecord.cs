@@ -21,7 +21,7 @@ internal sealed class StoredRecord<TRecord> : StoredObject where TRecord : class
     public ClassLayout Layout { get; }
 
     /// <summary>The short type name records are matched by, whatever namespace and library a file gives them.</summary>
-    public string Name { get; } = typeof(TRecord).Name;
+    public string Name { get; } = string.Intern(typeof(TRecord).Name);
 
     public override void Write(SaveWriter writer, int id, object value)
     {

@@ -203,8 +203,8 @@ internal sealed class NrbfScanner : IDisposable
             case RecordKind.BinaryObjectString:
             {
                 int id = reader.Id();
-                int start = reader.StringBytes(out int byteCount);
-                return Add(ScannedKind.String, id, first: start, count: byteCount);
+                int start = reader.StringBytes(out int byteCount, out bool ascii);
+                return Add(ScannedKind.String, id, first: start, count: byteCount, ascii: ascii);
             }
             case RecordKind.MemberPrimitiveTyped:
             {
@@ -286,11 +286,12 @@ internal sealed class NrbfScanner : IDisposable
     }
 
     // Set in place, field by field: the record is not built and copied.
-    private ValueSlot Add(ScannedKind kind, int id, int first = 0, int count = 0, int length = 0, int layout = 0, PrimitiveKind element = 0)
+    private ValueSlot Add(ScannedKind kind, int id, int first = 0, int count = 0, int length = 0, int layout = 0, PrimitiveKind element = 0, bool ascii = false)
     {
         ref var record = ref payload.Records.AddInPlace(out int index);
         record.Kind = kind;
         record.Element = element;
+        record.IsAscii = ascii;
         record.Id = id;
         record.Layout = layout;
         record.First = first;

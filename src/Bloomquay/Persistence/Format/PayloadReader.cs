@@ -54,13 +54,17 @@ internal sealed class PayloadReader(byte[] bytes, int length)
     }
 
     /// <summary>A length-prefixed UTF-8 string, checked; returns the offset of its bytes.</summary>
-    public int StringBytes(out int byteCount)
+    public int StringBytes(out int byteCount) => StringBytes(out byteCount, out _);
+
+    /// <summary>As <see cref="StringBytes(out int)"/>, telling whether the bytes are all ASCII.</summary>
+    public int StringBytes(out int byteCount, out bool ascii)
     {
         byteCount = StringLength();
         int start = Position;
         var text = Take(byteCount);
         // The game's strings are ASCII, which is quicker to check.
-        if (!Ascii.IsValid(text) && !Utf8.IsValid(text)) throw Fault("a string is not valid UTF-8");
+        ascii = Ascii.IsValid(text);
+        if (!ascii && !Utf8.IsValid(text)) throw Fault("a string is not valid UTF-8");
         return start;
     }
 
@@ -78,6 +82,9 @@ internal sealed class PayloadReader(byte[] bytes, int length)
     }
 
     public string Text(int start, int byteCount) => StrictUtf8.GetString(Bytes, start, byteCount);
+
+    /// <summary>Bytes already found to be ASCII: each is its character, with nothing left to check.</summary>
+    public string AsciiText(int start, int byteCount) => Encoding.Latin1.GetString(Bytes, start, byteCount);
 
     /// <summary>Checks one primitive value in place and returns its offset.</summary>
     public int Primitive(PrimitiveKind kind)
