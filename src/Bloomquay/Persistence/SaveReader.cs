@@ -17,12 +17,14 @@ internal sealed class SaveReader : IDisposable
     private const long MaxArraySlots = 4_000_000;
 
     private readonly NrbfPayload payload;
+    private readonly byte[] bytes;
     private bool[] claimed;
     private long slotsLeft = MaxArraySlots;
 
     public SaveReader(NrbfPayload payload)
     {
         this.payload = payload;
+        bytes = payload.Reader.Bytes;
         claimed = ArrayPool<bool>.Shared.Rent(payload.Records.Count);
         Array.Clear(claimed, 0, payload.Records.Count);
     }
@@ -77,7 +79,7 @@ internal sealed class SaveReader : IDisposable
 
     public TypeFacts? TypeOf(int record) => payload.Record(record).Kind == ScannedKind.Class ? payload.LayoutOf(record).Type : null;
 
-    public ReadOnlySpan<byte> Bytes(int offset, int count) => payload.Reader.Bytes.AsSpan(offset, count);
+    public ReadOnlySpan<byte> Bytes(int offset, int count) => bytes.AsSpan(offset, count);
 
     public string Text(int record) => payload.Text(record);
 

@@ -1,4 +1,5 @@
 using System.Reflection.Metadata;
+using System.Runtime.CompilerServices;
 
 namespace Bloomquay.Persistence.Format;
 
@@ -170,9 +171,19 @@ internal sealed class NrbfScanner : IDisposable
         while (true)
         {
             var kind = RecordType(allowed);
+            // Strings are the most frequent values of all; they skip the dispatch.
+            if (kind == RecordKind.BinaryObjectString) return StringRecord();
             if (kind != RecordKind.BinaryLibrary) return Body(kind);
             Library();
         }
+    }
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private ValueSlot StringRecord()
+    {
+        int id = reader.Id();
+        int start = reader.StringBytes(out int byteCount, out bool ascii);
+        return Add(ScannedKind.String, id, first: start, count: byteCount, ascii: ascii);
     }
 
     private RecordKind RecordType(uint allowed)
@@ -200,12 +211,7 @@ internal sealed class NrbfScanner : IDisposable
                 int id = reader.Id();
                 return OpenClass(id, Layout(kind == RecordKind.SystemClassWithMembersAndTypes));
             }
-            case RecordKind.BinaryObjectString:
-            {
-                int id = reader.Id();
-                int start = reader.StringBytes(out int byteCount, out bool ascii);
-                return Add(ScannedKind.String, id, first: start, count: byteCount, ascii: ascii);
-            }
+            case RecordKind.BinaryObjectString: return StringRecord();
             case RecordKind.MemberPrimitiveTyped:
             {
                 var primitive = reader.PrimitiveType();
