@@ -21,7 +21,8 @@ public static class HeadlessRun
         var pictures = DesktopPictures.NamesOnly(ArtBook.Pieces());
         using var http = new HttpClientService();
         var host = new HeadlessHost(clock,
-            engine => GameRoot.Start(engine, DesktopPlatform.Create(engine, new DataDirectory(options.DataDirectory), settings, clock, offline: options.Offline, logger: logger, http: http)),
+            engine => GameRoot.Start(engine, DesktopPlatform.Create(engine, new DataDirectory(options.DataDirectory), settings, clock, offline: options.Offline, logger: logger, http: http,
+                writes: DiskWrites.Background(engine.Dispatcher.Post))),
             Environment.TickCount, pictures, EngineFailureLog.To(logger));
         return RunPlan.Play(host, options, signals, runUntilQuit: () => { });
     }

@@ -40,6 +40,7 @@ public static class WindowRun
             var sounds = SoundBoard.Open(SoundBoard.MakeClips());
             var engine = new EngineLoop(pictures, sounds, Environment.TickCount, EngineFailureLog.To(logger));
             GameRoot.Start(engine, DesktopPlatform.Create(engine, new DataDirectory(options.DataDirectory), settings, clock, offline: options.Offline, logger: logger, http: http,
+                writes: DiskWrites.Background(engine.Dispatcher.Post),
                 preferences: preferences, clipboard: new RaylibClipboard(), screen: screen));
             // Walking the scene once here readies that code before the first frame needs it, and
             // tells which pictures the first frame shows: those are painted now, on all cores.

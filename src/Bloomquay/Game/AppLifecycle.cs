@@ -39,11 +39,18 @@ public sealed class AppLifecycle
         persist.OnApplicationPause(false);
     }
 
-    /// <summary>Leaving the game: the analytics service and the adverts are let go and the game is saved.</summary>
+    /// <summary>Leaving the game: the analytics service and the adverts are let go and the game is saved, onto the disk before the program ends.</summary>
     public void OnQuit()
     {
-        game.OnApplicationQuit();
-        AdController.instance?.Clean();
-        persist.Save();
+        try
+        {
+            game.OnApplicationQuit();
+            AdController.instance?.Clean();
+            persist.Save();
+        }
+        finally
+        {
+            persist.FinishWrites();
+        }
     }
 }

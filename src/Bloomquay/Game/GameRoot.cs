@@ -47,7 +47,7 @@ public sealed class GameRoot
         Gui = new GUIController(engine.Root, engine.Scheduler, () => Game?.DragAndDropEnabled ?? false);
         Scene.AddDialogLayer();
         Scene.AddTabScrim(Dialogs);
-        Persist = new PersistData(platform.DataDirectory, platform.Storage, platform.Notifications, engine.Scheduler)
+        Persist = new PersistData(platform.DataDirectory, platform.Storage, platform.Notifications, engine.Scheduler, platform.Writes)
         {
             TimeServerAddress = platform.Settings.TimeServerAddress,
             TimeServerWaitSeconds = platform.Settings.TimeServerWaitSeconds,

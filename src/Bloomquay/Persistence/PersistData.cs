@@ -24,6 +24,8 @@ public sealed class PersistData
     private readonly INotificationService notifications;
     private readonly Scheduler scheduler;
     private readonly StatisticsFile statistics;
+    private readonly DiskWrites writes;
+    private readonly Action<bool> saveWritten;
     private bool gamePaused;
     private bool statisticsRead;
     private string? pendingNotice;
@@ -35,11 +37,14 @@ public sealed class PersistData
     /// <summary>Seconds the start waits for the time server's answer.</summary>
     public double TimeServerWaitSeconds { get; set; } = 3;
 
-    public PersistData(DataDirectory dataDirectory, IFileStorage storage, INotificationService notifications, Scheduler scheduler)
+    /// <param name="writes">Where the save and the statistics are written; by default at once, in the frame that saves.</param>
+    public PersistData(DataDirectory dataDirectory, IFileStorage storage, INotificationService notifications, Scheduler scheduler, DiskWrites? writes = null)
     {
         GameFilePath = dataDirectory.UserData;
-        files = new SaveFiles(GameFilePath, storage, Timers.Clock);
-        statistics = new StatisticsFile(dataDirectory, storage, Timers.Clock);
+        this.writes = writes ?? DiskWrites.Inline();
+        saveWritten = OnSaveWritten;
+        files = new SaveFiles(GameFilePath, storage, Timers.Clock, this.writes);
+        statistics = new StatisticsFile(dataDirectory, storage, Timers.Clock, this.writes);
         Transfer = new SaveTransfer(dataDirectory, files, Timers.Clock);
         this.notifications = notifications;
         this.scheduler = scheduler;
@@ -94,12 +99,8 @@ public sealed class PersistData
             var data = holder.gameData;
             data.TimersData = holder.timers.Save();
             data.Timestamp = holder.timers.UnbiasedTimestamp();
-            if (!files.Write(data) && !files.SavingHeld && !toldSaveRefused)
-            {
-                toldSaveRefused = true;
-                Tell?.Invoke(SaveFiles.UnwritableNotice);
-            }
-            statistics.Write(PlayerStatistics.Current);
+            files.Queue(data, saveWritten);
+            statistics.Queue(PlayerStatistics.Current);
             if (data.GameSettings?.Notifications == true)
             {
                 using var changes = notifications.BeginChanges();
@@ -108,6 +109,9 @@ public sealed class PersistData
             }
         }
     }
+
+    /// <summary>Waits until every file asked for is on the disk; the program does this before it ends.</summary>
+    public void FinishWrites() => writes.Finish();
 
     public void Load()
     {
@@ -212,6 +216,13 @@ public sealed class PersistData
     public void ScheduleNotification(string text, DateTime fireDate) =>
         notifications.Schedule(new LocalNotification(ReminderSchedule.Channel.Id, ReminderSchedule.Title, text,
             ReminderSchedule.SmallIcon, ReminderSchedule.LargeIcon, fireDate));
+
+    private void OnSaveWritten(bool written)
+    {
+        if (written || files.SavingHeld || toldSaveRefused) return;
+        toldSaveRefused = true;
+        Tell?.Invoke(SaveFiles.UnwritableNotice);
+    }
 
     private void OnServerTime()
     {

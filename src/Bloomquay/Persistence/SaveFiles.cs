@@ -10,7 +10,8 @@ namespace Bloomquay.Persistence;
 /// that cannot be read is renamed to "saves.dat.corrupt-&lt;UTC time&gt;" and never deleted or
 /// overwritten; the backup is loaded instead when it reads. A file the disk fails to read is no
 /// damage: it is tried again, and if it still fails both files stay untouched for the session.
-/// No failure here reaches the caller.
+/// No failure here reaches the caller. Saves may be written on the writer thread of
+/// <see cref="DiskWrites"/>; every other look at the files waits for it first.
 /// </summary>
 public sealed class SaveFiles
 {
@@ -25,6 +26,7 @@ public sealed class SaveFiles
 
     private readonly IFileStorage storage;
     private readonly IClock clock;
+    private readonly DiskWrites writes;
 
     // Damaged files that could not be renamed aside yet: they are neither replaced nor rotated over.
     private bool damagedSaveInPlace;
@@ -33,11 +35,13 @@ public sealed class SaveFiles
     // A save or backup the disk could not read: writing could replace the only good copy.
     private bool unreadableInPlace;
 
-    public SaveFiles(string folder, IFileStorage storage, IClock clock)
+    /// <param name="writes">Where saves are written; by default at once, by the caller.</param>
+    public SaveFiles(string folder, IFileStorage storage, IClock clock, DiskWrites? writes = null)
     {
         Folder = folder;
         this.storage = storage;
         this.clock = clock;
+        this.writes = writes ?? DiskWrites.Inline();
     }
 
     public string Folder { get; }
@@ -55,12 +59,41 @@ public sealed class SaveFiles
     public bool Write(GameData data)
     {
         if (unreadableInPlace) return false;
+        var encoded = Encode(data);
+        return writes.WriteNow(SavePath, () => WriteEncoded(encoded));
+    }
+
+    /// <summary>
+    /// The record as it is now, written as soon as the disk allows; <paramref name="written"/> hears
+    /// on the main thread whether the disk took it (false with a log line when refused).
+    /// </summary>
+    public void Queue(GameData data, Action<bool>? written = null)
+    {
+        if (unreadableInPlace)
+        {
+            written?.Invoke(false);
+            return;
+        }
+        var encoded = Encode(data);
+        writes.Queue(SavePath, () => WriteEncoded(encoded), written);
+    }
+
+    // The record changes with the next frame, so it is encoded here; only the bytes travel.
+    private static MemoryStream Encode(GameData data)
+    {
+        var encoded = new MemoryStream();
+        SaveFormat.Write(encoded, data);
+        return encoded;
+    }
+
+    private bool WriteEncoded(MemoryStream encoded)
+    {
         try
         {
             storage.CreateDirectory(Folder);
             using (var stream = storage.Create(TemporaryPath))
             {
-                SaveFormat.Write(stream, data);
+                stream.Write(encoded.GetBuffer(), 0, (int)encoded.Length);
                 storage.FlushToDisk(stream);
             }
             // A folder, pipe or device that took a file's name since the start would stop every save.
@@ -87,6 +120,7 @@ public sealed class SaveFiles
     /// </summary>
     public GameData? Read(out string? notice)
     {
+        writes.Finish();
         notice = null;
         var saveCondition = ReadFile(SavePath, out var saved);
         if (saveCondition == SaveFileCondition.Loaded) return saved;
@@ -107,6 +141,7 @@ public sealed class SaveFiles
     /// <summary>Removes the save and its backup (a reset); damaged files set aside stay.</summary>
     public void Delete()
     {
+        writes.Finish();
         TryDelete(SavePath);
         TryDelete(BackupPath);
         TryDelete(TemporaryPath);

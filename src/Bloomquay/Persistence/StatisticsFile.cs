@@ -16,18 +16,22 @@ public sealed class StatisticsFile
 
     private readonly IFileStorage storage;
     private readonly IClock clock;
+    private readonly DiskWrites writes;
 
-    public StatisticsFile(DataDirectory directory, IFileStorage storage, IClock clock)
+    /// <param name="writes">Where the file is written; by default at once, by the caller.</param>
+    public StatisticsFile(DataDirectory directory, IFileStorage storage, IClock clock, DiskWrites? writes = null)
     {
         Path = System.IO.Path.Combine(directory.Path, FileName);
         this.storage = storage;
         this.clock = clock;
+        this.writes = writes ?? DiskWrites.Inline();
     }
 
     public string Path { get; }
 
     public PlayerStatistics Read()
     {
+        writes.Finish();
         if (!File.Exists(Path)) return new PlayerStatistics();
         try
         {
@@ -42,12 +46,25 @@ public sealed class StatisticsFile
         }
     }
 
+    /// <summary>The figures as they are now, written as soon as the disk allows; a refusal is logged and the previous file stays.</summary>
+    public void Queue(PlayerStatistics statistics)
+    {
+        var text = JsonSerializer.Serialize(statistics, Options);
+        writes.Queue(Path, () => WriteText(text));
+    }
+
     /// <summary>False (and a log line) when the disk refused it; the previous file stays.</summary>
     public bool Write(PlayerStatistics statistics)
     {
+        var text = JsonSerializer.Serialize(statistics, Options);
+        return writes.WriteNow(Path, () => WriteText(text));
+    }
+
+    private bool WriteText(string text)
+    {
         try
         {
-            SafeTextFile.Write(storage, Path, JsonSerializer.Serialize(statistics, Options));
+            SafeTextFile.Write(storage, Path, text);
             return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)

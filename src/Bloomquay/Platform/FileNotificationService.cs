@@ -12,14 +12,17 @@ public sealed class FileNotificationService : INotificationService
     private static readonly JsonSerializerOptions Json = new() { WriteIndented = true };
 
     private readonly string path;
+    private readonly DiskWrites writes;
     private readonly List<LocalNotification> scheduled = new();
     private NotificationChannel? channel;
     private int openChanges;
     private bool unstored;
 
-    public FileNotificationService(string path)
+    /// <param name="writes">Where the file is written; by default at once, by the caller.</param>
+    public FileNotificationService(string path, DiskWrites? writes = null)
     {
         this.path = path;
+        this.writes = writes ?? DiskWrites.Inline();
         Restore();
     }
 
@@ -89,16 +92,24 @@ public sealed class FileNotificationService : INotificationService
         }
 
         unstored = false;
+        var text = JsonSerializer.Serialize(new StoredState(channel, scheduled), Json);
+        writes.Queue(path, () => Write(text));
+    }
+
+    private bool Write(string text)
+    {
         try
         {
             Directory.CreateDirectory(Path.GetDirectoryName(path)!);
             string temporary = path + ".tmp";
-            File.WriteAllText(temporary, JsonSerializer.Serialize(new StoredState(channel, scheduled), Json));
+            File.WriteAllText(temporary, text);
             File.Move(temporary, path, overwrite: true);
+            return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             GameLog.Error("notifications file not written: " + e.Message);
+            return false;
         }
     }
 

@@ -18,6 +18,9 @@ public sealed class GamePlatform
 
     public required IFileStorage Storage { get; init; }
 
+    /// <summary>How the save and the files written with it reach the disk: at once by default.</summary>
+    public DiskWrites Writes { get; init; } = DiskWrites.Inline();
+
     public required INotificationService Notifications { get; init; }
 
     public required IHttpService Http { get; init; }

@@ -15,7 +15,8 @@ internal sealed class SaveFixture : IDisposable
 {
     public static readonly DateTime Start = new(2026, 3, 14, 9, 30, 0, DateTimeKind.Local);
 
-    public SaveFixture()
+    /// <param name="background">Saves written by the writer thread, as the desktop program writes them.</param>
+    public SaveFixture(bool background = false)
     {
         GameStatics.Reset();
         Clock = new SimulatedClock(Start);
@@ -24,7 +25,8 @@ internal sealed class SaveFixture : IDisposable
         Directory = new DataDirectory(Path.Combine(Path.GetTempPath(), "bloomquay-save-" + Guid.NewGuid().ToString("N")));
         Host = new HeadlessHost(Clock, _ => { });
         Notifications = new FileNotificationService(Directory.NotificationsFile);
-        Persist = new PersistData(Directory, Storage, Notifications, Host.Engine.Scheduler) { GameController = Controller };
+        var writes = background ? DiskWrites.Background(Host.Engine.Dispatcher.Post) : DiskWrites.Inline();
+        Persist = new PersistData(Directory, Storage, Notifications, Host.Engine.Scheduler, writes) { GameController = Controller };
     }
 
     public SimulatedClock Clock { get; }
@@ -67,6 +69,7 @@ internal sealed class SaveFixture : IDisposable
 
     public void Dispose()
     {
+        Persist.FinishWrites();
         GameStatics.Reset();
         if (System.IO.Directory.Exists(Directory.Path)) System.IO.Directory.Delete(Directory.Path, recursive: true);
     }

@@ -17,13 +17,15 @@ public static class DesktopPlatform
     /// <param name="purchases">The store; by default the desktop store, its purchases recorded in the data directory.</param>
     /// <param name="offline">Report no network, so that no parameter file is fetched.</param>
     /// <param name="reachability">The network; by default the machine's.</param>
+    /// <param name="writes">How the save, the statistics and the reminders reach the disk; by default at once.</param>
     /// <param name="preferences">By default prefs.json in the data directory.</param>
     /// <param name="vibration">The shake; by default the play field's node is shaken.</param>
     public static GamePlatform Create(EngineLoop engine, DataDirectory dataDirectory, DeploymentSettings settings,
         IClock clock, IPurchaseService? purchases = null, bool offline = false, ILogger? logger = null, IVibration? vibration = null,
         IHttpService? http = null, IPreferences? preferences = null, IClipboard? clipboard = null, IScreenMode? screen = null,
-        INetworkReachability? reachability = null)
+        INetworkReachability? reachability = null, DiskWrites? writes = null)
     {
+        writes ??= DiskWrites.Inline();
         Directory.CreateDirectory(dataDirectory.Path);
         string path = dataDirectory.Path;
         return new GamePlatform
@@ -32,7 +34,8 @@ public static class DesktopPlatform
             DataDirectory = dataDirectory,
             Settings = settings,
             Storage = new LocalFileStorage(),
-            Notifications = new FileNotificationService(dataDirectory.NotificationsFile),
+            Writes = writes,
+            Notifications = new FileNotificationService(dataDirectory.NotificationsFile, writes),
             Http = http ?? new HttpClientService(),
             Reachability = reachability ?? new SystemNetworkReachability(offline),
             Preferences = preferences ?? new JsonFilePreferences(path, clock),
