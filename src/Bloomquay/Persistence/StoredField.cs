@@ -16,7 +16,16 @@ internal sealed class StoredField<TRecord, TValue>(string name, StoredValue<TVal
         else writing.Value(value, get);
     }
 
-    public override void Read(SaveReader reader, TRecord record, Found found, int owner) => set(record, value.Read(reader, found, owner, Name));
+    // Likewise read: the sealed types' own methods are called directly.
+    private readonly PrimitiveValue<TValue>? primitiveRead = value as PrimitiveValue<TValue>;
+    private readonly TextValue? textRead = value as TextValue;
+
+    public override void Read(SaveReader reader, TRecord record, Found found, int owner)
+    {
+        if (primitiveRead is not null) set(record, primitiveRead.Read(reader, found, owner, Name));
+        else if (textRead is not null) set(record, (TValue)(object)textRead.Read(reader, found, owner, Name));
+        else set(record, value.Read(reader, found, owner, Name));
+    }
 
     public override void ReadAbsent(SaveReader reader, TRecord record, int owner) => set(record, value.ReadAbsent(reader, owner));
 }

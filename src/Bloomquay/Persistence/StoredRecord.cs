@@ -22,7 +22,7 @@ internal sealed class StoredRecord<TRecord> : StoredObject where TRecord : class
     public ClassLayout Layout { get; }
 
     /// <summary>The short type name records are matched by, whatever namespace and library a file gives them.</summary>
-    public string Name { get; } = typeof(TRecord).Name;
+    public string Name { get; } = string.Intern(typeof(TRecord).Name);
 
     public override void Write(SaveWriter writer, int id, object value)
     {
@@ -48,7 +48,7 @@ internal sealed class StoredRecord<TRecord> : StoredObject where TRecord : class
         for (int i = 0; i < members.Length; i++)
         {
             if (slots[i] < 0) members[i].ReadAbsent(reader, record, source);
-            else members[i].Read(reader, record, reader.Resolve(values[slots[i]]), source);
+            else members[i].Read(reader, record, reader.Resolve(in values[slots[i]]), source);
         }
         return record;
     }
