@@ -29,8 +29,10 @@ internal sealed class GuidValue : StoredValue<Guid>
         if (found.IsNull) return Guid.Empty;
         if (!found.IsRecord || !reader.IsSystem(found.Value, Layout.TypeName)) throw reader.WrongKind(owner, member, Layout.TypeName, found);
         int guid = found.Value;
-        var slots = reader.MemberSlots(guid, this, Names);
         var values = reader.Values(guid);
+        // As the game writes it: its sixteen bytes in a row, each member's type checked by the scanner.
+        if (reader.LayoutOf(guid).Known == Layout) return new Guid(reader.Bytes(values[0].Value, 16));
+        var slots = reader.MemberSlots(guid, this, Names);
         Span<byte> bytes = stackalloc byte[16];
         int at = 0;
         for (int i = 0; i < Names.Length; i++)

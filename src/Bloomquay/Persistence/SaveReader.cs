@@ -1,4 +1,5 @@
 using System.Buffers;
+using System.Runtime.CompilerServices;
 using Bloomquay.Persistence.Format;
 
 namespace Bloomquay.Persistence;
@@ -16,12 +17,14 @@ internal sealed class SaveReader : IDisposable
     private const long MaxArraySlots = 4_000_000;
 
     private readonly NrbfPayload payload;
+    private readonly byte[] bytes;
     private bool[] claimed;
     private long slotsLeft = MaxArraySlots;
 
     public SaveReader(NrbfPayload payload)
     {
         this.payload = payload;
+        bytes = payload.Reader.Bytes;
         claimed = ArrayPool<bool>.Shared.Rent(payload.Records.Count);
         Array.Clear(claimed, 0, payload.Records.Count);
     }
@@ -39,15 +42,14 @@ internal sealed class SaveReader : IDisposable
     public int[] MemberSlots(int record, object table, string[] names)
     {
         var layout = payload.LayoutOf(record);
-        if (ReferenceEquals(layout.MappedTable, table)) return layout.MemberSlots!;
+        if (layout.SlotsFor(table) is { } kept) return kept;
         var slots = new int[names.Length];
         for (int i = 0; i < names.Length; i++)
         {
             // Usually the record's members are the table's, in its order.
             slots[i] = i < layout.MemberNames.Length && layout.MemberNames[i] == names[i] ? i : Array.IndexOf(layout.MemberNames, names[i]);
         }
-        layout.MappedTable = table;
-        layout.MemberSlots = slots;
+        layout.Keep(table, slots);
         return slots;
     }
 
@@ -60,23 +62,24 @@ internal sealed class SaveReader : IDisposable
         return payload.Slots.Items.Slice(found.First, found.Count);
     }
 
-    public Found Resolve(in ValueSlot slot)
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public Found Resolve(in ValueSlot slot) =>
+        slot.Kind <= SlotKind.Record ? new Found(slot.Kind, slot.Primitive, slot.Value) : Follow(slot);
+
+    private Found Follow(ValueSlot slot)
     {
-        switch (slot.Kind)
-        {
-            case SlotKind.Reference:
-                int index = payload.Ids.Find(slot.Value);
-                return index >= 0 ? new Found(SlotKind.Record, 0, index) : throw PayloadReader.Fault($"a reference to object {slot.Value}, which is not in the file");
-            case SlotKind.Nulls: return default;
-            default: return new Found(slot.Kind, slot.Primitive, slot.Value);
-        }
+        if (slot.Kind == SlotKind.Nulls) return default;
+        int index = payload.Ids.Find(slot.Value);
+        return index >= 0 ? new Found(SlotKind.Record, 0, index) : throw PayloadReader.Fault($"a reference to object {slot.Value}, which is not in the file");
     }
 
     public ref ScannedRecord Record(int index) => ref payload.Record(index);
 
+    public ScannedLayout LayoutOf(int classRecord) => payload.LayoutOf(classRecord);
+
     public TypeFacts? TypeOf(int record) => payload.Record(record).Kind == ScannedKind.Class ? payload.LayoutOf(record).Type : null;
 
-    public ReadOnlySpan<byte> Bytes(int offset, int count) => payload.Reader.Bytes.AsSpan(offset, count);
+    public ReadOnlySpan<byte> Bytes(int offset, int count) => bytes.AsSpan(offset, count);
 
     public string Text(int record) => payload.Text(record);
 

@@ -17,7 +17,9 @@ internal sealed class SaveWriter : IDisposable
 
     [ThreadStatic] private static SaveWriter? spare;
 
-    private readonly Queue<Pending> pending = new();
+    // The objects to come, in the order they were met.
+    private Pending[] pending = new Pending[256];
+    private int pendingCount;
     private readonly Dictionary<ClassLayout, int> comparerIds = new();
 
     private SaveWriter(Stream stream) => Output = new NrbfWriter(stream);
@@ -38,13 +40,19 @@ internal sealed class SaveWriter : IDisposable
     {
         Output.Header(StoredTypes.GameLibrary);
         SaveLayouts.GameData.Write(this, NrbfWriter.RootId, data);
-        while (pending.TryDequeue(out var next)) next.Shape.Write(this, next.Id, next.Value);
+        for (int next = 0; next < pendingCount; next++)
+        {
+            var item = pending[next];
+            item.Shape.Write(this, item.Id, item.Value);
+        }
         Output.End();
     }
 
     public void Dispose()
     {
-        pending.Clear();
+        // A kept writer holds no objects of the last save.
+        Array.Clear(pending, 0, pendingCount);
+        pendingCount = 0;
         comparerIds.Clear();
         if (Output.Capacity <= KeptCapacity) spare = this;
         else Output.Dispose();
@@ -60,7 +68,7 @@ internal sealed class SaveWriter : IDisposable
         }
         int id = Output.NextId();
         Output.Reference(id);
-        pending.Enqueue(new Pending(id, value, shape));
+        Enqueue(new Pending(id, value, shape));
     }
 
     /// <summary>The comparer of a map; maps with the same key type share one.</summary>
@@ -70,9 +78,15 @@ internal sealed class SaveWriter : IDisposable
         {
             id = Output.NextId();
             comparerIds.Add(comparer, id);
-            pending.Enqueue(new Pending(id, comparer, Comparers));
+            Enqueue(new Pending(id, comparer, Comparers));
         }
         Output.Reference(id);
+    }
+
+    private void Enqueue(Pending item)
+    {
+        if (pendingCount == pending.Length) Array.Resize(ref pending, pendingCount * 2);
+        pending[pendingCount++] = item;
     }
 
     private readonly record struct Pending(int Id, object Value, StoredObject Shape);

@@ -8,18 +8,24 @@ internal sealed class StoredField<TRecord, TValue>(string name, StoredValue<TVal
 {
     public override MemberLayout Layout { get; } = value.Member(name);
 
-    // Primitives and text, most members, are written without a call through the value's type.
-    private readonly bool primitive = value is PrimitiveValue<TValue>;
-    private readonly bool text = value is TextValue;
-
-    public override void Write(SaveWriter writer, TRecord record)
+    public override void AddWriting(RecordWriting<TRecord> writing)
     {
-        if (primitive) PrimitiveValue<TValue>.Put(writer.Output, get(record));
-        else if (text) writer.Output.String((string?)(object?)get(record));
-        else value.Write(writer, get(record));
+        // Primitives and text, most members, are written without a call through the value's type.
+        if (value is PrimitiveValue<TValue>) writing.Primitive(get);
+        else if (value is TextValue) writing.Text((Func<TRecord, string>)(object)get);
+        else writing.Value(value, get);
     }
 
-    public override void Read(SaveReader reader, TRecord record, Found found, int owner) => set(record, value.Read(reader, found, owner, Name));
+    // Likewise read: the sealed types' own methods are called directly.
+    private readonly PrimitiveValue<TValue>? primitiveRead = value as PrimitiveValue<TValue>;
+    private readonly TextValue? textRead = value as TextValue;
+
+    public override void Read(SaveReader reader, TRecord record, Found found, int owner)
+    {
+        if (primitiveRead is not null) set(record, primitiveRead.Read(reader, found, owner, Name));
+        else if (textRead is not null) set(record, (TValue)(object)textRead.Read(reader, found, owner, Name));
+        else set(record, value.Read(reader, found, owner, Name));
+    }
 
     public override void ReadAbsent(SaveReader reader, TRecord record, int owner) => set(record, value.ReadAbsent(reader, owner));
 }

@@ -9,7 +9,8 @@ internal abstract class StoredMember<TRecord>(string name)
 
     public abstract MemberLayout Layout { get; }
 
-    public abstract void Write(SaveWriter writer, TRecord record);
+    /// <summary>Adds the writing of this member to its record's writer.</summary>
+    public abstract void AddWriting(RecordWriting<TRecord> writing);
 
     public abstract void Read(SaveReader reader, TRecord record, Found found, int owner);
 

@@ -10,6 +10,7 @@ internal sealed class StoredRecord<TRecord> : StoredObject where TRecord : class
 {
     private readonly StoredMember<TRecord>[] members;
     private readonly string[] names;
+    private Action<SaveWriter, TRecord>? writeMembers;
 
     public StoredRecord(params StoredMember<TRecord>[] members)
     {
@@ -21,13 +22,22 @@ internal sealed class StoredRecord<TRecord> : StoredObject where TRecord : class
     public ClassLayout Layout { get; }
 
     /// <summary>The short type name records are matched by, whatever namespace and library a file gives them.</summary>
-    public string Name { get; } = typeof(TRecord).Name;
+    public string Name { get; } = string.Intern(typeof(TRecord).Name);
 
     public override void Write(SaveWriter writer, int id, object value)
     {
-        var record = (TRecord)value;
         writer.Output.Class(id, Layout);
-        foreach (var member in members) member.Write(writer, record);
+        // Two threads making it at once make equal writers; either may be kept.
+        (writeMembers ??= CompileMembers())(writer, (TRecord)value);
+    }
+
+    // One method writing every member in order, made at the first save: a call through the member
+    // table and a getter for each value was most of the cost of writing a record.
+    private Action<SaveWriter, TRecord> CompileMembers()
+    {
+        var writing = new RecordWriting<TRecord>();
+        foreach (var member in members) member.AddWriting(writing);
+        return writing.Finish();
     }
 
     public TRecord Read(SaveReader reader, int source)
@@ -38,7 +48,7 @@ internal sealed class StoredRecord<TRecord> : StoredObject where TRecord : class
         for (int i = 0; i < members.Length; i++)
         {
             if (slots[i] < 0) members[i].ReadAbsent(reader, record, source);
-            else members[i].Read(reader, record, reader.Resolve(values[slots[i]]), source);
+            else members[i].Read(reader, record, reader.Resolve(in values[slots[i]]), source);
         }
         return record;
     }

@@ -64,7 +64,7 @@ internal sealed class SaveFixture : IDisposable
 
     public string[] FilesInUserData() =>
         System.IO.Directory.Exists(Directory.UserData)
-            ? System.IO.Directory.GetFiles(Directory.UserData).Select(Path.GetFileName).Order().ToArray()!
+            ? System.IO.Directory.GetFiles(Directory.UserData).Select(file => Path.GetFileName(file)).Order().ToArray()
             : [];
 
     public void Dispose()

@@ -62,6 +62,39 @@ public sealed class SaveFormatTests
         Assert.Equal(fresh, SaveSamples.Bytes(renamed));
     }
 
+    public static TheoryData<string> ChangesSinceTheLastSave => ["a copy in front", "an equal name in another object", "a new name", "fewer flowers", "after more names than are kept"];
+
+    // The writer first tries the strings in the order of its last save; any change of that order
+    // must still give a fresh writer's bytes.
+    [Theory]
+    [MemberData(nameof(ChangesSinceTheLastSave))]
+    public void A_save_whose_strings_come_in_another_order_than_the_last_ones_writes_a_fresh_writers_bytes(string change)
+    {
+        var data = SaveSamples.Played();
+        var first = data.Plants[0];
+        var second = data.Plants[1];
+        if (change == "after more names than are kept")
+        {
+            for (int copy = 0; copy < 9000; copy++) first.Add(new Plant { Name = "copy " + copy });
+        }
+        SaveSamples.Bytes(data);
+        switch (change)
+        {
+            case "a copy in front": first.Insert(0, Plant.CreateDublicate(second[0])); break;
+            case "an equal name in another object": second[0].Name = new string(first[0].Name.AsSpan()); break;
+            case "a new name": first[0].ImageName2 = "a name no save held"; break;
+            case "fewer flowers": data.Plants.Remove(0); break;
+            case "after more names than are kept": second[0].Name = new string(first[0].Name.AsSpan()); break;
+        }
+        byte[] fresh = [];
+        var thread = new Thread(() => fresh = SaveSamples.Bytes(data));
+        thread.Start();
+        thread.Join();
+
+        Assert.Equal(fresh, SaveSamples.Bytes(data));
+        Assert.Equal(fresh, SaveSamples.Bytes(data));
+    }
+
     [Fact]
     public void Members_missing_from_an_older_record_read_as_zero()
     {

@@ -15,14 +15,15 @@ public sealed class SaveNotAFileTests : IDisposable
 
     [Theory]
     [MemberData(nameof(Kinds))]
-    public void In_place_of_the_save_it_is_set_aside_the_backup_loads_and_the_next_save_is_a_file(string kind)
+    public async Task In_place_of_the_save_it_is_set_aside_the_backup_loads_and_the_next_save_is_a_file(string kind)
     {
         var backup = Constants.CreateDefault();
         backup.Oxygen = 777;
         game.WriteSave(SaveSamples.Bytes(backup), game.Persist.Files.BackupPath);
         Make(kind, game.SavePath);
 
-        Assert.True(Task.Run(game.StartAndLoad).Wait(TimeSpan.FromSeconds(20)), "the start waited on the save");
+        // A start that opens a pipe waits for ever: the timeout fails the test instead.
+        await Task.Run(game.StartAndLoad).WaitAsync(TimeSpan.FromSeconds(20));
         game.Data.Oxygen = 5;
         game.Persist.Save();
 

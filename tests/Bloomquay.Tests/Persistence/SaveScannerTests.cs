@@ -56,6 +56,44 @@ public sealed class SaveScannerTests
         Assert.DoesNotContain(AppDomain.CurrentDomain.GetAssemblies(), assembly => assembly.GetName().Name == "Strangely");
     }
 
+    [Fact]
+    public void Class_records_that_claim_more_values_than_the_file_has_bytes_are_refused_before_their_values_are_held()
+    {
+        // Each record of this class opens the next through its first member and claims 20,000 values.
+        var wide = new ClassLayout("Bloomquay.State.Wide", false,
+            [MemberLayout.Object("inner"), .. Enumerable.Range(1, 20_000).Select(i => MemberLayout.Of("m" + i, PrimitiveKind.Int32))]);
+        using var stream = new MemoryStream();
+        using (var output = new NrbfWriter(stream))
+        {
+            output.Header("Bloomquay");
+            output.Class(NrbfWriter.RootId, WithObjectOxygen);
+            for (int depth = 0; depth < 100_000; depth++) output.Class(output.NextId(), wide);
+            output.End();
+        }
+        long before = GC.GetAllocatedBytesForCurrentThread();
+
+        var error = Assert.Throws<SaveFormatException>(() => SaveSamples.Read(stream.ToArray()));
+
+        Assert.Contains("more members than the file has bytes", error.Message);
+        // Without the bound the open records would hold two billion values.
+        Assert.True(GC.GetAllocatedBytesForCurrentThread() - before < 64 * 1024 * 1024);
+    }
+
+    [Fact]
+    public void Files_read_at_once_on_many_threads_read_as_each_reads_alone()
+    {
+        var played = SaveSamples.Played();
+        byte[][] files = [SaveSamples.Bytes(Constants.CreateDefault()), SaveSamples.Bytes(played),
+            ReferenceSerializer.Serialize(MirrorMapping.ToMirror<Mirror.GameData>(played)),
+            ReferenceSerializer.Serialize(MirrorMapping.ToMirror<Mirror.Early.GameData>(played))];
+        var alone = files.Select(file => MirrorMapping.ToMirror<Mirror.GameData>(SaveSamples.Read(file))).ToArray();
+
+        var together = new GameData[64];
+        Parallel.For(0, together.Length, new ParallelOptions { MaxDegreeOfParallelism = 8 }, i => together[i] = SaveSamples.Read(files[i % files.Length]));
+
+        for (int i = 0; i < together.Length; i++) MirrorMapping.AssertSame(alone[i % files.Length], together[i]);
+    }
+
     private static GameData Read(byte[] bytes, KnownLayouts known)
     {
         using var payload = NrbfScanner.Scan(bytes, bytes.Length, known);

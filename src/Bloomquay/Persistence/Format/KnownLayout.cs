@@ -6,22 +6,15 @@ namespace Bloomquay.Persistence.Format;
 /// </summary>
 internal sealed class KnownLayout
 {
-    private readonly TypeFacts type;
-    private readonly string[] names;
-    private readonly MemberKind[] kinds;
-    private readonly PrimitiveKind[] primitives;
-    private readonly uint[] allowed;
-
     public KnownLayout(ClassLayout layout)
     {
         Metadata = layout.Metadata;
         Name = System.Text.Encoding.UTF8.GetBytes(layout.TypeName);
         IsSystem = layout.IsSystemClass;
-        type = TypeFacts.Of(TypeFacts.Parse(layout.TypeName) ?? throw new ArgumentException($"{layout.TypeName} is no type name"));
-        names = [.. layout.Members.Select(member => member.Name)];
-        kinds = [.. layout.Members.Select(member => member.Kind)];
-        primitives = [.. layout.Members.Select(member => member.Primitive)];
-        allowed = [.. kinds.Select(NrbfScanner.Allowed)];
+        var type = TypeFacts.Of(TypeFacts.Parse(layout.TypeName) ?? throw new ArgumentException($"{layout.TypeName} is no type name"));
+        MemberKind[] kinds = [.. layout.Members.Select(member => member.Kind)];
+        Layout = new ScannedLayout(type, IsSystem, [.. layout.Members.Select(member => member.Name)], kinds,
+            [.. layout.Members.Select(member => member.Primitive)], [.. kinds.Select(NrbfScanner.Allowed)], layout);
         UsesGameLibrary = !IsSystem || kinds.Contains(MemberKind.Class);
         if (layout.Members.Any(member => member.TypeName is { } name && TypeFacts.Parse(name) is null))
             throw new ArgumentException($"{layout.TypeName} has a member of no type");
@@ -38,5 +31,6 @@ internal sealed class KnownLayout
     /// <summary>Whether the metadata names the game's library, which must then be declared before it.</summary>
     public bool UsesGameLibrary { get; }
 
-    public ScannedLayout Layout() => new(type, IsSystem, names, kinds, primitives, allowed);
+    /// <summary>What the scanner finds in the metadata, one object for every file that has it.</summary>
+    public ScannedLayout Layout { get; }
 }

@@ -1,4 +1,5 @@
 using System.Collections.Frozen;
+using System.Numerics;
 using System.Reflection.Metadata;
 using System.Runtime.InteropServices;
 using System.Text;
@@ -63,13 +64,23 @@ internal sealed class KnownLayouts
         return null;
     }
 
-    // Eight bytes a step: the names are long and differ anywhere.
+    // Eight bytes a step in four independent lanes: the names are long and differ anywhere.
     private static int NameHash(ReadOnlySpan<byte> name)
     {
-        ulong hash = (ulong)name.Length;
+        const ulong Prime = 0x100000001B3UL;
+        ulong a = (ulong)name.Length, b = 0, c = 0, d = 0;
         var words = MemoryMarshal.Cast<byte, ulong>(name);
-        foreach (ulong word in words) hash = (hash ^ word) * 0x100000001B3UL;
-        foreach (byte tail in name[(words.Length * 8)..]) hash = (hash ^ tail) * 0x100000001B3UL;
+        int word = 0;
+        for (; word + 4 <= words.Length; word += 4)
+        {
+            a = (a ^ words[word]) * Prime;
+            b = (b ^ words[word + 1]) * Prime;
+            c = (c ^ words[word + 2]) * Prime;
+            d = (d ^ words[word + 3]) * Prime;
+        }
+        for (; word < words.Length; word++) a = (a ^ words[word]) * Prime;
+        foreach (byte tail in name[(words.Length * 8)..]) a = (a ^ tail) * Prime;
+        ulong hash = a ^ BitOperations.RotateLeft(b, 16) ^ BitOperations.RotateLeft(c, 32) ^ BitOperations.RotateLeft(d, 48);
         return (int)(hash ^ (hash >> 32));
     }
 }

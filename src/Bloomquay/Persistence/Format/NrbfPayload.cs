@@ -44,7 +44,7 @@ internal sealed class NrbfPayload : IDisposable
             Array.Clear(texts, 0, Records.Count);
         }
         ref var found = ref Records[record];
-        return texts[record] ??= Reader.Text(found.First, found.Count);
+        return texts[record] ??= found.IsAscii ? Reader.AsciiText(found.First, found.Count) : Reader.Text(found.First, found.Count);
     }
 
     public void Dispose()

@@ -1,4 +1,4 @@
-using System.Reflection.Metadata;
+using System.Runtime.CompilerServices;
 
 namespace Bloomquay.Persistence.Format;
 
@@ -10,7 +10,7 @@ namespace Bloomquay.Persistence.Format;
 /// every length is checked against the bytes that are there. No type is ever loaded.
 /// Jagged, multi-dimensional, character and decimal arrays are refused: no save holds one.
 /// </summary>
-internal sealed class NrbfScanner : IDisposable
+internal sealed partial class NrbfScanner : IDisposable
 {
     private const uint Classes = (1u << (int)RecordKind.ClassWithId) | (1u << (int)RecordKind.ObjectNull) | (1u << (int)RecordKind.MemberReference) | (1u << (int)RecordKind.BinaryLibrary);
     private const uint Nulls = (1u << (int)RecordKind.ObjectNull) | (1u << (int)RecordKind.ObjectNullMultiple256) | (1u << (int)RecordKind.ObjectNullMultiple);
@@ -25,7 +25,8 @@ internal sealed class NrbfScanner : IDisposable
     private readonly KnownLayouts known;
     private readonly RentedList<Frame> open = new(16);
     private readonly RentedList<ValueSlot> pending = new(64);
-    private Frame? opened;
+    // Whether the last value opened a record, staged on top of the open ones.
+    private bool opened;
 
     private NrbfScanner(byte[] bytes, int length, KnownLayouts known)
     {
@@ -66,74 +67,98 @@ internal sealed class NrbfScanner : IDisposable
         if (major != 1 || minor != 0) throw PayloadReader.Fault($"format version {major}.{minor}");
         while (true)
         {
-            if (open.Count > 0)
-            {
-                Step();
-                continue;
-            }
             var kind = RecordType(TopLevel);
             if (kind == RecordKind.MessageEnd) break;
             if (kind == RecordKind.BinaryLibrary) Library();
             else
             {
                 Body(kind);
-                OpenedOne();
+                if (OpenedOne()) ReadOpen();
             }
         }
         payload.Root = payload.Ids.Find(rootId);
         if (payload.Root < 0) throw PayloadReader.Fault($"the root object {rootId} is not in the file");
     }
 
-    // Reads the values of the innermost open record until one opens a record of its own, or it has all and closes.
-    private void Step()
+    // Reads the values of the open records, the innermost first, until all have closed.
+    private void ReadOpen()
     {
-        ref var frame = ref open[open.Count - 1];
-        if (frame.Layout >= 0)
+        while (open.Count > 0)
         {
-            var layout = payload.Layouts[frame.Layout];
-            var kinds = layout.Kinds;
-            while (frame.Next < kinds.Length)
+            ref var frame = ref open[open.Count - 1];
+            bool nested = false;
+            if (frame.Layout >= 0)
             {
-                int member = frame.Next++;
-                var kind = kinds[member];
-                if (kind == MemberKind.Primitive)
+                var layout = payload.Layouts[frame.Layout];
+                var kinds = layout.Kinds;
+                while (frame.Next < kinds.Length)
                 {
-                    var primitive = layout.Primitives[member];
-                    pending.Add(new ValueSlot(SlotKind.Primitive, primitive, reader.Primitive(primitive)));
-                    continue;
+                    int member = frame.Next++;
+                    if (layout.FixedBytes[member] > 0)
+                    {
+                        frame.Next = FixedRun(layout, member, frame.First);
+                        continue;
+                    }
+                    if (kinds[member] == MemberKind.Primitive)
+                    {
+                        var primitive = layout.Primitives[member];
+                        int at = reader.Primitive(primitive);
+                        payload.Slots[frame.First + member] = new ValueSlot(SlotKind.Primitive, primitive, at);
+                        continue;
+                    }
+                    // The value may open a record, which takes slots and can move the table: set the slot after.
+                    var value = Value(layout.Allowed[member]);
+                    payload.Slots[frame.First + member] = value;
+                    if (nested = OpenedOne()) break;
                 }
-                pending.Add(Value(layout.Allowed[member]));
-                if (OpenedOne()) return;
+                if (!nested) open.RemoveLast();
             }
-        }
-        else
-        {
-            uint allowed = frame.Allowed;
-            while (frame.Remaining > 0)
+            else
             {
-                var element = Value(allowed);
-                frame.Remaining -= element.Kind == SlotKind.Nulls ? element.Value : 1;
-                if (frame.Remaining < 0) throw PayloadReader.Fault("a run of nulls is longer than its array");
-                pending.Add(element);
-                if (OpenedOne()) return;
+                uint allowed = frame.Allowed;
+                while (frame.Remaining > 0)
+                {
+                    var element = Value(allowed);
+                    frame.Remaining -= element.Kind == SlotKind.Nulls ? element.Value : 1;
+                    if (frame.Remaining < 0) throw PayloadReader.Fault("a run of nulls is longer than its array");
+                    pending.Add(element);
+                    if (nested = OpenedOne()) break;
+                }
+                if (!nested) CloseArray();
             }
         }
-        Close();
+    }
+
+    // Primitive members of fixed size in a row: their bytes are checked once, and each gets its offset. Returns the member after them.
+    private int FixedRun(ScannedLayout layout, int member, int first)
+    {
+        int at = reader.Position;
+        int end = at + layout.FixedBytes[member];
+        reader.Take(end - at);
+        var slots = payload.Slots.Items[first..];
+        var primitives = layout.Primitives;
+        for (; at < end; member++)
+        {
+            var primitive = primitives[member];
+            slots[member] = new ValueSlot(SlotKind.Primitive, primitive, at);
+            at += PayloadReader.SizeOf(primitive);
+        }
+        return member;
     }
 
     // Puts the record that the last value started, if any, on top of the open ones.
     private bool OpenedOne()
     {
-        if (opened is not { } frame) return false;
-        opened = null;
-        frame.PendingStart = pending.Count;
-        open.Add(frame);
+        if (!opened) return false;
+        opened = false;
+        open.Staged.PendingStart = pending.Count;
+        open.Commit();
         return true;
     }
 
-    private void Close()
+    private void CloseArray()
     {
-        var frame = open[open.Count - 1];
+        ref var frame = ref open[open.Count - 1];
         ref var record = ref payload.Record(frame.Record);
         record.Count = pending.Count - frame.PendingStart;
         record.First = pending.MoveTo(payload.Slots, frame.PendingStart);
@@ -145,9 +170,19 @@ internal sealed class NrbfScanner : IDisposable
         while (true)
         {
             var kind = RecordType(allowed);
+            // Strings are the most frequent values of all; they skip the dispatch.
+            if (kind == RecordKind.BinaryObjectString) return StringRecord();
             if (kind != RecordKind.BinaryLibrary) return Body(kind);
             Library();
         }
+    }
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private ValueSlot StringRecord()
+    {
+        int id = reader.Id();
+        int start = reader.StringBytes(out int byteCount, out bool ascii);
+        return Add(ScannedKind.String, id, first: start, count: byteCount, ascii: ascii);
     }
 
     private RecordKind RecordType(uint allowed)
@@ -175,12 +210,7 @@ internal sealed class NrbfScanner : IDisposable
                 int id = reader.Id();
                 return OpenClass(id, Layout(kind == RecordKind.SystemClassWithMembersAndTypes));
             }
-            case RecordKind.BinaryObjectString:
-            {
-                int id = reader.Id();
-                int start = reader.StringBytes(out int byteCount);
-                return Add(new ScannedRecord { Kind = ScannedKind.String, Id = id, First = start, Count = byteCount });
-            }
+            case RecordKind.BinaryObjectString: return StringRecord();
             case RecordKind.MemberPrimitiveTyped:
             {
                 var primitive = reader.PrimitiveType();
@@ -238,99 +268,54 @@ internal sealed class NrbfScanner : IDisposable
         if ((long)length * size > reader.Length - reader.Position) throw PayloadReader.Fault("an array is longer than the file");
         int start = reader.Position;
         reader.Take(length * size);
-        return Add(new ScannedRecord { Kind = ScannedKind.PrimitiveArray, Element = element, Id = id, First = start, Length = length });
+        return Add(ScannedKind.PrimitiveArray, id, first: start, length: length, element: element);
     }
 
+    // A class record's values go straight to their slots, taken when it opens.
     private ValueSlot OpenClass(int id, int layout)
     {
-        var slot = Add(new ScannedRecord { Kind = ScannedKind.Class, Id = id, Layout = layout });
-        opened = new Frame { Record = slot.Value, Layout = layout };
+        int members = payload.Layouts[layout].Kinds.Length;
+        // Every value takes a byte at least, so a file has no more values than bytes.
+        if (members > reader.Length - payload.Slots.Count) throw PayloadReader.Fault("a class record has more members than the file has bytes");
+        int first = payload.Slots.Reserve(members);
+        var slot = Add(ScannedKind.Class, id, first, members, layout: layout);
+        Stage(slot.Value, layout, first, 0, 0);
         return slot;
     }
 
     private ValueSlot OpenArray(ScannedKind kind, int id, int length, uint allowed)
     {
-        var slot = Add(new ScannedRecord { Kind = kind, Id = id, Length = length });
-        opened = new Frame { Record = slot.Value, Layout = -1, Remaining = length, Allowed = allowed };
+        var slot = Add(kind, id, length: length);
+        Stage(slot.Value, -1, 0, length, allowed);
         return slot;
     }
 
-    private ValueSlot Add(ScannedRecord record)
+    // Set in place, field by field: the record is not built and copied.
+    private ValueSlot Add(ScannedKind kind, int id, int first = 0, int count = 0, int length = 0, int layout = 0, PrimitiveKind element = 0, bool ascii = false)
     {
-        int index = payload.Records.Add(record);
-        payload.Ids.Add(record.Id, index);
+        ref var record = ref payload.Records.AddInPlace(out int index);
+        record.Kind = kind;
+        record.Element = element;
+        record.IsAscii = ascii;
+        record.Id = id;
+        record.Layout = layout;
+        record.First = first;
+        record.Count = count;
+        record.Length = length;
+        payload.Ids.Add(id, index);
         return new ValueSlot(SlotKind.Record, 0, index);
     }
 
-    private void Library()
+    private void Stage(int record, int layout, int first, int remaining, uint allowed)
     {
-        int id = reader.Id();
-        int start = reader.StringBytes(out int byteCount);
-        if (!known.IsLibrary(reader.Bytes.AsSpan(start, byteCount)) && !AssemblyNameInfo.TryParse(reader.Text(start, byteCount), out _))
-            throw PayloadReader.Fault($"\"{reader.Text(start, byteCount)}\" is no library name");
-        Add(new ScannedRecord { Kind = ScannedKind.Library, Id = id });
-    }
-
-    // Class information and member type information, then the library of a class of one.
-    private int Layout(bool isSystem)
-    {
-        if (known.Match(reader, isSystem) is { } match)
-        {
-            if (match.UsesGameLibrary) LibraryAt(NrbfWriter.GameLibraryId);
-            payload.Layouts.Add(match.Layout());
-            return payload.Layouts.Count - 1;
-        }
-        string name = reader.String();
-        int count = reader.Int32();
-        var names = new List<string>();
-        var unique = new HashSet<string>(StringComparer.Ordinal);
-        for (int i = 0; i < count; i++)
-        {
-            string member = reader.String();
-            if (!unique.Add(member)) throw PayloadReader.Fault($"member {member} is named twice");
-            names.Add(member);
-        }
-        var kinds = new MemberKind[names.Count];
-        var primitives = new PrimitiveKind[names.Count];
-        for (int i = 0; i < kinds.Length; i++) kinds[i] = MemberKindAt();
-        for (int i = 0; i < kinds.Length; i++)
-        {
-            if (kinds[i] is MemberKind.Primitive or MemberKind.PrimitiveArray) primitives[i] = reader.PrimitiveType();
-            else if (kinds[i] is MemberKind.SystemClass or MemberKind.Class) MemberTypeName(kinds[i]);
-        }
-        if (!isSystem) LibraryAt(reader.Id());
-        var type = TypeFacts.Parse(name) ?? throw PayloadReader.Fault($"\"{name}\" is no type name");
-        payload.Layouts.Add(new ScannedLayout(TypeFacts.Of(type), isSystem, [.. names], kinds, primitives, [.. kinds.Select(Allowed)]));
-        return payload.Layouts.Count - 1;
-    }
-
-    private MemberKind MemberKindAt()
-    {
-        byte kind = reader.Byte();
-        return kind <= (byte)MemberKind.PrimitiveArray ? (MemberKind)kind : throw PayloadReader.Fault($"{kind} is no member type");
-    }
-
-    private bool ElementIsArray(MemberKind kind)
-    {
-        int start = reader.StringBytes(out int byteCount);
-        if (kind == MemberKind.Class) LibraryAt(reader.Id());
-        if (known.IsClassName(reader.Bytes.AsSpan(start, byteCount))) return false;
-        string name = reader.Text(start, byteCount);
-        return (TypeFacts.Parse(name) ?? throw PayloadReader.Fault($"\"{name}\" is no type name")).IsArray;
-    }
-
-    private TypeName MemberTypeName(MemberKind kind)
-    {
-        string name = reader.String();
-        if (kind == MemberKind.Class) LibraryAt(reader.Id());
-        return TypeFacts.Parse(name) ?? throw PayloadReader.Fault($"\"{name}\" is no type name");
-    }
-
-    private void LibraryAt(int id)
-    {
-        int library = payload.Ids.Find(id);
-        if (library < 0 || payload.Record(library).Kind != ScannedKind.Library)
-            throw PayloadReader.Fault($"library {id} is not declared before its classes");
+        ref var frame = ref open.Staged;
+        frame.Record = record;
+        frame.Layout = layout;
+        frame.Next = 0;
+        frame.First = first;
+        frame.Remaining = remaining;
+        frame.Allowed = allowed;
+        opened = true;
     }
 
     public static uint Allowed(MemberKind kind) => kind switch
@@ -351,6 +336,8 @@ internal sealed class NrbfScanner : IDisposable
         public int Record;
         public int Layout;
         public int Next;
+        /// <summary>A class record's first value slot.</summary>
+        public int First;
         public long Remaining;
         public uint Allowed;
         public int PendingStart;

@@ -171,6 +171,7 @@ internal sealed class NrbfWriter : IDisposable
         position = 0;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public NrbfWriter Int32(int value)
     {
         Put(value);
@@ -179,15 +180,20 @@ internal sealed class NrbfWriter : IDisposable
 
     public void Int16(short value) => Put(value);
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public void Int64(long value) => Put(value);
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public void Double(double value) => Put(BitConverter.DoubleToInt64Bits(value));
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public void Single(float value) => Put(BitConverter.SingleToInt32Bits(value));
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public void Boolean(bool value) => At(1) = value ? (byte)1 : (byte)0;
 
     /// <summary>Ticks in the low 62 bits, the kind in the top two, as the format stores a DateTime.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public void DateTime(DateTime value) => Int64(value.Ticks | ((long)value.Kind << 62));
 
     /// <summary>The members _a (Int32), _b, _c (Int16) and _d to _k (bytes) are the GUID's own byte order.</summary>
@@ -224,10 +230,13 @@ internal sealed class NrbfWriter : IDisposable
     }
 
     // The primitives are most of a payload: each is one capacity check and one store.
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private void Put(short value) => Unsafe.WriteUnaligned(ref At(2), BitConverter.IsLittleEndian ? value : BinaryPrimitives.ReverseEndianness(value));
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private void Put(int value) => Unsafe.WriteUnaligned(ref At(4), LittleEndian(value));
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private void Put(long value) => Unsafe.WriteUnaligned(ref At(8), BitConverter.IsLittleEndian ? value : BinaryPrimitives.ReverseEndianness(value));
 
     private static int LittleEndian(int value) => BitConverter.IsLittleEndian ? value : BinaryPrimitives.ReverseEndianness(value);

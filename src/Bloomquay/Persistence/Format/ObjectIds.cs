@@ -12,25 +12,30 @@ internal sealed class ObjectIds : IDisposable
     private readonly int bound;
     private int[] positive;
     private int[] negative;
+    // The rented tables are cleared only as far as ids have reached: writers number from 1 up.
+    private int positiveCleared;
+    private int negativeCleared;
     private Dictionary<int, int>? others;
 
     public ObjectIds(int payloadLength)
     {
         // Every record that carries an id takes at least five bytes.
         bound = payloadLength / 5 + 8;
-        positive = Rent(bound);
-        negative = Rent(bound);
+        positive = ArrayPool<int>.Shared.Rent(bound);
+        negative = ArrayPool<int>.Shared.Rent(bound);
     }
 
     public void Add(int id, int index)
     {
         if (id > 0 && id < bound)
         {
+            if (id >= positiveCleared) positiveCleared = ClearTo(positive, positiveCleared, id);
             if (positive[id] != 0) throw Duplicate(id);
             positive[id] = index + 1;
         }
         else if (id < 0 && id > -bound)
         {
+            if (-id >= negativeCleared) negativeCleared = ClearTo(negative, negativeCleared, -id);
             negative[-id] = index + 1;
         }
         else
@@ -44,8 +49,8 @@ internal sealed class ObjectIds : IDisposable
     /// <summary>The record index of <paramref name="id"/>, or -1.</summary>
     public int Find(int id)
     {
-        if (id > 0 && id < bound) return positive[id] - 1;
-        if (id < 0 && id > -bound) return negative[-id] - 1;
+        if (id > 0 && id < bound) return id < positiveCleared ? positive[id] - 1 : -1;
+        if (id < 0 && id > -bound) return -id < negativeCleared ? negative[-id] - 1 : -1;
         return others is not null && others.TryGetValue(id, out int index) ? index : -1;
     }
 
@@ -57,11 +62,12 @@ internal sealed class ObjectIds : IDisposable
         positive = negative = [];
     }
 
-    private static int[] Rent(int length)
+    // Clears from where clearing stopped past `id`, at least doubling what is clear; returns the new end.
+    private int ClearTo(int[] table, int cleared, int id)
     {
-        var table = ArrayPool<int>.Shared.Rent(length);
-        Array.Clear(table, 0, length);
-        return table;
+        int end = (int)Math.Min(bound, Math.Max(id + 1L, 2L * cleared + 64));
+        Array.Clear(table, cleared, end - cleared);
+        return end;
     }
 
     private static SaveFormatException Duplicate(int id) => PayloadReader.Fault($"object id {id} is given twice");

@@ -32,10 +32,12 @@ internal sealed class PayloadReader(byte[] bytes, int length)
     public int Int32() => BinaryPrimitives.ReadInt32LittleEndian(Take(4));
 
     /// <summary>An object or library id: any value but 0.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public int Id()
     {
         int id = Int32();
-        return id != 0 ? id : throw Fault("an object id is 0");
+        if (id == 0) ThrowZeroId();
+        return id;
     }
 
     /// <summary>An array length: from 0 to the largest array the runtime makes.</summary>
@@ -52,11 +54,17 @@ internal sealed class PayloadReader(byte[] bytes, int length)
     }
 
     /// <summary>A length-prefixed UTF-8 string, checked; returns the offset of its bytes.</summary>
-    public int StringBytes(out int byteCount)
+    public int StringBytes(out int byteCount) => StringBytes(out byteCount, out _);
+
+    /// <summary>As <see cref="StringBytes(out int)"/>, telling whether the bytes are all ASCII.</summary>
+    public int StringBytes(out int byteCount, out bool ascii)
     {
         byteCount = StringLength();
         int start = Position;
-        if (!Utf8.IsValid(Take(byteCount))) throw Fault("a string is not valid UTF-8");
+        var text = Take(byteCount);
+        // The game's strings are ASCII, which is quicker to check.
+        ascii = Ascii.IsValid(text);
+        if (!ascii && !Utf8.IsValid(text)) throw Fault("a string is not valid UTF-8");
         return start;
     }
 
@@ -74,6 +82,9 @@ internal sealed class PayloadReader(byte[] bytes, int length)
     }
 
     public string Text(int start, int byteCount) => StrictUtf8.GetString(Bytes, start, byteCount);
+
+    /// <summary>Bytes already found to be ASCII: each is its character, with nothing left to check.</summary>
+    public string AsciiText(int start, int byteCount) => Encoding.Latin1.GetString(Bytes, start, byteCount);
 
     /// <summary>Checks one primitive value in place and returns its offset.</summary>
     public int Primitive(PrimitiveKind kind)
@@ -133,8 +144,17 @@ internal sealed class PayloadReader(byte[] bytes, int length)
         Position += byteCount;
     }
 
-    // As BinaryReader reads it: seven bits a byte, at most five bytes, never negative.
+    private static void ThrowZeroId() => throw Fault("an object id is 0");
+
+    // As BinaryReader reads it: seven bits a byte, at most five bytes, never negative. Most take one.
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private int StringLength()
+    {
+        if (Position < Length && Bytes[Position] < 0x80) return Bytes[Position++];
+        return LongStringLength();
+    }
+
+    private int LongStringLength()
     {
         uint result = 0;
         for (int shift = 0; shift < 35; shift += 7)

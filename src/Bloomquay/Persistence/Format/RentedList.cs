@@ -27,6 +27,44 @@ internal sealed class RentedList<T>(int capacity) : IDisposable where T : struct
 
     public void RemoveLast() => Count--;
 
+    /// <summary>A new item at the end, to be set in place; <paramref name="index"/> is where it is.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public ref T AddInPlace(out int index)
+    {
+        if (Count == items.Length) Grow(Count + 1);
+        index = Count++;
+        return ref items[index];
+    }
+
+    /// <summary>
+    /// The item past the end, to be set in place and then taken by <see cref="Commit"/>. A list
+    /// grown only by Commit always has room for it, so refs to its items stay good meanwhile.
+    /// </summary>
+    public ref T Staged
+    {
+        get
+        {
+            if (Count == items.Length) Grow(Count + 1);
+            return ref items[Count];
+        }
+    }
+
+    /// <summary>Takes the staged item and makes room for the next; refs to the items are stale after it.</summary>
+    public void Commit()
+    {
+        Count++;
+        if (Count == items.Length) Grow(Count + 1);
+    }
+
+    /// <summary>Takes <paramref name="count"/> items at the end, to be set in place; returns the first.</summary>
+    public int Reserve(int count)
+    {
+        if (count > items.Length - Count) Grow(Count + count);
+        int first = Count;
+        Count += count;
+        return first;
+    }
+
     /// <summary>Moves the items from <paramref name="start"/> on to the end of <paramref name="target"/>.</summary>
     public int MoveTo(RentedList<T> target, int start)
     {

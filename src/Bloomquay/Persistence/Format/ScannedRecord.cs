@@ -11,6 +11,9 @@ internal struct ScannedRecord
     /// <summary>The element type of a primitive array.</summary>
     public PrimitiveKind Element;
 
+    /// <summary>Whether a string's bytes are all ASCII.</summary>
+    public bool IsAscii;
+
     public int Id;
 
     /// <summary>The layout of a class record, an index into <see cref="NrbfPayload.Layouts"/>.</summary>

@@ -9,9 +9,15 @@ namespace Bloomquay.Persistence.Format;
 /// </summary>
 internal sealed record TypeFacts(string Name, string SystemName, bool IsConstructedGeneric, bool IsArray)
 {
-    public static TypeFacts Of(TypeName type) => new(type.Name,
-        type.IsConstructedGenericType ? type.GetGenericTypeDefinition().FullName : type.FullName,
+    /// <summary>
+    /// The facts of a parsed name. Names the game knows come out as the very strings it matches them
+    /// with, so most comparisons end at the reference.
+    /// </summary>
+    public static TypeFacts Of(TypeName type) => new(Known(type.Name),
+        Known(type.IsConstructedGenericType ? type.GetGenericTypeDefinition().FullName : type.FullName),
         type.IsConstructedGenericType, type.IsArray);
+
+    private static string Known(string name) => string.IsInterned(name) ?? name;
 
     /// <summary>
     /// The type name of a class record or member, written without its library; pointers and

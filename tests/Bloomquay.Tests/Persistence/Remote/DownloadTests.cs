@@ -42,8 +42,8 @@ public sealed class DownloadTests : IDisposable
         Assert.Equal(3, game.Record.Plants[0][0].BaseRev);
         Assert.Equal(777, Constants.RainPrices[0].price);
         Assert.Equal(200, Constants.PremiumPrices[0].price);
-        Assert.Equal([5L, 50L, 500L], Constants.RequiredExperience);
-        Assert.Equal([1L, 2L], Constants.OxygenReward);
+        Assert.Equal([5L, 50L, 500L], Constants.RequiredExperience!);
+        Assert.Equal([1L, 2L], Constants.OxygenReward!);
         Assert.Equal(4, server.Requests);
         Assert.Empty(game.Log.Errors);
     }
