@@ -23,14 +23,14 @@ public sealed class ArtPainterTests
     }
 
     [Fact]
-    public void The_rest_is_painted_on_the_other_cores_keeping_only_the_levels_a_draw_at_its_own_size_samples()
+    public async Task The_rest_is_painted_on_the_other_cores_keeping_only_the_levels_a_draw_at_its_own_size_samples()
     {
         // A quarter of a unit a window pixel: drawn at its own size a picture reads its level 2 on.
         var painter = new ArtPainter(Pieces, pixelsPerUnit: 1) { WindowScale = 0.25f };
         painter.Paint(["seed", "no_such_picture"]);
         var seed = painter.Take("seed", 0);
 
-        painter.PaintRest().Wait();
+        await painter.PaintRest();
 
         Assert.True(painter.RestPainted);
         Assert.Equal(0, seed!.FirstLevel);
@@ -58,12 +58,12 @@ public sealed class ArtPainterTests
     }
 
     [Fact]
-    public void A_picture_that_cannot_be_painted_stops_whoever_takes_it()
+    public async Task A_picture_that_cannot_be_painted_stops_whoever_takes_it()
     {
         var broken = new ArtPiece("broken", 10, 10, _ => throw new InvalidOperationException("no paint"));
         var painter = new ArtPainter([broken], pixelsPerUnit: 1);
 
-        painter.PaintRest().Wait();
+        await painter.PaintRest();
 
         Assert.Equal("no paint", Assert.Throws<InvalidOperationException>(() => painter.RestPainted).Message);
         Assert.Throws<InvalidOperationException>(() => painter.Take("broken", 0));
