@@ -20,10 +20,19 @@ public static class HeadlessRun
         // The same picture names as in the window, so the game finds what it looks for.
         var pictures = DesktopPictures.NamesOnly(ArtBook.Pieces());
         using var http = new HttpClientService();
-        var host = new HeadlessHost(clock,
-            engine => GameRoot.Start(engine, DesktopPlatform.Create(engine, new DataDirectory(options.DataDirectory), settings, clock, offline: options.Offline, logger: logger, http: http,
-                writes: DiskWrites.Background(engine.Dispatcher.Post))),
-            Environment.TickCount, pictures, EngineFailureLog.To(logger));
-        return RunPlan.Play(host, options, signals, runUntilQuit: () => { });
+        DiskWrites? writes = null;
+        try
+        {
+            var host = new HeadlessHost(clock,
+                engine => GameRoot.Start(engine, DesktopPlatform.Create(engine, new DataDirectory(options.DataDirectory), settings, clock, offline: options.Offline, logger: logger, http: http,
+                    writes: writes = DiskWrites.Background(engine.Dispatcher.Post))),
+                Environment.TickCount, pictures, EngineFailureLog.To(logger));
+            return RunPlan.Play(host, options, signals, runUntilQuit: () => { });
+        }
+        finally
+        {
+            // A run ended by a failure skips the quit; a save already on its way still lands first.
+            writes?.WaitForWriter();
+        }
     }
 }

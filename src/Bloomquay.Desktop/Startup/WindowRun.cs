@@ -33,6 +33,7 @@ public static class WindowRun
         Directory.CreateDirectory(options.DataDirectory);
         var preferences = new JsonFilePreferences(options.DataDirectory, clock);
         var screen = new WindowScreen(preferences);
+        DiskWrites? writes = null;
         var building = Task.Run(() =>
         {
             var pictures = new DesktopPictures(pieces.Result);
@@ -40,7 +41,7 @@ public static class WindowRun
             var sounds = SoundBoard.Open(SoundBoard.MakeClips());
             var engine = new EngineLoop(pictures, sounds, Environment.TickCount, EngineFailureLog.To(logger));
             GameRoot.Start(engine, DesktopPlatform.Create(engine, new DataDirectory(options.DataDirectory), settings, clock, offline: options.Offline, logger: logger, http: http,
-                writes: DiskWrites.Background(engine.Dispatcher.Post),
+                writes: writes = DiskWrites.Background(engine.Dispatcher.Post),
                 preferences: preferences, clipboard: new RaylibClipboard(), screen: screen));
             // Walking the scene once here readies that code before the first frame needs it, and
             // tells which pictures the first frame shows: those are painted now, on all cores.
@@ -80,6 +81,8 @@ public static class WindowRun
         }
         finally
         {
+            // A run ended by a failure skips the quit; a save already on its way still lands first.
+            writes?.WaitForWriter();
             // Textures, fonts and sounds are released above, before the window and its context go.
             pictures?.Dispose();
             screen.Remember();

@@ -69,11 +69,20 @@ public sealed class DiskWrites
     /// <summary>Waits until every write asked for is done, then reports what they answered, here.</summary>
     public void Finish()
     {
+        WaitForWriter();
+        Report();
+    }
+
+    /// <summary>
+    /// Waits until every write asked for is done and reports nothing: for a program ending on a
+    /// failure of its own, which must not hand the data directory on while a save is still landing.
+    /// </summary>
+    public void WaitForWriter()
+    {
         lock (gate)
         {
             while (writing) Monitor.Wait(gate);
         }
-        Report();
     }
 
     private void WriteAll()

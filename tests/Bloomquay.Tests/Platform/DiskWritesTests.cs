@@ -114,6 +114,20 @@ public sealed class DiskWritesTests : IDisposable
     }
 
     [Fact]
+    public void A_program_ending_on_its_own_failure_waits_for_the_writes_and_leaves_their_failures_for_later()
+    {
+        HoldTheWriter();
+        writes.Queue("broken", () => throw new InvalidOperationException("the record broke"));
+        writes.Queue("after", Record("after"));
+        gate.Set();
+
+        writes.WaitForWriter();
+
+        Assert.Equal(["held", "after"], written);
+        Assert.Equal("the record broke", Assert.Throws<InvalidOperationException>(writes.Finish).Message);
+    }
+
+    [Fact]
     public void Waiting_returns_only_once_every_queued_write_is_done()
     {
         var started = new ManualResetEventSlim();
