@@ -46,18 +46,14 @@ public sealed class StatisticsFile
         }
     }
 
-    /// <summary>The figures as they are now, written as soon as the disk allows; a refusal is logged and the previous file stays.</summary>
-    public void Queue(PlayerStatistics statistics)
+    /// <summary>
+    /// The figures as they are now, written as soon as the disk allows; <paramref name="written"/>
+    /// hears whether the disk took them (false with a log line, the previous file staying).
+    /// </summary>
+    public void Queue(PlayerStatistics statistics, Action<bool>? written = null)
     {
         var text = JsonSerializer.Serialize(statistics, Options);
-        writes.Queue(Path, () => WriteText(text));
-    }
-
-    /// <summary>False (and a log line) when the disk refused it; the previous file stays.</summary>
-    public bool Write(PlayerStatistics statistics)
-    {
-        var text = JsonSerializer.Serialize(statistics, Options);
-        return writes.WriteNow(Path, () => WriteText(text));
+        writes.Queue(Path, () => WriteText(text), written);
     }
 
     private bool WriteText(string text)

@@ -50,15 +50,23 @@ public sealed class LocalFileStorageTests : IDisposable
     {
         var directory = new DataDirectory(folder.FullName);
         var clock = new SimulatedClock(SaveFixture.Start);
-        Assert.True(new StatisticsFile(directory, new LocalFileStorage(), clock).Write(new PlayerStatistics { Taps = 7 }));
+        Assert.True(Written(new StatisticsFile(directory, new LocalFileStorage(), clock), new PlayerStatistics { Taps = 7 }));
         var failing = new StatisticsFile(directory,
             new LocalFileStorage(_ => throw new IOException("stats.json.tmp not flushed to disk: Input/output error")), clock);
 
-        Assert.False(failing.Write(new PlayerStatistics { Taps = 8 }));
+        Assert.False(Written(failing, new PlayerStatistics { Taps = 8 }));
 
         Assert.Equal(7, new StatisticsFile(directory, new LocalFileStorage(), clock).Read().Taps);
         Assert.Equal([StatisticsFile.FileName], folder.GetFiles().Select(f => f.Name));
         Assert.Contains(log.Errors, line => line.Contains("stats.json not written") && line.Contains("Input/output error"));
+    }
+
+    // Written at once, as the file is by default: the answer is there when Queue returns.
+    private static bool Written(StatisticsFile file, PlayerStatistics statistics)
+    {
+        bool? answer = null;
+        file.Queue(statistics, written => answer = written);
+        return answer ?? throw new InvalidOperationException("the statistics were not written at once");
     }
 
     [Fact]
