@@ -16,7 +16,8 @@ public static class CheckParamsCommand
         usage: Bloomquay.Desktop check-params DIR
           DIR   a folder with the parameter files (main_params.json, flowers_params.json,
                 boosters_prices.json, required_xp.json); a missing file keeps the shipped one
-        exit: 0 nothing refused (suspicious values are listed), 1 something refused, 2 no such folder
+        exit: 0 nothing refused (suspicious values are listed), 1 something refused, 2 no such folder,
+              or a file in it that is no regular file or larger than 1 MiB
         """;
 
     private const int Refused = 1;
@@ -35,6 +36,7 @@ public static class CheckParamsCommand
         {
             throw new CommandLineException($"check-params: cannot read the folder {folder}: {e.Message}");
         }
+        ParameterFolderCheck.Require(Name, folder);
         var findings = ParameterCheck.Run(folder, DesktopPictures.NamesOnly(ArtBook.Pieces()));
         foreach (var finding in findings) output.WriteLine(finding);
         int refused = findings.Count(finding => finding.Refused);

@@ -18,6 +18,9 @@ public sealed record LaunchOptions
     /// <summary>The automation script to run before quitting.</summary>
     public string? ScriptPath { get; init; }
 
+    /// <summary>The script's text, read when the options were (so a file that cannot serve stops the start).</summary>
+    public string? ScriptText { get; init; }
+
     /// <summary>Where to save the window as PNG at the end of the run (window only).</summary>
     public string? ScreenshotPath { get; init; }
 

@@ -23,6 +23,8 @@ public static class LaunchOptionsParser
           --help               show this text
         """;
 
+    private const long MaxScriptBytes = 1024 * 1024;
+
     public static LaunchOptions Parse(IReadOnlyList<string> args, Func<string, string?> environment)
     {
         var seen = new HashSet<string>(StringComparer.Ordinal);
@@ -77,6 +79,7 @@ public static class LaunchOptionsParser
             Seconds = seconds,
             ClockOffsetSeconds = clockOffset ?? 0,
             ScriptPath = script,
+            ScriptText = script is null ? null : ScriptText(script),
             ScreenshotPath = screenshot,
             Offline = offline,
             SettingsPath = settings,
@@ -100,6 +103,19 @@ public static class LaunchOptionsParser
         if (string.IsNullOrWhiteSpace(value) || value.IndexOfAny(Path.GetInvalidPathChars()) >= 0)
             throw new CommandLineException($"{option}: '{value}' is not a usable path");
         return Path.GetFullPath(value);
+    }
+
+    // A script is a page of commands; bytes that are not UTF-8 show as U+FFFD, which the runner refuses in its words.
+    private static string ScriptText(string path)
+    {
+        try
+        {
+            return System.Text.Encoding.UTF8.GetString(RegularFile.ReadAll(path, MaxScriptBytes, followLinks: true)).TrimStart('\uFEFF');
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            throw new CommandLineException($"--script: {e.Message}");
+        }
     }
 
     private static string ExistingFile(string path, string option) =>

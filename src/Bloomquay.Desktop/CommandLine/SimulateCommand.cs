@@ -56,7 +56,10 @@ public static class SimulateCommand
             {
                 case "--hours": hours = Number(args, ref i, option, 0, MaxHours); break;
                 case "--taps-per-second": taps = Number(args, ref i, option, 0, 60); break;
-                case "--params": parameters = Folder(args, ref i, option, mustExist: true); break;
+                case "--params":
+                    parameters = Folder(args, ref i, option, mustExist: true);
+                    ParameterFolderCheck.Require(Name, parameters);
+                    break;
                 case "--report": report = Folder(args, ref i, option, mustExist: false); break;
                 case "--adverts": adverts = true; break;
                 default: throw new CommandLineException($"simulate: unknown argument {option} (see simulate --help)");

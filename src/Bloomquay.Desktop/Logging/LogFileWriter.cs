@@ -7,15 +7,22 @@ namespace Bloomquay.Desktop.Logging;
 /// One log file of this run in the logs folder, shared by every category. Lines are flushed as
 /// they are written so that a crash leaves the last words on disk. The folder keeps the logs of
 /// the last <see cref="KeptRuns"/> runs. A log that cannot be written never stops the game: the
-/// failure is told once on standard error and later lines are dropped.
+/// failure is told once on standard error and later lines are dropped. A run that logs without
+/// end (a disk refusing every save for days) stops at <see cref="MaxLines"/> lines or
+/// <see cref="MaxBytes"/> bytes, and its last line says how many lines were left out.
 /// </summary>
 public sealed class LogFileWriter : IDisposable
 {
     public const int KeptRuns = 20;
+    public const int MaxLines = 20_000;
+    public const long MaxBytes = 8 * 1024 * 1024;
 
     private readonly Lock gate = new();
     private readonly TextWriter fallback;
     private StreamWriter? writer;
+    private int lines;
+    private long bytes;
+    private long dropped;
 
     /// <param name="fallback">Where the one line about a failing log goes; standard error by default.</param>
     public LogFileWriter(string logsDirectory, DateTime utcNow, TextWriter? fallback = null)
@@ -44,14 +51,14 @@ public sealed class LogFileWriter : IDisposable
     {
         lock (gate)
         {
-            try
+            if (lines >= MaxLines || bytes + line.Length > MaxBytes)
             {
-                writer?.WriteLine(line);
+                if (dropped++ == 0) Write($"the log is full ({lines.ToString("N0", CultureInfo.InvariantCulture)} lines); the rest of this run is left out");
+                return;
             }
-            catch (Exception e) when (IsFileFault(e))
-            {
-                GiveUp(e);
-            }
+            lines++;
+            bytes += line.Length + 1;
+            Write(line);
         }
     }
 
@@ -59,6 +66,7 @@ public sealed class LogFileWriter : IDisposable
     {
         lock (gate)
         {
+            if (dropped > 0) Write($"{dropped.ToString("N0", CultureInfo.InvariantCulture)} lines were dropped from this log");
             try
             {
                 writer?.Dispose();
@@ -68,6 +76,18 @@ public sealed class LogFileWriter : IDisposable
                 // What the disk refused was told when it refused it.
             }
             writer = null;
+        }
+    }
+
+    private void Write(string line)
+    {
+        try
+        {
+            writer?.WriteLine(line);
+        }
+        catch (Exception e) when (IsFileFault(e))
+        {
+            GiveUp(e);
         }
     }
 

@@ -1,3 +1,5 @@
+using System.Globalization;
+using System.Text;
 using System.Text.Json;
 using System.Text.Json.Serialization;
 using Bloomquay.Engine.Automation;
@@ -19,12 +21,24 @@ public static class SettingsFile
         AllowTrailingCommas = true,
     };
 
+    // A deployment's settings are a few kilobytes; a file far larger is not one.
+    private const long MaxFileBytes = 1024 * 1024;
+
+    // Waits of the desktop services: an advert of an hour or a start held for days is a typing mistake.
+    private const double DefaultLongestSeconds = 120;
+    private static readonly Dictionary<string, double> LongestSeconds = new(StringComparer.Ordinal)
+    {
+        [nameof(DeploymentSettings.AdCountdownSeconds)] = 300,
+        [nameof(DeploymentSettings.TimeServerWaitSeconds)] = 60,
+    };
+
     public static DeploymentSettings Load(string path)
     {
         string text;
         try
         {
-            text = File.ReadAllText(path);
+            // Bytes that are not UTF-8 become U+FFFD here, which the text check below refuses in its words.
+            text = Encoding.UTF8.GetString(RegularFile.ReadAll(path, MaxFileBytes, followLinks: true)).TrimStart('\uFEFF');
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -67,7 +81,11 @@ public static class SettingsFile
             if (!ok) throw new SettingsFileException($"settings file {source}: {what}");
         }
         foreach (var (name, seconds) in Values<double>(settings, "Seconds"))
-            Require(double.IsFinite(seconds) && seconds >= 0, $"{name} must be a number of seconds, 0 or more");
+        {
+            double longest = LongestSeconds.GetValueOrDefault(name, DefaultLongestSeconds);
+            Require(double.IsFinite(seconds) && seconds >= 0 && seconds <= longest,
+                $"{name} must be a number of seconds, 0 or more and at most {longest.ToString(CultureInfo.InvariantCulture)}");
+        }
         Require(settings.AdFillRate is >= 0 and <= 1, "AdFillRate must be between 0 and 1");
         foreach (var (name, address) in Values<string?>(settings, "Address"))
             Require(address is null || IsWebAddress(address), $"{name} must be an http or https address");

@@ -17,7 +17,7 @@ public static class RunPlan
         string? error = null;
         if (options.ScriptPath is { } script)
         {
-            var result = new ScriptRunner(host).RunFile(script);
+            var result = new ScriptRunner(host).RunText(options.ScriptText ?? "", script);
             error = result.Error;
         }
         if (error is null && options.Seconds is { } seconds && !host.Engine.HasQuit)

@@ -6,38 +6,47 @@ namespace Bloomquay.Desktop.Startup;
 
 /// <summary>
 /// --export-save and --import-save: the save of the data directory as a code in a file, or a
-/// code's save in its place (checked first, the old save kept as the backup). No window opens.
+/// code's save in its place (checked first, the old save kept as the backup). The save is read
+/// as the game reads it, so a missing or damaged save gives way to its backup. No window opens.
 /// </summary>
 public static class SaveCodeCommand
 {
+    private const int BadInput = 2;
+    private const int DiskFailed = 1;
+
     /// <summary>Null when done; otherwise the one line to report, with the exit code.</summary>
     public static (string Message, int Code)? Run(LaunchOptions options)
     {
         var directory = new DataDirectory(options.DataDirectory);
-        var files = new SaveFiles(directory.UserData, new LocalFileStorage(), new SystemClock());
+        var clock = new SystemClock();
+        var files = new SaveFiles(directory.UserData, new LocalFileStorage(), clock);
+        string done = options.ExportSavePath is null ? "imported" : "exported";
         try
         {
             if (options.ExportSavePath is { } exportTo)
             {
-                if (!File.Exists(files.SavePath)) return ($"no save to export in {directory.Path}", 2);
-                var save = File.ReadAllBytes(files.SavePath);
-                // A damaged save would make a code that no import takes.
-                SaveCode.Decode(SaveCode.Encode(save));
-                SafeTextFile.Write(exportTo, SaveCode.Encode(save));
+                if (files.Read(out _) is not { } data) return ($"no readable save to export in {directory.Path}", BadInput);
+                AtomicFile.WriteText(exportTo, SaveCode.Encode(data));
             }
             if (options.ImportSavePath is { } importFrom)
             {
-                new SaveTransfer(directory, files, new SystemClock()).Import(File.ReadAllText(importFrom));
+                // A code is text of a known length at most: anything else is refused before it is read.
+                var code = RegularFile.ReadText(importFrom, SaveCode.MaxCodeLength, followLinks: true);
+                new SaveTransfer(directory, files, clock).Import(code);
             }
             return null;
         }
         catch (SaveCodeException e)
         {
-            return ($"{e.Message} ({e.Fault})", 2);
+            return ($"{e.Message} ({e.Fault})", BadInput);
+        }
+        catch (RefusedFileException e)
+        {
+            return ($"save code not {done}: {e.Message}", BadInput);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            return ($"save code not {(options.ExportSavePath is null ? "imported" : "exported")}: {e.Message}", 1);
+            return ($"save code not {done}: {e.Message}", DiskFailed);
         }
     }
 }

@@ -119,9 +119,13 @@ public sealed class PersistData
         {
             var holder = GameDataHolder.instance ?? new GameDataHolder();
             var data = files.Read(out var notice) ?? Constants.CreateDefault();
-            if (!statisticsRead) PlayerStatistics.Current = statistics.Read();
-            statisticsRead = true;
             pendingNotice ??= notice;
+            if (!statisticsRead)
+            {
+                PlayerStatistics.Current = statistics.Read(out var statisticsNotice);
+                if (statisticsNotice is not null) pendingNotice = pendingNotice is null ? statisticsNotice : pendingNotice + "\n\n" + statisticsNotice;
+            }
+            statisticsRead = true;
             RecordRepair.FillMissing(data);
             holder.gameData = data;
             var timers = new Timers(TimeServerAddress, false, data.TimersData) { ServerWaitSeconds = TimeServerWaitSeconds };

@@ -10,6 +10,10 @@ namespace Bloomquay.Persistence;
 /// </summary>
 internal static class RecordCheck
 {
+    /// <summary>The record when it can be loaded; otherwise a <see cref="SaveFormatException"/> saying what is wrong.</summary>
+    public static GameData Trusted(GameData data) =>
+        Fault(data) is { } fault ? throw new SaveFormatException("the record cannot be trusted: " + fault) : data;
+
     /// <summary>What is wrong with the record, or null when it can be loaded.</summary>
     public static string? Fault(GameData data)
     {

@@ -7,7 +7,7 @@ namespace Bloomquay.Persistence;
 /// <summary>
 /// A save as text a player can carry to another machine: "BQ1.", the save's bytes in base64, a
 /// dot and a checksum of those bytes (16 hex digits). A code is checked in full, the save reader
-/// included, before anyone may act on it.
+/// and the record checks of a loaded save included, before anyone may act on it.
 /// </summary>
 public static class SaveCode
 {
@@ -16,8 +16,8 @@ public static class SaveCode
 
     private const int ChecksumBytes = 8;
 
-    // Base64 of the largest save the reader accepts, with room for the prefix and checksum.
-    private const int MaxCodeLength = (int)(SaveFormat.MaxFileBytes / 3 * 4) + 64;
+    /// <summary>Base64 of the largest save the reader accepts, with room for the prefix, the checksum and line breaks.</summary>
+    public const int MaxCodeLength = (int)(SaveFormat.MaxFileBytes / 3 * 4) + 64;
 
     public static string Encode(GameData data)
     {
@@ -51,7 +51,7 @@ public static class SaveCode
         try
         {
             using var stream = new MemoryStream(save, writable: false);
-            return SaveFormat.Read(stream);
+            return RecordCheck.Trusted(SaveFormat.Read(stream));
         }
         catch (SaveFormatException e)
         {

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Bloomquay.Platform;
 using Bloomquay.State;
 
@@ -91,7 +90,7 @@ public sealed class SaveFiles
         try
         {
             storage.CreateDirectory(Folder);
-            using (var stream = storage.Create(TemporaryPath))
+            using (var stream = AtomicFile.CreateTemporary(storage, TemporaryPath, clock))
             {
                 stream.Write(encoded.GetBuffer(), 0, (int)encoded.Length);
                 storage.FlushToDisk(stream);
@@ -104,12 +103,13 @@ public sealed class SaveFiles
             if (damagedBackupInPlace) damagedBackupInPlace = !SetAside(BackupPath);
             if (!damagedBackupInPlace && storage.Exists(SavePath)) storage.Move(SavePath, BackupPath, overwrite: true);
             storage.Move(TemporaryPath, SavePath, overwrite: true);
+            storage.FlushFolder(Folder);
             return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             GameLog.Error("save not written: " + e.Message);
-            TryDelete(TemporaryPath);
+            AtomicFile.RemoveTemporary(storage, TemporaryPath);
             return false;
         }
     }
@@ -151,7 +151,7 @@ public sealed class SaveFiles
     {
         data = null;
         if (!storage.Exists(path)) return SaveFileCondition.Missing;
-        byte[]? bytes = null;
+        byte[] bytes;
         for (int attempt = 1; ; attempt++)
         {
             try
@@ -165,6 +165,11 @@ public sealed class SaveFiles
                 bytes = ReadWhole(path);
                 break;
             }
+            catch (RefusedFileException e)
+            {
+                GameLog.Error($"save {Path.GetFileName(path)} is damaged: {e.Message}");
+                return SaveFileCondition.Damaged;
+            }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)
             {
                 GameLog.Error($"save {Path.GetFileName(path)} could not be read (try {attempt} of {ReadAttempts}): {e.Message}");
@@ -173,10 +178,7 @@ public sealed class SaveFiles
         }
         try
         {
-            if (bytes is null) throw new SaveFormatException($"the file holds more bytes than a save can ({SaveFormat.MaxFileBytes})");
-            var decoded = SaveFormat.Read(new MemoryStream(bytes, writable: false));
-            if (RecordCheck.Fault(decoded) is { } fault) throw new SaveFormatException("the record cannot be trusted: " + fault);
-            data = decoded;
+            data = RecordCheck.Trusted(SaveFormat.Read(new MemoryStream(bytes, writable: false)));
             return SaveFileCondition.Loaded;
         }
         catch (SaveFormatException e)
@@ -186,39 +188,14 @@ public sealed class SaveFiles
         }
     }
 
-    /// <summary>The file's bytes, so that decoding meets no disk error; null for a file larger than any save.</summary>
-    private byte[]? ReadWhole(string path)
+    /// <summary>The file's bytes, so that decoding meets no disk error; a file larger than any save is refused.</summary>
+    private byte[] ReadWhole(string path)
     {
         using var stream = storage.OpenRead(path);
-        if (stream.CanSeek && stream.Length > SaveFormat.MaxFileBytes) return null;
-        var buffer = new MemoryStream();
-        var chunk = new byte[64 * 1024];
-        int read;
-        while ((read = stream.Read(chunk)) > 0)
-        {
-            buffer.Write(chunk, 0, read);
-            if (buffer.Length > SaveFormat.MaxFileBytes) return null;
-        }
-        return buffer.ToArray();
+        return RegularFile.ReadAll(stream, SaveFormat.MaxFileBytes, path);
     }
 
-    private bool SetAside(string path)
-    {
-        string stamp = clock.LocalNow.ToUniversalTime().ToString("yyyyMMdd'T'HHmmss'Z'", CultureInfo.InvariantCulture);
-        string target = SavePath + ".corrupt-" + stamp;
-        for (int n = 2; storage.Exists(target); n++) target = SavePath + ".corrupt-" + stamp + "-" + n;
-        try
-        {
-            storage.Move(path, target, overwrite: false);
-            GameLog.Error($"damaged save kept as {Path.GetFileName(target)}");
-            return true;
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            GameLog.Error($"damaged save {Path.GetFileName(path)} could not be set aside: {e.Message}");
-            return false;
-        }
-    }
+    private bool SetAside(string path) => DamagedFiles.SetAside(storage, path, clock, SavePath) is not null;
 
     private void TryDelete(string path)
     {

@@ -34,7 +34,7 @@ public sealed class SaveTransfer
         var stamp = clock.LocalNow.ToUniversalTime().ToString("yyyyMMdd'T'HHmmss'Z'", CultureInfo.InvariantCulture);
         var file = Path.Combine(ExportsPath, "save-" + stamp + ".txt");
         for (int n = 2; File.Exists(file); n++) file = Path.Combine(ExportsPath, $"save-{stamp}-{n}.txt");
-        SafeTextFile.Write(file, code);
+        AtomicFile.WriteText(file, code);
         return (code, file);
     }
 
@@ -46,9 +46,13 @@ public sealed class SaveTransfer
         return data;
     }
 
-    /// <summary>Writes a checked record as the save; the save it replaces becomes the backup.</summary>
+    /// <summary>
+    /// Writes a checked record as the save; the save it replaces becomes the backup. The files are
+    /// read first, so that a damaged save is set aside rather than rotated over a good backup.
+    /// </summary>
     public void Replace(GameData data)
     {
+        files.Read(out _);
         if (!files.Write(data)) throw new IOException("the imported save could not be written to " + files.SavePath);
     }
 }

@@ -6,11 +6,16 @@ namespace Bloomquay.Persistence;
 
 /// <summary>
 /// The statistics page's record as "stats.json" in the data directory, written as the save is
-/// (temporary file, flush, rename). An unreadable file is set aside and counting starts again.
+/// (temporary file, flush, rename). A file that cannot be read (damaged, no file at all, or far
+/// larger than statistics are) is set aside, counting starts again, and the player is told.
 /// </summary>
 public sealed class StatisticsFile
 {
     public const string FileName = "stats.json";
+    public const string DamagedNotice = "Your statistics could not be read, so they start again from now. The damaged file was kept.";
+
+    // Ten figures of a few digits each.
+    internal const long MaxFileBytes = 64 * 1024;
 
     private static readonly JsonSerializerOptions Options = new() { WriteIndented = true };
 
@@ -29,19 +34,23 @@ public sealed class StatisticsFile
 
     public string Path { get; }
 
-    public PlayerStatistics Read()
+    /// <summary>The stored statistics, or new ones; <paramref name="notice"/> is what the player should hear when the file was damaged.</summary>
+    public PlayerStatistics Read(out string? notice)
     {
         writes.Finish();
-        if (!File.Exists(Path)) return new PlayerStatistics();
+        notice = null;
+        if (!storage.Exists(Path)) return new PlayerStatistics();
         try
         {
-            var statistics = JsonSerializer.Deserialize<PlayerStatistics>(File.ReadAllText(Path));
-            return statistics ?? throw new JsonException("the file holds no object");
+            using var stream = storage.OpenRead(Path);
+            var text = RegularFile.ReadText(stream, MaxFileBytes, Path);
+            return JsonSerializer.Deserialize<PlayerStatistics>(text) ?? throw new JsonException("the file holds no object");
         }
         catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException or NotSupportedException)
         {
             GameLog.Error($"{FileName} unreadable, counting starts again: {e.Message}");
-            SetAside();
+            DamagedFiles.SetAside(storage, Path, clock);
+            notice = DamagedNotice;
             return new PlayerStatistics();
         }
     }
@@ -60,26 +69,13 @@ public sealed class StatisticsFile
     {
         try
         {
-            SafeTextFile.Write(storage, Path, text);
+            AtomicFile.WriteText(storage, Path, text, clock);
             return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             GameLog.Error($"{FileName} not written: {e.Message}");
             return false;
-        }
-    }
-
-    private void SetAside()
-    {
-        var stamp = clock.LocalNow.ToUniversalTime().ToString("yyyyMMdd'T'HHmmss'Z'", System.Globalization.CultureInfo.InvariantCulture);
-        try
-        {
-            File.Move(Path, Path + ".corrupt-" + stamp, overwrite: false);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            GameLog.Error($"{FileName} could not be set aside: {e.Message}");
         }
     }
 }

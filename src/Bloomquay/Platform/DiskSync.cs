@@ -1,6 +1,3 @@
-using System.Runtime.InteropServices;
-using Microsoft.Win32.SafeHandles;
-
 namespace Bloomquay.Platform;
 
 /// <summary>
@@ -11,31 +8,12 @@ internal static class DiskSync
 {
     public static void Sync(FileStream file)
     {
-        if (OperatingSystem.IsWindows())
+        if (!OperatingSystem.IsLinux())
         {
             file.Flush(flushToDisk: true);
             return;
         }
         file.Flush();
-        Fsync(file.SafeFileHandle, file.Name);
+        UnixFiles.Sync(file.SafeFileHandle, file.Name);
     }
-
-    private static void Fsync(SafeFileHandle handle, string path)
-    {
-        bool added = false;
-        try
-        {
-            handle.DangerousAddRef(ref added);
-            if (fsync((int)handle.DangerousGetHandle()) == 0) return;
-            int error = Marshal.GetLastPInvokeError();
-            throw new IOException($"{Path.GetFileName(path)} not flushed to disk: {Marshal.GetPInvokeErrorMessage(error)}", error);
-        }
-        finally
-        {
-            if (added) handle.DangerousRelease();
-        }
-    }
-
-    [DllImport("libc", SetLastError = true)]
-    private static extern int fsync(int descriptor);
 }

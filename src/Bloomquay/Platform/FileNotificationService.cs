@@ -5,24 +5,34 @@ namespace Bloomquay.Platform;
 /// <summary>
 /// The desktop's local notifications: the registered channel and the schedule are kept in a JSON
 /// file of the data directory, so that a later run (or a person) can see what would fire when.
-/// A file that cannot be read starts an empty schedule; a failed write is logged and the game goes on.
+/// The file is written as the save is (temporary file, flush, rename). A file that cannot be read
+/// is set aside and the schedule starts empty; a failed write is logged and the game goes on.
 /// </summary>
 public sealed class FileNotificationService : INotificationService
 {
+    // A channel and seven reminders take a few kilobytes.
+    internal const long MaxFileBytes = 256 * 1024;
+
     private static readonly JsonSerializerOptions Json = new() { WriteIndented = true };
 
     private readonly string path;
     private readonly DiskWrites writes;
+    private readonly IFileStorage storage;
+    private readonly IClock clock;
     private readonly List<LocalNotification> scheduled = new();
     private NotificationChannel? channel;
     private int openChanges;
     private bool unstored;
 
     /// <param name="writes">Where the file is written; by default at once, by the caller.</param>
-    public FileNotificationService(string path, DiskWrites? writes = null)
+    /// <param name="storage">The disk; the machine's own by default.</param>
+    /// <param name="clock">Names a damaged file set aside; the system's clock by default.</param>
+    public FileNotificationService(string path, DiskWrites? writes = null, IFileStorage? storage = null, IClock? clock = null)
     {
         this.path = path;
         this.writes = writes ?? DiskWrites.Inline();
+        this.storage = storage ?? new LocalFileStorage();
+        this.clock = clock ?? new SystemClock();
         Restore();
     }
 
@@ -72,14 +82,16 @@ public sealed class FileNotificationService : INotificationService
     {
         try
         {
-            if (!File.Exists(path)) return;
-            var state = JsonSerializer.Deserialize<StoredState>(File.ReadAllText(path), Json);
+            if (!storage.Exists(path)) return;
+            using var stream = storage.OpenRead(path);
+            var state = JsonSerializer.Deserialize<StoredState>(RegularFile.ReadText(stream, MaxFileBytes, path), Json);
             channel = state?.Channel;
             if (state?.Scheduled is { } stored) scheduled.AddRange(stored.Where(n => n is not null));
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException)
         {
             GameLog.Error("notifications file unreadable, starting empty: " + e.Message);
+            DamagedFiles.SetAside(storage, path, clock);
         }
     }
 
@@ -100,10 +112,8 @@ public sealed class FileNotificationService : INotificationService
     {
         try
         {
-            Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-            string temporary = path + ".tmp";
-            File.WriteAllText(temporary, text);
-            File.Move(temporary, path, overwrite: true);
+            storage.CreateDirectory(Path.GetDirectoryName(path)!);
+            AtomicFile.WriteText(storage, path, text, clock);
             return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)

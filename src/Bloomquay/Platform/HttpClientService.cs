@@ -12,6 +12,8 @@ public sealed class HttpClientService : IHttpService, IDisposable
 {
     public const int MaxBodyBytes = 1024 * 1024;
 
+    private static readonly UTF8Encoding StrictUtf8 = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
+
     private readonly HttpClient client;
     private readonly CancellationTokenSource shutdown = new();
 
@@ -67,7 +69,9 @@ public sealed class HttpClientService : IHttpService, IDisposable
             var body = await ReadLimitedAsync(response.Content).ConfigureAwait(false);
             if (body is null)
                 return TooLarge(code, headers);
-            return new HttpResponseOutcome(HttpRequestResult.Success, code, Decode(body, response.Content.Headers.ContentType), "", headers);
+            if (Decode(body, response.Content.Headers.ContentType) is not { } text)
+                return HttpResponseOutcome.Failed(HttpRequestResult.DataProcessingError, "Response body is not UTF-8 text", code, headers);
+            return new HttpResponseOutcome(HttpRequestResult.Success, code, text, "", headers);
         }
         catch (Exception e)
         {
@@ -95,16 +99,24 @@ public sealed class HttpClientService : IHttpService, IDisposable
         return buffer.ToArray();
     }
 
-    private static string Decode(byte[] body, MediaTypeHeaderValue? contentType)
+    // UTF-8 unless the server names another character set; bytes that are not UTF-8 give null.
+    private static string? Decode(byte[] body, MediaTypeHeaderValue? contentType)
     {
-        var encoding = Encoding.UTF8;
+        Encoding encoding = StrictUtf8;
         if (contentType?.CharSet is { Length: > 0 } charset)
         {
-            try { encoding = Encoding.GetEncoding(charset.Trim('"')); }
+            try { encoding = Encoding.GetEncoding(charset.Trim('"')) is { CodePage: not 65001 } named ? named : StrictUtf8; }
             catch (ArgumentException) { }
         }
-        using var reader = new StreamReader(new MemoryStream(body), encoding, detectEncodingFromByteOrderMarks: true);
-        return reader.ReadToEnd();
+        try
+        {
+            using var reader = new StreamReader(new MemoryStream(body), encoding, detectEncodingFromByteOrderMarks: true);
+            return reader.ReadToEnd();
+        }
+        catch (DecoderFallbackException)
+        {
+            return null;
+        }
     }
 
     private static IReadOnlyDictionary<string, string> CollectHeaders(HttpResponseMessage response)

@@ -1,6 +1,6 @@
 namespace Bloomquay.Platform;
 
-/// <summary>The machine's own file system.</summary>
+/// <summary>The machine's own file system, opened as <see cref="RegularFile"/> opens it.</summary>
 /// <param name="syncToDisk">Pushes a written file onto the disk, throwing when the disk refused it.</param>
 public sealed class LocalFileStorage(Action<FileStream> syncToDisk) : IFileStorage
 {
@@ -8,22 +8,15 @@ public sealed class LocalFileStorage(Action<FileStream> syncToDisk) : IFileStora
     {
     }
 
-    public bool Exists(string path) => File.Exists(path) || Directory.Exists(path);
+    public bool Exists(string path) => RegularFile.KindOf(path) != FileKind.Missing;
 
-    public bool HoldsData(string path)
-    {
-        FileSystemInfo entry = new FileInfo(path);
-        if (entry.LinkTarget is not null) entry = entry.ResolveLinkTarget(returnFinalTarget: true) ?? entry;
-        return entry is FileInfo { Exists: true, Length: > 0 };
-    }
+    public bool HoldsData(string path) => RegularFile.KindOf(path) == FileKind.Regular && new FileInfo(path).Length > 0;
 
     public void CreateDirectory(string path) => Directory.CreateDirectory(path);
 
-    public Stream OpenRead(string path) =>
-        new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read, bufferSize: 64 * 1024);
+    public Stream OpenRead(string path) => RegularFile.OpenRead(path);
 
-    public Stream Create(string path) =>
-        new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.None, bufferSize: 64 * 1024);
+    public Stream Create(string path) => RegularFile.Create(path);
 
     public void FlushToDisk(Stream stream)
     {
@@ -31,9 +24,11 @@ public sealed class LocalFileStorage(Action<FileStream> syncToDisk) : IFileStora
         else stream.Flush();
     }
 
+    public void FlushFolder(string path) => RegularFile.SyncFolder(path);
+
     public void Move(string source, string destination, bool overwrite)
     {
-        if (Directory.Exists(source)) Directory.Move(source, destination);
+        if (RegularFile.KindOf(source) == FileKind.Folder) Directory.Move(source, destination);
         else File.Move(source, destination, overwrite);
     }
 

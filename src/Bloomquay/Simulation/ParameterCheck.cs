@@ -1,5 +1,6 @@
 using Bloomquay.Engine.Media;
 using Bloomquay.Persistence.Remote;
+using Bloomquay.Platform;
 using Bloomquay.State;
 
 namespace Bloomquay.Simulation;
@@ -25,8 +26,14 @@ public static class ParameterCheck
         findings.AddRange(SuspiciousValues.In(game.Record));
         foreach (var failure in game.Failures)
             findings.Add(new ParameterFinding("(game)", "frame", failure.ToString(), Refused: true));
-        return findings;
+        return Grouped(findings);
     }
+
+    // A fault repeated over many entries (every flower of a huge file, say) is told once, with its count.
+    private static List<ParameterFinding> Grouped(List<ParameterFinding> findings) =>
+        findings.GroupBy(finding => (finding.File, finding.Reason, finding.Refused))
+            .Select(same => same.First() with { Count = same.Count() })
+            .ToList();
 
     // Names the game has no value for and flowers it does not have are skipped without a word.
     private static IEnumerable<ParameterFinding> Ignored(string folder, GameData record)
@@ -37,7 +44,7 @@ public static class ParameterCheck
             if (!sheet.Has(name))
                 yield return new ParameterFinding(ParameterFiles.Main, name, "the game has no value of this name and ignores it", Refused: false);
         }
-        var flowers = Read<ListFlowerParam>(Path.Combine(folder, ParameterFiles.Flowers));
+        var flowers = Flowers(Path.Combine(folder, ParameterFiles.Flowers));
         foreach (var flower in flowers?.flowers_params ?? [])
         {
             if (flower is not null && !record.Plants.Values.Any(copies => copies.Any(plant => plant.TablePosition == flower.table_position)))
@@ -46,23 +53,29 @@ public static class ParameterCheck
     }
 
     // Unreadable files were reported by the game itself; here they simply have nothing to add.
-    private static IEnumerable<KeyValuePair<string, string>> Members(string path)
+    private static IEnumerable<KeyValuePair<string, string>> Members(string path) =>
+        Text(path) is { } text ? Parsed(() => JsonValueText.Members(text)) ?? [] : [];
+
+    private static ListFlowerParam? Flowers(string path) =>
+        Text(path) is { } text ? Parsed(() => ParameterJson.Read<ListFlowerParam>(text, ParameterLimits.MostFlowers)) : null;
+
+    private static string? Text(string path)
     {
         try
         {
-            return File.Exists(path) ? JsonValueText.Members(File.ReadAllText(path)) : [];
+            return File.Exists(path) ? RegularFile.ReadText(path, ParameterFolder.MaxFileBytes, followLinks: true) : null;
         }
-        catch (System.Text.Json.JsonException)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            return [];
+            return null;
         }
     }
 
-    private static T? Read<T>(string path) where T : class
+    private static T? Parsed<T>(Func<T> parse) where T : class
     {
         try
         {
-            return File.Exists(path) ? ParameterJson.Read<T>(File.ReadAllText(path)) : null;
+            return parse();
         }
         catch (System.Text.Json.JsonException)
         {

@@ -1,7 +1,11 @@
 namespace Bloomquay.Simulation;
 
-/// <summary>One value of a parameter folder worth a tuner's look: refused by the game, or accepted but suspicious.</summary>
-public sealed record ParameterFinding(string File, string Entry, string Reason, bool Refused)
+/// <summary>
+/// One value of a parameter folder worth a tuner's look: refused by the game, or accepted but
+/// suspicious. The same fault over many entries is one finding: the first entry and the count.
+/// </summary>
+public sealed record ParameterFinding(string File, string Entry, string Reason, bool Refused, int Count = 1)
 {
-    public override string ToString() => $"{(Refused ? "refused" : "suspicious")}: {File}: {Entry}: {Reason}";
+    public override string ToString() =>
+        $"{(Refused ? "refused" : "suspicious")}: {File}: {Entry}: {Reason}{(Count > 1 ? $" ({Count.ToString("N0", System.Globalization.CultureInfo.InvariantCulture)} times; the first is shown)" : "")}";
 }

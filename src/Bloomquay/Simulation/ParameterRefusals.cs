@@ -1,5 +1,6 @@
 using Bloomquay.Game;
 using Bloomquay.Persistence.Remote;
+using Bloomquay.Platform;
 
 namespace Bloomquay.Simulation;
 
@@ -21,11 +22,15 @@ internal static class ParameterRefusals
             var line = log[i];
             if (ParameterFiles.OfDownloadError(line) is { } file)
             {
-                yield return new ParameterFinding(file, ParameterFiles.WholeFile, "not readable as this file's JSON; the shipped file stays in force", Refused: true);
+                // The key is followed by the reader's own words.
+                var why = i + 1 < log.Count && ParameterFiles.OfDownloadError(log[i + 1]) is null && DownloadFailure(log[i + 1]) is null ? " (" + log[++i] + ")" : "";
+                yield return new ParameterFinding(file, ParameterFiles.WholeFile, "not readable as this file's JSON" + why + "; the shipped file stays in force", Refused: true);
             }
             else if (DownloadFailure(line) is { } failed)
             {
-                if (inFolder(failed.File)) yield return new ParameterFinding(failed.File, ParameterFiles.WholeFile, "not downloaded (" + failed.Cause + "); the shipped file stays in force", Refused: false);
+                // A file served but unusable as text (not UTF-8, too large) is the file's fault, not the network's.
+                bool unusable = failed.Cause.Contains(": " + nameof(HttpRequestResult.DataProcessingError) + ": ", StringComparison.Ordinal);
+                if (inFolder(failed.File)) yield return new ParameterFinding(failed.File, ParameterFiles.WholeFile, "not downloaded (" + failed.Cause + "); the shipped file stays in force", Refused: unusable);
             }
             else if (line.IndexOf(EntrySeparator, StringComparison.Ordinal) is > 0 and var separator && i + 1 < log.Count)
             {

@@ -1,8 +1,9 @@
+using System.Diagnostics;
 using Bloomquay.Desktop.Startup;
 
 namespace Bloomquay.Tests.Desktop;
 
-/// <summary>One game per data directory, and no lock left behind by a run that was killed.</summary>
+/// <summary>One game per data directory, no lock left behind by a run that was killed, and no game at all where the lock cannot be taken.</summary>
 public sealed class InstanceLockTests : IDisposable
 {
     private readonly DirectoryInfo folder = Directory.CreateTempSubdirectory("bloomquay-lock-");
@@ -37,5 +38,57 @@ public sealed class InstanceLockTests : IDisposable
         using var next = InstanceLock.Take(folder.FullName, out var none);
         Assert.NotNull(next);
         Assert.Null(none);
+    }
+
+    [SkippableTheory]
+    [InlineData("folder")]
+    [InlineData("dangling link")]
+    [InlineData("link to a file")]
+    [InlineData("pipe")]
+    [InlineData("immutable")]
+    public void A_lock_that_cannot_be_taken_refuses_the_start_in_one_line_and_exit_2(string kind)
+    {
+        var lockFile = Path.Combine(folder.FullName, InstanceLock.FileName);
+        switch (kind)
+        {
+            case "folder": Directory.CreateDirectory(lockFile); break;
+            case "dangling link": File.CreateSymbolicLink(lockFile, Path.Combine(folder.FullName, "gone", "lock")); break;
+            case "link to a file":
+                File.WriteAllText(Path.Combine(folder.FullName, "elsewhere"), "");
+                File.CreateSymbolicLink(lockFile, Path.Combine(folder.FullName, "elsewhere"));
+                break;
+            case "pipe": Run("mkfifo", lockFile); break;
+            default:
+                File.WriteAllText(lockFile, "");
+                Skip.IfNot(Run("chattr", "+i", lockFile), "this file system has no immutable files");
+                break;
+        }
+        try
+        {
+            var (exitCode, _, errors) = ProgramProcess.RunWith([], new Dictionary<string, string>(),
+                ["--headless", "--offline", "--seconds", "1", "--data-dir", folder.FullName], TimeSpan.FromSeconds(40));
+
+            Assert.True(exitCode == 2, $"exit {exitCode}: {errors}");
+            Assert.Contains("cannot lock the data directory", Assert.Single(errors.Split('\n', StringSplitOptions.RemoveEmptyEntries)));
+            Assert.False(Directory.Exists(Path.Combine(folder.FullName, "userData")), "a game ran without the lock");
+        }
+        finally
+        {
+            if (kind == "immutable") Run("chattr", "-i", lockFile);
+        }
+    }
+
+    private static bool Run(string command, params string[] arguments)
+    {
+        try
+        {
+            using var process = Process.Start(new ProcessStartInfo(command, arguments) { RedirectStandardError = true })!;
+            process.WaitForExit();
+            return process.ExitCode == 0;
+        }
+        catch (System.ComponentModel.Win32Exception)
+        {
+            return false;
+        }
     }
 }

@@ -31,4 +31,30 @@ public sealed class LogFileTests
             folder.Delete(recursive: true);
         }
     }
+
+    [Fact]
+    public void A_run_that_logs_without_end_keeps_a_bounded_log_and_says_once_how_many_lines_it_dropped()
+    {
+        var folder = Directory.CreateTempSubdirectory("bloomquay-logs-");
+        try
+        {
+            const int written = 120_000;
+            string path;
+            using (var log = new LogFileWriter(folder.FullName, new DateTime(2026, 12, 23, 7, 0, 0, DateTimeKind.Utc)))
+            {
+                path = log.FilePath;
+                for (int i = 0; i < written; i++) log.WriteLine("error Bloomquay: save not written: No space left on device");
+            }
+
+            var lines = File.ReadAllLines(path);
+            Assert.InRange(lines.Length, 1_000, written / 2);
+            var told = Assert.Single(lines, line => line.Contains("dropped", StringComparison.Ordinal));
+            Assert.Equal(told, lines[^1]);
+            Assert.Contains($"{written - (lines.Length - 2):N0} lines", told);
+        }
+        finally
+        {
+            folder.Delete(recursive: true);
+        }
+    }
 }

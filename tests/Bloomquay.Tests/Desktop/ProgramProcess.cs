@@ -11,20 +11,32 @@ public static class ProgramProcess
     /// <param name="prefix">A command that runs the program, such as a virtual screen; none: the program itself.</param>
     public static (int ExitCode, string Errors) Run(IEnumerable<string> prefix, params string[] options)
     {
+        var (exitCode, _, errors) = RunWith(prefix, new Dictionary<string, string>(), options);
+        return (exitCode, errors);
+    }
+
+    /// <param name="environment">Variables set for the program on top of this process's own.</param>
+    /// <param name="patience">How long the program may take before the test fails as hung; 90 s by default.</param>
+    public static (int ExitCode, string Output, string Errors) RunWith(IEnumerable<string> prefix, IReadOnlyDictionary<string, string> environment,
+        string[] options, TimeSpan? patience = null)
+    {
         var program = Path.Combine(AppContext.BaseDirectory, "Bloomquay.Desktop.dll");
         var command = prefix.Concat([DotnetHost(), program]).Concat(options).ToList();
         var start = new ProcessStartInfo(command[0]) { RedirectStandardError = true, RedirectStandardOutput = true };
         foreach (var argument in command.Skip(1))
             start.ArgumentList.Add(argument);
+        foreach (var (name, value) in environment)
+            start.Environment[name] = value;
         using var process = Process.Start(start)!;
         var errors = process.StandardError.ReadToEndAsync();
-        _ = process.StandardOutput.ReadToEndAsync();
-        if (!process.WaitForExit(Patience))
+        var output = process.StandardOutput.ReadToEndAsync();
+        var limit = patience ?? Patience;
+        if (!process.WaitForExit(limit))
         {
             process.Kill(entireProcessTree: true);
-            Assert.Fail($"the program did not finish within {Patience.TotalSeconds} s");
+            Assert.Fail($"the program did not finish within {limit.TotalSeconds} s");
         }
-        return (process.ExitCode, errors.Result);
+        return (process.ExitCode, output.Result, errors.Result);
     }
 
     /// <summary>Starts the program and leaves it running; the caller waits for it or ends it.</summary>

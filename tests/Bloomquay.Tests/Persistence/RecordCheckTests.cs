@@ -15,6 +15,7 @@ public sealed class RecordCheckTests : IDisposable
     {
         "no flowers", "no boosters", "oxygen NaN", "oxygen Infinity", "level -2147483648",
         "flower level -1", "flower income -Infinity", "booster level -5", "timer NaN",
+        "timestamp NaN", "flower income NaN",
     };
 
     [Theory]
@@ -51,7 +52,8 @@ public sealed class RecordCheckTests : IDisposable
         Assert.Null(game.Persist.TakeLoadNotice());
     }
 
-    private static byte[] Damaged(string fault)
+    /// <summary>A played record's bytes with the fault written in.</summary>
+    internal static byte[] Damaged(string fault)
     {
         var record = SaveSamples.Played();
         record.Build = Constants.CurrentBuild;
@@ -67,6 +69,8 @@ public sealed class RecordCheckTests : IDisposable
             case "level -2147483648": record.Level = int.MinValue; break;
             case "flower level -1": record.Plants[0][0].Level = -1; break;
             case "flower income -Infinity": record.Plants[1][0].BaseRev = double.NegativeInfinity; break;
+            case "flower income NaN": record.Plants[2][0].BaseRev = double.NaN; break;
+            case "timestamp NaN": record.Timestamp = double.NaN; break;
             case "booster level -5": record.Boosters[1].Level = -5; break;
             default: record.TimersData.Timers[0].Diff = double.NaN; break;
         }

@@ -62,4 +62,43 @@ public sealed class SaveCodeTests : IDisposable
         Assert.Equal(before, File.ReadAllBytes(files.SavePath));
         Assert.False(File.Exists(files.BackupPath));
     }
+
+    [Theory]
+    [MemberData(nameof(RecordCheckTests.Faults), MemberType = typeof(RecordCheckTests))]
+    public void A_code_of_a_record_that_cannot_be_true_is_refused_as_a_loaded_save_is(string fault)
+    {
+        var clock = new SimulatedClock(new DateTime(2026, 5, 1, 12, 0, 0));
+        var data = new DataDirectory(directory);
+        var files = new SaveFiles(data.UserData, new LocalFileStorage(), clock);
+        Assert.True(files.Write(SaveSamples.Played()));
+        var before = File.ReadAllBytes(files.SavePath);
+
+        var refused = Assert.Throws<SaveCodeException>(() => new SaveTransfer(data, files, clock).Import(SaveCode.Encode(RecordCheckTests.Damaged(fault))));
+
+        Assert.Equal(SaveCode.BadCode, refused.Message);
+        Assert.Contains("cannot be trusted", refused.Fault);
+        Assert.Equal(before, File.ReadAllBytes(files.SavePath));
+        Assert.False(File.Exists(files.BackupPath));
+    }
+
+    [Fact]
+    public void An_import_over_a_damaged_save_keeps_the_good_backup_and_sets_the_damage_aside()
+    {
+        var clock = new SimulatedClock(new DateTime(2026, 5, 1, 12, 0, 0));
+        var data = new DataDirectory(directory);
+        var files = new SaveFiles(data.UserData, new LocalFileStorage(), clock);
+        var good = SaveSamples.Played();
+        good.Oxygen = 777;
+        Assert.True(files.Write(good));
+        File.Move(files.SavePath, files.BackupPath);
+        File.WriteAllBytes(files.SavePath, [1, 2, 3, 4]);
+        var imported = SaveSamples.Played();
+        imported.Oxygen = 5;
+
+        new SaveTransfer(data, files, clock).Import(SaveCode.Encode(imported));
+
+        Assert.Equal(5, SaveSamples.Read(File.ReadAllBytes(files.SavePath)).Oxygen);
+        Assert.Equal(777, SaveSamples.Read(File.ReadAllBytes(files.BackupPath)).Oxygen);
+        Assert.Single(Directory.GetFiles(data.UserData), path => Path.GetFileName(path).StartsWith("saves.dat.corrupt-", StringComparison.Ordinal));
+    }
 }

@@ -25,14 +25,14 @@ public sealed class SaveFileFaultTests : IDisposable
         File.ReadAllBytes(Path.Combine(game.Directory.UserData, game.FilesInUserData().Where(name => name.Contains(".corrupt-")).ElementAt(index)));
 
     [Fact]
-    public void A_save_is_flushed_to_disk_before_it_replaces_the_old_one()
+    public void A_save_is_flushed_to_disk_before_it_replaces_the_old_one_and_its_folder_after()
     {
         Files.Write(WithOxygen(1));
         game.Storage.Journal.Clear();
 
         Files.Write(WithOxygen(2));
 
-        Assert.Equal(["flush saves.dat.tmp", "move saves.dat saves.dat.bak", "move saves.dat.tmp saves.dat"], game.Storage.Journal);
+        Assert.Equal(["flush saves.dat.tmp", "move saves.dat saves.dat.bak", "move saves.dat.tmp saves.dat", "flush folder userData"], game.Storage.Journal);
     }
 
     [Fact]

@@ -113,7 +113,7 @@ internal sealed class SaveFixture : IDisposable
         /// <summary>How many more looks at the file named <see cref="FailingFile"/> fail as a sick disk's do.</summary>
         public int FailingChecks { get; set; }
 
-        /// <summary>The flushes and renames, in order: "flush NAME", "move NAME NAME".</summary>
+        /// <summary>The flushes and renames, in order: "flush NAME", "move NAME NAME", "flush folder NAME".</summary>
         public List<string> Journal { get; } = [];
 
         public bool Exists(string path) => files.Exists(path);
@@ -154,6 +154,12 @@ internal sealed class SaveFixture : IDisposable
         {
             Journal.Add("flush " + (stream is FileStream file ? Path.GetFileName(file.Name) : "?"));
             files.FlushToDisk(stream);
+        }
+
+        public void FlushFolder(string path)
+        {
+            Journal.Add("flush folder " + Path.GetFileName(path));
+            files.FlushFolder(path);
         }
 
         public void Move(string source, string destination, bool overwrite)

@@ -56,7 +56,7 @@ public sealed class LocalFileStorageTests : IDisposable
 
         Assert.False(Written(failing, new PlayerStatistics { Taps = 8 }));
 
-        Assert.Equal(7, new StatisticsFile(directory, new LocalFileStorage(), clock).Read().Taps);
+        Assert.Equal(7, new StatisticsFile(directory, new LocalFileStorage(), clock).Read(out _).Taps);
         Assert.Equal([StatisticsFile.FileName], folder.GetFiles().Select(f => f.Name));
         Assert.Contains(log.Errors, line => line.Contains("stats.json not written") && line.Contains("Input/output error"));
     }

@@ -65,5 +65,44 @@ public sealed class ParameterCheckTests : IDisposable
         Assert.Equal(2, ToolCommands.Run(["check-params", missing]));
     }
 
+    public static TheoryData<string, byte[], string, string> HostileFiles()
+    {
+        var escapes = "Peonies" + string.Concat(Enumerable.Repeat("\u001b[2J\u001b]0;owned\u0007", 20_000));
+        var many = string.Join(", ", Enumerable.Range(0, 5_000).Select(i => Peonies.Replace("PRICE", "400").Replace("\"table_position\": 1", $"\"table_position\": {i}")));
+        return new()
+        {
+            { "main_params.json", [.. "{\"X2TimerName\": \"x2"u8, 0xff, 0xfe, .. "\"}"u8], "(whole file)", "not UTF-8 text" },
+            { "flowers_params.json", System.Text.Encoding.UTF8.GetBytes("{\"flowers_params\": [" + Peonies.Replace("PRICE", "400").Replace("\"Peonies\"", System.Text.Json.JsonSerializer.Serialize(escapes)) + "]}"), "flower 1 name", "control characters" },
+            { "flowers_params.json", System.Text.Encoding.UTF8.GetBytes("{\"flowers_params\": [" + many + "]}"), "(whole file)", "more than" },
+        };
+    }
+
+    [Theory]
+    [MemberData(nameof(HostileFiles))]
+    public void A_file_that_is_not_UTF_8_a_flower_name_with_terminal_codes_or_a_list_without_end_is_refused(string file, byte[] content, string entry, string reason)
+    {
+        File.WriteAllBytes(Path.Combine(folder, file), content);
+
+        var findings = ParameterCheck.Run(folder);
+
+        var finding = Assert.Single(findings, f => f.File == file && f.Entry == entry);
+        Assert.True(finding.Refused, finding.ToString());
+        Assert.Contains(reason, finding.Reason);
+        Assert.All(findings, f => Assert.DoesNotContain('\u001b', f.ToString()));
+        Assert.All(findings, f => Assert.InRange(f.ToString().Length, 1, 400));
+    }
+
+    [Fact]
+    public void A_fault_repeated_over_many_entries_is_listed_once_with_its_count()
+    {
+        var flowers = Enumerable.Range(0, 60).Select(i => Peonies.Replace("PRICE", "400").Replace("\"table_position\": 1", $"\"table_position\": {i}").Replace("\"timeout\": 10", "\"timeout\": 0"));
+        Write("flowers_params.json", "{\"flowers_params\": [" + string.Join(", ", flowers) + "]}");
+
+        var findings = ParameterCheck.Run(folder);
+
+        var line = Assert.Single(findings.Select(f => f.ToString()), f => f.Contains("timeout must be", StringComparison.Ordinal));
+        Assert.Contains("60 times", line);
+    }
+
     private void Write(string file, string text) => File.WriteAllText(Path.Combine(folder, file), text);
 }

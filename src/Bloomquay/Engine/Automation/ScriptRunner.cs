@@ -38,10 +38,12 @@ public sealed class ScriptRunner
         {
             return ScriptResult.Failed($"{path}: cannot read the script: {ex.Message}", quit: false);
         }
-        if (!TextFileCheck.IsText(text))
-            return ScriptResult.Failed($"{path}: not a script: the file is not text", quit: false);
-        return Run(text, path);
+        return RunText(text, path);
     }
+
+    /// <summary>Runs the text of the script file <paramref name="path"/>, read by the caller; binary content is refused.</summary>
+    public ScriptResult RunText(string text, string path) =>
+        TextFileCheck.IsText(text) ? Run(text, path) : ScriptResult.Failed($"{path}: not a script: the file is not text", quit: false);
 
     public ScriptResult Run(string script, string source = "script")
     {

@@ -32,4 +32,18 @@ internal static class FlowerLimits
         : !Price.Contains(ratePrice) ? $"rate_price must be {Price.Describe()}"
         : !PriceRate.Contains(rateB) ? $"rate_b must be {PriceRate.Describe()}"
         : null;
+
+    /// <summary>Why a flower name cannot be shown in the game, or null for one that can (or none, which keeps the name).</summary>
+    public static string? NameRefusal(string? name) =>
+        name is not null && (name.Length > ParameterLimits.LongestName || name.Any(char.IsControl))
+            ? $"name must be at most {ParameterLimits.LongestName} characters, with no control characters"
+            : null;
+
+    /// <summary>A refused name as a log may show it: its start, control characters written out.</summary>
+    public static string Shown(string name)
+    {
+        var start = name.Length > ParameterLimits.LongestName ? name[..ParameterLimits.LongestName] : name;
+        var shown = string.Concat(start.Select(c => char.IsControl(c) ? $"\\u{(int)c:x4}" : c.ToString()));
+        return name.Length > start.Length ? $"{shown}... ({name.Length} characters)" : shown;
+    }
 }

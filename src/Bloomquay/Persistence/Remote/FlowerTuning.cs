@@ -59,6 +59,12 @@ internal static class FlowerTuning
             GameLog.Error(reason);
             refused = true;
         }
+        if (FlowerLimits.NameRefusal(flower.name) is { } nameReason)
+        {
+            GameLog.Error($"{ShippedParameters.FlowersParams}: flower {flower.table_position} name - {FlowerLimits.Shown(flower.name!)}");
+            GameLog.Error(nameReason);
+            refused = true;
+        }
         return refused;
     }
 

@@ -23,9 +23,9 @@ internal static class ParameterConversion
         else if (type == typeof(double))
             value = ParseDouble(text);
         else if (type == typeof(int[]))
-            value = text.Split(';').Select(ParseInt).ToArray();
+            value = Pieces(text).Select(ParseInt).ToArray();
         else if (type == typeof(double[]))
-            value = text.Split(';').Select(ParseDouble).ToArray();
+            value = Pieces(text).Select(ParseDouble).ToArray();
         else
             return false;
         return true;
@@ -39,6 +39,12 @@ internal static class ParameterConversion
         IFormattable formattable => formattable.ToString(null, CultureInfo.InvariantCulture),
         _ => value.ToString() ?? "",
     };
+
+    // Counted before anything is split, so that a text of a million pieces costs nothing.
+    private static string[] Pieces(string text) =>
+        text.AsSpan().Count(';') < ParameterLimits.LongestList
+            ? text.Split(';')
+            : throw new FormatException($"the list holds more than {ParameterLimits.LongestList} entries");
 
     private static int ParseInt(string text) => int.Parse(text, NumberStyles.Integer, CultureInfo.InvariantCulture);
 

@@ -15,6 +15,15 @@ internal static class ParameterLimits
     // A number this size stays finite however the economy multiplies it.
     internal const double LargestAmount = 1e100;
 
+    /// <summary>The longest list of a parameter: a level table of every level there can be.</summary>
+    internal const int LongestList = (int)Levels;
+
+    /// <summary>The most flowers a flower file may tune; the catalogue holds a few dozen.</summary>
+    internal const int MostFlowers = 1_000;
+
+    /// <summary>The longest flower name, and the shortest that is refused for the log that shows it.</summary>
+    internal const int LongestName = 64;
+
     private static readonly ValueRange Seconds = new(0, TenYears);
     private static readonly ValueRange Level = new(0, Levels);
     private static readonly ValueRange Amount = new(0, Amounts);
@@ -83,6 +92,8 @@ internal static class ParameterLimits
                 throw new FormatException($"{name} cannot hold empty entries");
             case Array { Length: 0 } when name is not "OxygenReward":
                 throw new FormatException($"{name} needs at least one entry");
+            case Array { Length: > LongestList } list:
+                throw new FormatException($"{name} holds {list.Length} entries, more than {LongestList}");
             case double[] numbers when numbers.Any(number => !new ValueRange(0, LargestAmount).Contains(number)):
                 throw new FormatException($"{name} must hold numbers between 0 and {LargestAmount:G}");
             case int[] numbers when numbers.Any(number => !Level.Contains(number)):

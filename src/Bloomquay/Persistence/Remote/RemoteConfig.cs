@@ -91,7 +91,7 @@ public sealed class RemoteConfig
         // an unreadable download is reported here and the shipped file stays in force.
         yield return Download(Constants.RemoteConfigFlowersParamsURL, FlowersError, body =>
         {
-            ParameterJson.Read<ListFlowerParam>(body);
+            ParameterJson.Read<ListFlowerParam>(body, ParameterLimits.MostFlowers);
             StringParams[TextParameters.FlowersEntry] = body;
         });
         yield return null;

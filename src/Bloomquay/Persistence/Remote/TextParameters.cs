@@ -56,7 +56,7 @@ internal sealed class TextParameters
     {
         if (name == FlowersEntry)
         {
-            FlowerTuning.Apply(record, ParameterJson.Read<ListFlowerParam>(text));
+            FlowerTuning.Apply(record, ParameterJson.Read<ListFlowerParam>(text, ParameterLimits.MostFlowers));
         }
         else if (name == RequiredExperienceEntry)
         {

@@ -4,19 +4,26 @@ namespace Bloomquay.Platform.Desktop;
 
 /// <summary>
 /// The preference store of the desktop program: prefs.json in the data directory, rewritten
-/// through a temporary file at every change. An unreadable file is set aside, never deleted.
+/// through a temporary file at every change. An unreadable file (damaged, no file at all, or far
+/// larger than a few preferences) is set aside, never deleted.
 /// </summary>
 public sealed class JsonFilePreferences : IPreferences
 {
     public const string FileName = "prefs.json";
 
+    // A handful of small numbers.
+    internal const long MaxFileBytes = 64 * 1024;
+
     private readonly string path;
+    private readonly IClock clock;
+    private readonly LocalFileStorage storage = new();
     private readonly Dictionary<string, int> values;
 
     public JsonFilePreferences(string dataDirectory, IClock clock)
     {
         path = Path.Combine(dataDirectory, FileName);
-        values = Read(path, clock);
+        this.clock = clock;
+        values = Read();
     }
 
     public bool HasKey(string key) => values.ContainsKey(key);
@@ -29,47 +36,28 @@ public sealed class JsonFilePreferences : IPreferences
         Write();
     }
 
-    private static Dictionary<string, int> Read(string path, IClock clock)
+    private Dictionary<string, int> Read()
     {
-        if (!File.Exists(path)) return new Dictionary<string, int>();
+        if (!storage.Exists(path)) return new Dictionary<string, int>();
         try
         {
-            return JsonSerializer.Deserialize<Dictionary<string, int>>(File.ReadAllText(path)) ??
+            return JsonSerializer.Deserialize<Dictionary<string, int>>(RegularFile.ReadText(path, MaxFileBytes)) ??
                 new Dictionary<string, int>();
         }
         catch (Exception ex) when (ex is JsonException or IOException or UnauthorizedAccessException)
         {
-            SetAside(path, clock);
             GameLog.Error("preferences unreadable, starting empty: " + ex.Message);
+            DamagedFiles.SetAside(storage, path, clock);
             return new Dictionary<string, int>();
-        }
-    }
-
-    private static void SetAside(string path, IClock clock)
-    {
-        string stamp = clock.LocalNow.ToUniversalTime().ToString("yyyyMMddTHHmmssZ", System.Globalization.CultureInfo.InvariantCulture);
-        try
-        {
-            File.Move(path, path + ".corrupt-" + stamp, overwrite: false);
-        }
-        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
-        {
-            GameLog.Error("could not set aside " + path + ": " + ex.Message);
         }
     }
 
     private void Write()
     {
-        string temporary = path + ".tmp";
         try
         {
             Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-            using (var stream = new FileStream(temporary, FileMode.Create, FileAccess.Write))
-            {
-                JsonSerializer.Serialize(stream, values);
-                stream.Flush(flushToDisk: true);
-            }
-            File.Move(temporary, path, overwrite: true);
+            AtomicFile.WriteText(storage, path, JsonSerializer.Serialize(values), clock);
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {

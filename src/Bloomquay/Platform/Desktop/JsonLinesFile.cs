@@ -4,7 +4,8 @@ namespace Bloomquay.Platform.Desktop;
 
 /// <summary>
 /// A file of one JSON object a line, appended to and never rewritten: each line is an event with
-/// the moment it was written and its own details. Writes come from the main
+/// the moment it was written and its own details. It is opened as a regular file only, without
+/// waiting and without following a link. Writes come from the main
 /// thread and, for some services, from worker threads, so they are serialised by a lock.
 /// </summary>
 public sealed class JsonLinesFile
@@ -18,6 +19,7 @@ public sealed class JsonLinesFile
 
     private readonly object writeLock = new();
     private readonly IClock clock;
+    private readonly LocalFileStorage storage = new();
 
     public JsonLinesFile(string path, IClock clock)
     {
@@ -42,7 +44,10 @@ public sealed class JsonLinesFile
             {
                 string? directory = System.IO.Path.GetDirectoryName(Path);
                 if (!string.IsNullOrEmpty(directory)) Directory.CreateDirectory(directory);
-                File.AppendAllText(Path, line + "\n");
+                var bytes = System.Text.Encoding.UTF8.GetBytes(line + "\n");
+                // A pipe, folder or link in the file's place is set aside once, and a fresh file begun.
+                using var stream = DamagedFiles.OpenInPlaceOf(storage, Path, clock, RegularFile.OpenAppend);
+                stream.Write(bytes);
             }
             catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
             {
