@@ -40,6 +40,8 @@ public static class Program
 
         if (options.ExportSavePath is not null || options.ImportSavePath is not null)
             return SaveCodeCommand.Run(options) is { } refused ? Fail(refused.Message, refused.Code) : 0;
+        if (options.ListSaves || options.RestoreSave is not null)
+            return SaveHistoryCommand.Run(options, Console.Out) is { } refusedRestore ? Fail(refusedRestore.Message, refusedRestore.Code) : 0;
 
         // One provider and one category: a logger factory's container would cost start-up time for nothing.
         using var logs = new FileLoggerProvider(new LogFileWriter(Path.Combine(options.DataDirectory, "logs"), DateTime.UtcNow));

@@ -36,6 +36,12 @@ public sealed record LaunchOptions
     /// <summary>Replace the save by the save code in this file, then exit.</summary>
     public string? ImportSavePath { get; init; }
 
+    /// <summary>List the snapshots of the save's history, then exit.</summary>
+    public bool ListSaves { get; init; }
+
+    /// <summary>Make snapshot N of the history (1: the newest) the save, then exit.</summary>
+    public int? RestoreSave { get; init; }
+
     /// <summary>A developer build: the cheat panel and the debug read-outs.</summary>
     public bool Developer { get; init; }
 

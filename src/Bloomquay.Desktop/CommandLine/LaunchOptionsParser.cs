@@ -19,6 +19,8 @@ public static class LaunchOptionsParser
           --settings FILE      deployment settings (JSON)
           --export-save FILE   write the save as a save code to FILE, then exit
           --import-save FILE   replace the save by the code in FILE (checked first), then exit
+          --list-saves         list the save's snapshots, newest first and numbered, then exit
+          --restore-save N     make snapshot N the save (the save kept as a snapshot), then exit
           --developer          developer mode: the cheat panel (F12, floor 10) and the debug panel
           --help               show this text
         """;
@@ -30,7 +32,8 @@ public static class LaunchOptionsParser
         var seen = new HashSet<string>(StringComparer.Ordinal);
         string? dataDirectory = null, script = null, screenshot = null, settings = null, exportSave = null, importSave = null;
         double? seconds = null, clockOffset = null;
-        bool headless = false, offline = false, developer = false, help = false;
+        int? restoreSave = null;
+        bool headless = false, offline = false, developer = false, help = false, listSaves = false;
 
         for (var i = 0; i < args.Count; i++)
         {
@@ -50,6 +53,8 @@ public static class LaunchOptionsParser
                 case "--import-save": importSave = ExistingFile(PathValue(args, ref i, option), option); break;
                 case "--seconds": seconds = Seconds(args, ref i, option, allowNegative: false); break;
                 case "--clock-offset": clockOffset = Seconds(args, ref i, option, allowNegative: true); break;
+                case "--list-saves": listSaves = true; break;
+                case "--restore-save": restoreSave = SnapshotNumber(args, ref i, option); break;
                 case "--headless": headless = true; break;
                 case "--offline": offline = true; break;
                 case "--developer": developer = true; break;
@@ -58,11 +63,12 @@ public static class LaunchOptionsParser
             }
         }
 
-        if (exportSave is not null && importSave is not null)
-            throw new CommandLineException("--export-save and --import-save cannot be given together");
-        bool transfer = exportSave is not null || importSave is not null;
-        if (transfer && (headless || seconds is not null || script is not null || screenshot is not null))
-            throw new CommandLineException("--export-save and --import-save only work with --data-dir");
+        var saveCommands = new[] { (exportSave is not null, "--export-save"), (importSave is not null, "--import-save"), (listSaves, "--list-saves"), (restoreSave is not null, "--restore-save") }
+            .Where(command => command.Item1).Select(command => command.Item2).ToList();
+        if (saveCommands.Count > 1)
+            throw new CommandLineException($"{string.Join(" and ", saveCommands)} cannot be given together");
+        if (saveCommands.Count == 1 && (headless || seconds is not null || script is not null || screenshot is not null))
+            throw new CommandLineException($"{saveCommands[0]} only works with --data-dir");
         if (clockOffset is not null && !headless)
             throw new CommandLineException("--clock-offset only works with --headless");
         if (screenshot is not null && headless)
@@ -85,6 +91,8 @@ public static class LaunchOptionsParser
             SettingsPath = settings,
             ExportSavePath = exportSave,
             ImportSavePath = importSave,
+            ListSaves = listSaves,
+            RestoreSave = restoreSave,
             Developer = developer,
             ShowHelp = help,
         };
@@ -120,6 +128,14 @@ public static class LaunchOptionsParser
 
     private static string ExistingFile(string path, string option) =>
         File.Exists(path) ? path : throw new CommandLineException($"{option}: no such file: {path}");
+
+    private static int SnapshotNumber(IReadOnlyList<string> args, ref int i, string option)
+    {
+        var text = Value(args, ref i, option, "the number of a saved game (see --list-saves)");
+        return int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var number)
+            ? number
+            : throw new CommandLineException($"{option}: '{text}' is not the number of a saved game (see --list-saves)");
+    }
 
     private static double Seconds(IReadOnlyList<string> args, ref int i, string option, bool allowNegative)
     {

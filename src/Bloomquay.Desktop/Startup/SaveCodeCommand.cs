@@ -6,7 +6,8 @@ namespace Bloomquay.Desktop.Startup;
 
 /// <summary>
 /// --export-save and --import-save: the save of the data directory as a code in a file, or a
-/// code's save in its place (checked first, the old save kept as the backup). The save is read
+/// code's save in its place (checked first, the old save kept as the backup and as an "import"
+/// snapshot). The save is read
 /// as the game reads it, so a missing or damaged save gives way to its backup. No window opens.
 /// </summary>
 public static class SaveCodeCommand
@@ -18,21 +19,20 @@ public static class SaveCodeCommand
     public static (string Message, int Code)? Run(LaunchOptions options)
     {
         var directory = new DataDirectory(options.DataDirectory);
-        var clock = new SystemClock();
-        var files = new SaveFiles(directory.UserData, new LocalFileStorage(), clock);
+        var store = new SaveStore(directory, new LocalFileStorage(), new SystemClock());
         string done = options.ExportSavePath is null ? "imported" : "exported";
         try
         {
             if (options.ExportSavePath is { } exportTo)
             {
-                if (files.Read(out _) is not { } data) return ($"no readable save to export in {directory.Path}", BadInput);
+                if (store.Files.Read(out _) is not { } data) return ($"no readable save to export in {directory.Path}", BadInput);
                 AtomicFile.WriteText(exportTo, SaveCode.Encode(data));
             }
             if (options.ImportSavePath is { } importFrom)
             {
                 // A code is text of a known length at most: anything else is refused before it is read.
                 var code = RegularFile.ReadText(importFrom, SaveCode.MaxCodeLength, followLinks: true);
-                new SaveTransfer(directory, files, clock).Import(code);
+                store.Transfer.Import(code);
             }
             return null;
         }

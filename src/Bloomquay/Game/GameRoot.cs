@@ -82,7 +82,7 @@ public sealed class GameRoot
         Dialogs.RegisterButtonAction(DialogTypes.Box, box.Load);
         Scene.AddDialog(Dialogs, new StoreController(platform.Purchases, engine.Scheduler, engine.Tweens, Gui, platform.Attribution, platform.Social, Game.click));
         Scene.AddDialog(Dialogs, new OfflineController(engine, Gui));
-        Game.offlineEarnings = new OfflineEarnings();
+        Game.offlineEarnings = new OfflineEarnings(Persist);
         var newLevel = new NewLevelController(engine, Gui);
         Scene.AddDialog(Dialogs, newLevel);
         Dialogs.RegisterButtonAction(DialogTypes.NewLevel, newLevel.Setup);

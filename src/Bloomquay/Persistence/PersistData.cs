@@ -1,5 +1,6 @@
 using System.Collections;
 using Bloomquay.Engine.Scheduling;
+using Bloomquay.Persistence.History;
 using Bloomquay.Platform;
 using Bloomquay.State;
 using Bloomquay.Time;
@@ -11,7 +12,7 @@ namespace Bloomquay.Persistence;
 /// hands over to the game controller's loading, writes it back when asked and at every pause,
 /// reloads on return from the background, and reschedules the reminders at every save.
 /// </summary>
-public sealed class PersistData
+public sealed class PersistData : ISaveSnapshots
 {
     public const string GameFileName = "/" + SaveFiles.FileName;
 
@@ -43,9 +44,11 @@ public sealed class PersistData
         GameFilePath = dataDirectory.UserData;
         this.writes = writes ?? DiskWrites.Inline();
         saveWritten = OnSaveWritten;
-        files = new SaveFiles(GameFilePath, storage, Timers.Clock, this.writes);
+        var store = new SaveStore(dataDirectory, storage, Timers.Clock, this.writes);
+        files = store.Files;
+        History = store.History;
+        Transfer = store.Transfer;
         statistics = new StatisticsFile(dataDirectory, storage, Timers.Clock, this.writes);
-        Transfer = new SaveTransfer(dataDirectory, files, Timers.Clock);
         this.notifications = notifications;
         this.scheduler = scheduler;
         instance ??= this;
@@ -67,6 +70,9 @@ public sealed class PersistData
 
     /// <summary>Save codes in and out of this data directory.</summary>
     public SaveTransfer Transfer { get; }
+
+    /// <summary>The snapshots of the save a player can go back to.</summary>
+    public SaveHistory History { get; }
 
     /// <summary>Tells the player something about the save; the composition root connects the information dialog.</summary>
     public Action<string>? Tell { get; set; }
@@ -99,7 +105,7 @@ public sealed class PersistData
             var data = holder.gameData;
             data.TimersData = holder.timers.Save();
             data.Timestamp = holder.timers.UnbiasedTimestamp();
-            files.Queue(data, saveWritten);
+            if (files.Queue(data, saveWritten) is { } encoded) History.OfferPlay(encoded, PlayerStatistics.Current.SecondsPlayed);
             statistics.Queue(PlayerStatistics.Current);
             if (data.GameSettings?.Notifications == true)
             {
@@ -136,28 +142,53 @@ public sealed class PersistData
     }
 
     /// <summary>
-    /// Replaces the game by a save code's: the game that runs is saved and kept as the backup, and the
-    /// code's record is loaded. A bad code throws a <see cref="SaveCodeException"/> and changes nothing.
+    /// Replaces the game by a save code's: the game that runs is saved and kept as the backup and
+    /// as an "import" snapshot, and the code's record is loaded. A bad code throws a
+    /// <see cref="SaveCodeException"/> and changes nothing.
     /// </summary>
     public void Import(string code)
     {
         lock (lockObject)
         {
-            var checkedFirst = SaveCode.Decode(code);
-            Save();
-            Transfer.Replace(checkedFirst);
-            Load();
+            ReplaceGame(SaveCode.Decode(code));
         }
     }
 
-    /// <summary>Deletes the save and its backup and loads a new game.</summary>
+    /// <summary>
+    /// Makes a snapshot the game: the game that runs is saved and kept as the backup and as a
+    /// "restore" snapshot, and the snapshot's record is loaded. One that cannot be read throws
+    /// (<see cref="SaveFormatException"/> or a disk error) and changes nothing.
+    /// </summary>
+    public void Restore(Snapshot snapshot)
+    {
+        lock (lockObject)
+        {
+            ReplaceGame(History.Read(snapshot), SnapshotReason.Restore);
+        }
+    }
+
+    /// <summary>A snapshot of the game as it is now, before something changes it (offline earnings, for one).</summary>
+    public void TakeSnapshot(SnapshotReason reason)
+    {
+        if (GameDataHolder.instance is { dataLoaded: true, gameData: { } data }) History.Take(data, reason, PlayerStatistics.Current.SecondsPlayed);
+    }
+
+    /// <summary>Deletes the save and its backup and loads a new game; the game that ran is kept as a "reset" snapshot.</summary>
     public void RemoveSaves()
     {
         lock (lockObject)
         {
+            TakeSnapshot(SnapshotReason.Reset);
             files.Delete();
             Load();
         }
+    }
+
+    private void ReplaceGame(GameData checkedFirst, SnapshotReason reason = SnapshotReason.Import)
+    {
+        Save();
+        Transfer.Replace(checkedFirst, reason, PlayerStatistics.Current.SecondsPlayed);
+        Load();
     }
 
     public IEnumerator DelayLoad()

@@ -1,3 +1,4 @@
+using Bloomquay.Persistence.History;
 using Bloomquay.Platform;
 using Bloomquay.State;
 
@@ -7,7 +8,8 @@ namespace Bloomquay.Persistence;
 /// The save file on disk, kept safe: a save goes to a temporary file in the same folder, is flushed
 /// to disk and renamed over "saves.dat", and the file it replaces stays as "saves.dat.bak". A file
 /// that cannot be read is renamed to "saves.dat.corrupt-&lt;UTC time&gt;" and never deleted or
-/// overwritten; the backup is loaded instead when it reads. A file the disk fails to read is no
+/// overwritten; the backup is loaded instead when it reads, and when neither reads the newest snapshot
+/// of the history that does. A file the disk fails to read is no
 /// damage: it is tried again, and if it still fails both files stay untouched for the session.
 /// No failure here reaches the caller. Saves may be written on the writer thread of
 /// <see cref="DiskWrites"/>; every other look at the files waits for it first.
@@ -26,6 +28,7 @@ public sealed class SaveFiles
     private readonly IFileStorage storage;
     private readonly IClock clock;
     private readonly DiskWrites writes;
+    private readonly SaveHistory? history;
 
     // Damaged files that could not be renamed aside yet: they are neither replaced nor rotated over.
     private bool damagedSaveInPlace;
@@ -35,12 +38,14 @@ public sealed class SaveFiles
     private bool unreadableInPlace;
 
     /// <param name="writes">Where saves are written; by default at once, by the caller.</param>
-    public SaveFiles(string folder, IFileStorage storage, IClock clock, DiskWrites? writes = null)
+    /// <param name="history">The snapshots to fall back on when the save and its backup are both lost; none by default.</param>
+    public SaveFiles(string folder, IFileStorage storage, IClock clock, DiskWrites? writes = null, SaveHistory? history = null)
     {
         Folder = folder;
         this.storage = storage;
         this.clock = clock;
         this.writes = writes ?? DiskWrites.Inline();
+        this.history = history;
     }
 
     public string Folder { get; }
@@ -66,15 +71,17 @@ public sealed class SaveFiles
     /// The record as it is now, written as soon as the disk allows; <paramref name="written"/> hears
     /// on the main thread whether the disk took it (false with a log line when refused).
     /// </summary>
-    public void Queue(GameData data, Action<bool>? written = null)
+    /// <returns>The record's bytes as queued, or null when saving is held.</returns>
+    public MemoryStream? Queue(GameData data, Action<bool>? written = null)
     {
         if (unreadableInPlace)
         {
             written?.Invoke(false);
-            return;
+            return null;
         }
         var encoded = Encode(data);
         writes.Queue(SavePath, () => WriteEncoded(encoded), written);
+        return encoded;
     }
 
     // The record changes with the next frame, so it is encoded here; only the bytes travel.
@@ -131,6 +138,13 @@ public sealed class SaveFiles
         if (backupCondition == SaveFileCondition.Damaged) damagedBackupInPlace = !SetAside(BackupPath);
         unreadableInPlace = saveCondition == SaveFileCondition.Unreadable || backupCondition == SaveFileCondition.Unreadable;
         if (unreadableInPlace) GameLog.Error("saving is off for this session: a save file the disk could not read stays as it is");
+        // Both files lost: the newest snapshot that reads is the game. Without any file (a first start, a reset) it is a new game.
+        bool lost = backup is null && (unreadableInPlace || saveCondition == SaveFileCondition.Damaged || backupCondition == SaveFileCondition.Damaged);
+        if (lost && history?.NewestReadable() is { } kept)
+        {
+            notice = unreadableInPlace ? UnreadableNotice : RestoredNotice;
+            return kept;
+        }
         notice = unreadableInPlace ? UnreadableNotice
             : saveCondition == SaveFileCondition.Damaged ? (backup is null ? LostNotice : RestoredNotice)
             : backupCondition == SaveFileCondition.Damaged ? LostNotice

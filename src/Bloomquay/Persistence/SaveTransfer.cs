@@ -1,4 +1,5 @@
 using System.Globalization;
+using Bloomquay.Persistence.History;
 using Bloomquay.Platform;
 using Bloomquay.State;
 
@@ -7,7 +8,7 @@ namespace Bloomquay.Persistence;
 /// <summary>
 /// Carries a save in and out of a data directory as a save code. An export is also kept as a file
 /// under "exports"; an import is checked in full first, then written as the save with the save it
-/// replaces kept as the backup.
+/// replaces kept as the backup and as a snapshot of the history.
 /// </summary>
 public sealed class SaveTransfer
 {
@@ -16,12 +17,14 @@ public sealed class SaveTransfer
     private readonly DataDirectory directory;
     private readonly SaveFiles files;
     private readonly IClock clock;
+    private readonly SaveHistory history;
 
-    public SaveTransfer(DataDirectory directory, SaveFiles files, IClock clock)
+    public SaveTransfer(DataDirectory directory, SaveFiles files, IClock clock, SaveHistory history)
     {
         this.directory = directory;
         this.files = files;
         this.clock = clock;
+        this.history = history;
     }
 
     public string ExportsPath => Path.Combine(directory.Path, ExportsFolder);
@@ -42,17 +45,18 @@ public sealed class SaveTransfer
     public GameData Import(string code)
     {
         var data = SaveCode.Decode(code);
-        Replace(data);
+        Replace(data, SnapshotReason.Import);
         return data;
     }
 
     /// <summary>
-    /// Writes a checked record as the save; the save it replaces becomes the backup. The files are
-    /// read first, so that a damaged save is set aside rather than rotated over a good backup.
+    /// Writes a checked record as the save; the save it replaces becomes the backup and a snapshot
+    /// named by <paramref name="reason"/>. The files are read first, so that a damaged save is set
+    /// aside rather than rotated over a good backup.
     /// </summary>
-    public void Replace(GameData data)
+    public void Replace(GameData data, SnapshotReason reason, double playSeconds = 0)
     {
-        files.Read(out _);
-        if (!files.Write(data)) throw new IOException("the imported save could not be written to " + files.SavePath);
+        if (files.Read(out _) is { } replaced) history.Take(replaced, reason, playSeconds);
+        if (!files.Write(data)) throw new IOException("the new save could not be written to " + files.SavePath);
     }
 }

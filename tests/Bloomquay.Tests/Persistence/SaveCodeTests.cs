@@ -15,13 +15,14 @@ public sealed class SaveCodeTests : IDisposable
         var played = SaveSamples.Played();
         var clock = new SimulatedClock(new DateTime(2026, 5, 1, 12, 0, 0));
         var from = new DataDirectory(Path.Combine(directory, "from"));
-        var (code, file) = new SaveTransfer(from, new SaveFiles(from.UserData, new LocalFileStorage(), clock), clock).Export(played);
+        var (code, file) = new SaveStore(from, new LocalFileStorage(), clock).Transfer.Export(played);
         Assert.Equal(code, File.ReadAllText(file));
         Assert.StartsWith(Path.Combine(from.Path, "exports"), file);
 
         var to = new DataDirectory(Path.Combine(directory, "to"));
-        var files = new SaveFiles(to.UserData, new LocalFileStorage(), clock);
-        new SaveTransfer(to, files, clock).Import(File.ReadAllText(file));
+        var store = new SaveStore(to, new LocalFileStorage(), clock);
+        var files = store.Files;
+        store.Transfer.Import(File.ReadAllText(file));
 
         // Read once, as the import reads it: a list read back keeps only the room its items need.
         var readBack = SaveSamples.Read(SaveSamples.Bytes(played));
@@ -52,11 +53,12 @@ public sealed class SaveCodeTests : IDisposable
     {
         var clock = new SimulatedClock(new DateTime(2026, 5, 1, 12, 0, 0));
         var data = new DataDirectory(directory);
-        var files = new SaveFiles(data.UserData, new LocalFileStorage(), clock);
+        var store = new SaveStore(data, new LocalFileStorage(), clock);
+        var files = store.Files;
         Assert.True(files.Write(SaveSamples.Played()));
         var before = File.ReadAllBytes(files.SavePath);
 
-        var refused = Assert.Throws<SaveCodeException>(() => new SaveTransfer(data, files, clock).Import(code));
+        var refused = Assert.Throws<SaveCodeException>(() => store.Transfer.Import(code));
 
         Assert.Equal(SaveCode.BadCode, refused.Message);
         Assert.Equal(before, File.ReadAllBytes(files.SavePath));
@@ -69,11 +71,12 @@ public sealed class SaveCodeTests : IDisposable
     {
         var clock = new SimulatedClock(new DateTime(2026, 5, 1, 12, 0, 0));
         var data = new DataDirectory(directory);
-        var files = new SaveFiles(data.UserData, new LocalFileStorage(), clock);
+        var store = new SaveStore(data, new LocalFileStorage(), clock);
+        var files = store.Files;
         Assert.True(files.Write(SaveSamples.Played()));
         var before = File.ReadAllBytes(files.SavePath);
 
-        var refused = Assert.Throws<SaveCodeException>(() => new SaveTransfer(data, files, clock).Import(SaveCode.Encode(RecordCheckTests.Damaged(fault))));
+        var refused = Assert.Throws<SaveCodeException>(() => store.Transfer.Import(SaveCode.Encode(RecordCheckTests.Damaged(fault))));
 
         Assert.Equal(SaveCode.BadCode, refused.Message);
         Assert.Contains("cannot be trusted", refused.Fault);
@@ -86,7 +89,8 @@ public sealed class SaveCodeTests : IDisposable
     {
         var clock = new SimulatedClock(new DateTime(2026, 5, 1, 12, 0, 0));
         var data = new DataDirectory(directory);
-        var files = new SaveFiles(data.UserData, new LocalFileStorage(), clock);
+        var store = new SaveStore(data, new LocalFileStorage(), clock);
+        var files = store.Files;
         var good = SaveSamples.Played();
         good.Oxygen = 777;
         Assert.True(files.Write(good));
@@ -95,7 +99,7 @@ public sealed class SaveCodeTests : IDisposable
         var imported = SaveSamples.Played();
         imported.Oxygen = 5;
 
-        new SaveTransfer(data, files, clock).Import(SaveCode.Encode(imported));
+        store.Transfer.Import(SaveCode.Encode(imported));
 
         Assert.Equal(5, SaveSamples.Read(File.ReadAllBytes(files.SavePath)).Oxygen);
         Assert.Equal(777, SaveSamples.Read(File.ReadAllBytes(files.BackupPath)).Oxygen);

@@ -1,3 +1,4 @@
+using Bloomquay.Persistence.History;
 using Bloomquay.State;
 using Bloomquay.Ui;
 
@@ -6,9 +7,9 @@ namespace Bloomquay.Game.Offline;
 /// <summary>
 /// Pays the flowers for the time the game was closed: a short absence silently, a longer one
 /// through the offline earnings dialog. The time spent in an advert or a purchase screen is paid
-/// in full rather than as a share.
+/// in full rather than as a share. The game as it was before each payout is kept in the save's history.
 /// </summary>
-public sealed class OfflineEarnings
+public sealed class OfflineEarnings(ISaveSnapshots snapshots)
 {
     public const float DialogDelay = 0.3f;
 
@@ -28,6 +29,7 @@ public sealed class OfflineEarnings
         var paidSeconds = OfflineIncome.PaidSeconds(away, cap);
         double sum = OfflineIncome.Production(paidSeconds);
         if (!(sum > 0)) return;
+        snapshots.TakeSnapshot(SnapshotReason.Away);
         PlayerStatistics.Current.OfflineSecondsCollected += paidSeconds;
         double amount = amountOf(sum);
         if (away < Constants.OfflineMinutes)
