@@ -89,7 +89,7 @@ public sealed class GameRoot
         var boosters = new BoostersController(engine, Scene, Gui);
         Scene.AddDialog(Dialogs, boosters);
         Dialogs.RegisterButtonAction(DialogTypes.Boosters, () => boosters.UpdateView(false));
-        Scene.AddDialog(Dialogs, new SettingsController(platform.Preferences, platform.Screen, platform.Clipboard));
+        Scene.AddDialog(Dialogs, new SettingsController(platform.Preferences, platform.Screen, platform.Clipboard, Persist));
         var beeBonus = new BeeBonusController(engine, Gui);
         Scene.AddDialog(Dialogs, beeBonus);
         engine.AddFrameListener(new BeeController(Gui.Root, beeBonus));

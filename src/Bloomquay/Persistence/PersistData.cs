@@ -12,7 +12,7 @@ namespace Bloomquay.Persistence;
 /// hands over to the game controller's loading, writes it back when asked and at every pause,
 /// reloads on return from the background, and reschedules the reminders at every save.
 /// </summary>
-public sealed class PersistData : ISaveSnapshots
+public sealed class PersistData : ISaveSnapshots, ISavedGames
 {
     public const string GameFileName = "/" + SaveFiles.FileName;
 
@@ -166,6 +166,12 @@ public sealed class PersistData : ISaveSnapshots
             ReplaceGame(History.Read(snapshot), SnapshotReason.Restore);
         }
     }
+
+    public IReadOnlyList<Snapshot> List() => History.List();
+
+    public SnapshotSummary? Summary(Snapshot snapshot) => History.Summary(snapshot);
+
+    public GameData Read(Snapshot snapshot) => History.Read(snapshot);
 
     /// <summary>A snapshot of the game as it is now, before something changes it (offline earnings, for one).</summary>
     public void TakeSnapshot(SnapshotReason reason)

@@ -2,6 +2,7 @@ using Bloomquay.Engine;
 using Bloomquay.Engine.Drawing;
 using Bloomquay.Engine.Scene;
 using Bloomquay.Persistence;
+using Bloomquay.Persistence.History;
 using Bloomquay.Platform;
 using Bloomquay.State;
 using Bloomquay.Ui;
@@ -11,7 +12,8 @@ namespace Bloomquay.Features.Settings;
 /// <summary>
 /// The settings dialog, opened by the display's gear: music, sound effects, reminders, the number
 /// notation and full screen on one page, with save codes and the keyboard's shortcuts; the
-/// statistics on the other. Everything but the record's own settings is kept in the preferences.
+/// statistics on the second; the saved games of the history on the third. Everything but the
+/// record's own settings is kept in the preferences.
 /// </summary>
 public sealed partial class SettingsController : CardDialog
 {
@@ -22,8 +24,11 @@ public sealed partial class SettingsController : CardDialog
 
     public readonly ButtonNode SettingsTab;
     public readonly ButtonNode StatisticsTab;
+    public readonly ButtonNode SavesTab;
     public readonly Node Options;
     public readonly StatisticsPage Statistics;
+    public readonly SavedGamesPage SavedGames;
+    public readonly GameComparisonQuestion Question;
     public readonly SettingRow Music;
     public readonly SettingRow SoundFx;
     public readonly SettingRow Notifications;
@@ -35,7 +40,7 @@ public sealed partial class SettingsController : CardDialog
     private readonly IScreenMode screen;
     private readonly IClipboard clipboard;
 
-    public SettingsController(IPreferences preferences, IScreenMode screen, IClipboard clipboard)
+    public SettingsController(IPreferences preferences, IScreenMode screen, IClipboard clipboard, ISavedGames savedGames)
         : base(DialogTypes.Settings, "Settings", "", CardHeight)
     {
         this.preferences = preferences;
@@ -45,8 +50,10 @@ public sealed partial class SettingsController : CardDialog
         MoneyFormat.Notation = StoredNotation(preferences);
 
         float width = CardWidth - 60;
-        SettingsTab = Widgets.Button(Card, nameof(SettingsTab), new Rect(30, 84, width / 2 - 6, 48), Palette.TabButton, "Settings", 24, ShowSettings);
-        StatisticsTab = Widgets.Button(Card, nameof(StatisticsTab), new Rect(30 + width / 2 + 6, 84, width / 2 - 6, 48), Palette.TabButtonAlt, "Statistics", 24, ShowStatistics);
+        float tab = (width - 12) / 3;
+        SettingsTab = Widgets.Button(Card, nameof(SettingsTab), new Rect(30, 84, tab, 48), Palette.TabButton, "Settings", 21, ShowSettings);
+        StatisticsTab = Widgets.Button(Card, nameof(StatisticsTab), new Rect(36 + tab, 84, tab, 48), Palette.TabButtonAlt, "Statistics", 21, ShowStatistics);
+        SavesTab = Widgets.Button(Card, nameof(SavesTab), new Rect(42 + tab * 2, 84, tab, 48), Palette.TabButtonStore, "Saved games", 19, ShowSavedGames);
         var pageArea = new Rect(30, PageTop, width, CardHeight - PageTop - ButtonHeight - 40);
 
         Options = Card.Add(new Node(nameof(Options), pageArea.X, pageArea.Y, pageArea.Width, pageArea.Height));
@@ -64,6 +71,8 @@ public sealed partial class SettingsController : CardDialog
         shortcuts.Wrap = true;
 
         Statistics = new StatisticsPage(Card, pageArea);
+        Question = new GameComparisonQuestion(Card, pageArea);
+        SavedGames = new SavedGamesPage(Card, pageArea, savedGames, Question, Close);
         AddButtons((nameof(ClickClose), "Close", Palette.Positive, ClickClose));
         ShowSettings();
     }
@@ -71,21 +80,31 @@ public sealed partial class SettingsController : CardDialog
     public override void Show(Action<Dialog>? onClose)
     {
         TransferText.Text = "";
+        Question.Cancel();
         Refresh();
         base.Show(onClose);
     }
 
-    public void ShowSettings()
-    {
-        Options.Shown = true;
-        Statistics.Root.Shown = false;
-    }
+    public void ShowSettings() => ShowPage(Options);
 
     public void ShowStatistics()
     {
         Statistics.Refresh(PlayerStatistics.Current);
-        Options.Shown = false;
-        Statistics.Root.Shown = true;
+        ShowPage(Statistics.Root);
+    }
+
+    public void ShowSavedGames()
+    {
+        SavedGames.Refresh();
+        ShowPage(SavedGames.Root);
+    }
+
+    private void ShowPage(Node page)
+    {
+        Question.Cancel();
+        Options.Shown = page == Options;
+        Statistics.Root.Shown = page == Statistics.Root;
+        SavedGames.Root.Shown = page == SavedGames.Root;
     }
 
     public void ClickClose() => Close();
