@@ -45,6 +45,35 @@ public sealed class ReferenceFormatTests
         Assert.Equal(RecordListing.Of(ReferenceSerializer.Serialize(decoded)), RecordListing.Of(bytes));
     }
 
+    public static TheoryData<string> OneFreeSlot => new() { "strings", "records" };
+
+    [Theory]
+    [MemberData(nameof(OneFreeSlot))]
+    public void A_list_with_one_free_slot_is_written_as_the_reference_serializer_writes_it(string list)
+    {
+        var record = SaveSamples.Played();
+        // Three items in a list of capacity four: the array ends in exactly one null slot.
+        if (list == "strings")
+        {
+            record.Purchased = new List<string>(4) { "flowers.ruby1", "flowers.ruby5", "flowers.ruby20" };
+        }
+        else
+        {
+            var quest = record.Quests[0];
+            record.Quests = new List<Quest>(4) { quest, new() { Idx = 1, Name = "b" }, new() { Idx = 2, Name = "c" } };
+        }
+
+        var bytes = SaveSamples.Bytes(record);
+        var decoded = ReferenceSerializer.DeserializeGameTypes(bytes);
+
+        // The same records and values byte for byte; only the object ids each writer hands out differ.
+        var reference = ReferenceSerializer.Serialize(decoded);
+        Assert.Equal(reference.Length, bytes.Length);
+        Assert.Equal(RecordListing.Of(reference), RecordListing.Of(bytes));
+        var loaded = SaveSamples.Read(bytes);
+        Assert.Equal((record.Purchased, record.Quests.Select(q => q.Name)), (loaded.Purchased, loaded.Quests.Select(q => q.Name)), new TupleOfLists());
+    }
+
     [Fact]
     public void System_types_named_under_the_current_core_library_are_accepted()
     {
@@ -70,5 +99,13 @@ public sealed class ReferenceFormatTests
             assemblyName = system ? typeof(object).Assembly.FullName : null;
             typeName = system ? serializedType.FullName!.Replace("mscorlib, Version=4.0.0.0, Culture=neutral, PublicKeyToken=b77a5c561934e089", typeof(object).Assembly.FullName) : null;
         }
+    }
+
+    private sealed class TupleOfLists : IEqualityComparer<(List<string>, IEnumerable<string>)>
+    {
+        public bool Equals((List<string>, IEnumerable<string>) x, (List<string>, IEnumerable<string>) y) =>
+            x.Item1.SequenceEqual(y.Item1) && x.Item2.SequenceEqual(y.Item2);
+
+        public int GetHashCode((List<string>, IEnumerable<string>) obj) => 0;
     }
 }

@@ -143,8 +143,17 @@ internal sealed class SaveFixture : IDisposable
             return new FailingReadStream(stream);
         }
 
+        /// <summary>
+        /// While set, a save's temporary file is not made until something is deleted (or two
+        /// seconds pass): a save held on the writer thread, as a slow disk holds it.
+        /// </summary>
+        public bool HoldSaves { get; set; }
+
+        private readonly ManualResetEventSlim deleted = new();
+
         public Stream Create(string path)
         {
+            if (HoldSaves && Path.GetFileName(path) == SaveFiles.FileName + ".tmp") deleted.Wait(TimeSpan.FromSeconds(2));
             if (Path.GetFileName(path) == SaveFiles.FileName + ".tmp") Creates++;
             var stream = files.Create(path);
             return DiskFull ? new FullDiskStream(stream) : stream;
@@ -173,7 +182,11 @@ internal sealed class SaveFixture : IDisposable
             Journal.Add($"move {Path.GetFileName(source)} {Path.GetFileName(destination)}");
         }
 
-        public void Delete(string path) => files.Delete(path);
+        public void Delete(string path)
+        {
+            files.Delete(path);
+            deleted.Set();
+        }
     }
 
     /// <summary>Gives the first few bytes, then fails as a sick disk does.</summary>

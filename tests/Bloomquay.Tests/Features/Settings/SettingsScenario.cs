@@ -145,6 +145,72 @@ public sealed class SettingsScenario : IDisposable
     }
 
     [Fact]
+    public void With_an_empty_clipboard_an_import_takes_the_newest_code_of_the_exports_folder()
+    {
+        game.Record.Oxygen = 4321;
+        Settings.ExportClick();
+        game.Game.Root.Platform.Clipboard.SetText("");
+        game.Record.Oxygen = 7;
+
+        Settings.ImportClick();
+        game.Run(1.5);
+
+        Assert.Equal(4321, Math.Floor(game.Record.Oxygen));
+    }
+
+    [Fact]
+    public void An_import_the_disk_refuses_is_told_as_refused_and_the_game_goes_on()
+    {
+        game.Record.Oxygen = 4321;
+        Settings.ExportClick();
+        game.Record.Oxygen = 7;
+        // The save's folder turned into a file: nothing can be written there any more.
+        var userData = Path.Combine(game.Game.DataDirectory, "userData");
+        Directory.Delete(userData, recursive: true);
+        File.WriteAllText(userData, "");
+
+        Settings.ImportClick();
+
+        Assert.Equal(SettingsTexts.NotWritten, Settings.TransferText.Text);
+        Assert.Equal(7, game.Record.Oxygen);
+    }
+
+    [Fact]
+    public void The_reminders_switch_flips_and_turned_off_empties_the_schedule()
+    {
+        var reminders = game.Game.Root.Platform.Notifications;
+        game.Record.GameSettings.Notifications = true;
+        game.Game.Root.Persist.Save();
+        Assert.Equal(7, reminders.Scheduled.Count);
+
+        game.Script("""
+            tap Hud/SettingsButton
+            wait 0.5
+            expect Dialogs/Settings/Card/Options/NotificationsButton/Value text On
+            tap Dialogs/Settings/Card/Options/NotificationsButton
+            expect Dialogs/Settings/Card/Options/NotificationsButton/Value text Off
+            """);
+        Assert.Empty(reminders.Scheduled);
+        Assert.False(game.Record.GameSettings.Notifications);
+
+        game.Script("tap Dialogs/Settings/Card/Options/NotificationsButton");
+        Assert.Equal(7, reminders.Scheduled.Count);
+    }
+
+    [Theory]
+    [InlineData("TimePlayed", "1:02:03")]
+    [InlineData("OfflineCollected", "25:01:01")]
+    [InlineData("Taps", "1,234")]
+    [InlineData("FlowersUpgraded", "1,234,567")]
+    [InlineData("Sessions", "0")]
+    public void The_statistics_page_shows_hours_minutes_seconds_and_grouped_counts(string line, string text)
+    {
+        Settings.Statistics.Refresh(new PlayerStatistics { SecondsPlayed = 3723.9, OfflineSecondsCollected = 90_061, Taps = 1234, FlowersUpgraded = 1_234_567 });
+
+        Assert.Equal(text, game.Node<Bloomquay.Engine.Scene.TextNode>("Dialogs/Settings/Card/Statistics/" + line).Text);
+    }
+
+    [Fact]
     public void Holding_a_producing_pot_repeats_the_harvest_and_a_tap_harvests_once()
     {
         game.Plant(0, 1, 1);
