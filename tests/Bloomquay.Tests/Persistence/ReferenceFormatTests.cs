@@ -45,22 +45,26 @@ public sealed class ReferenceFormatTests
         Assert.Equal(RecordListing.Of(ReferenceSerializer.Serialize(decoded)), RecordListing.Of(bytes));
     }
 
-    public static TheoryData<string> OneFreeSlot => new() { "strings", "records" };
+    // Free slots at the ends of an array are written as one null, a run of up to 255 nulls, or a longer run.
+    public static TheoryData<string, int> FreeSlots => new()
+    {
+        { "strings", 1 }, { "records", 1 }, { "strings", 255 }, { "records", 256 }, { "strings", 300 },
+    };
 
     [Theory]
-    [MemberData(nameof(OneFreeSlot))]
-    public void A_list_with_one_free_slot_is_written_as_the_reference_serializer_writes_it(string list)
+    [MemberData(nameof(FreeSlots))]
+    public void A_list_with_free_slots_is_written_as_the_reference_serializer_writes_it(string list, int free)
     {
         var record = SaveSamples.Played();
-        // Three items in a list of capacity four: the array ends in exactly one null slot.
+        // Three items in a list of capacity three plus the free slots: the array ends in that many null slots.
         if (list == "strings")
         {
-            record.Purchased = new List<string>(4) { "flowers.ruby1", "flowers.ruby5", "flowers.ruby20" };
+            record.Purchased = new List<string>(3 + free) { "flowers.ruby1", "flowers.ruby5", "flowers.ruby20" };
         }
         else
         {
             var quest = record.Quests[0];
-            record.Quests = new List<Quest>(4) { quest, new() { Idx = 1, Name = "b" }, new() { Idx = 2, Name = "c" } };
+            record.Quests = new List<Quest>(3 + free) { quest, new() { Idx = 1, Name = "b" }, new() { Idx = 2, Name = "c" } };
         }
 
         var bytes = SaveSamples.Bytes(record);
@@ -71,7 +75,8 @@ public sealed class ReferenceFormatTests
         Assert.Equal(reference.Length, bytes.Length);
         Assert.Equal(RecordListing.Of(reference), RecordListing.Of(bytes));
         var loaded = SaveSamples.Read(bytes);
-        Assert.Equal((record.Purchased, record.Quests.Select(q => q.Name)), (loaded.Purchased, loaded.Quests.Select(q => q.Name)), new TupleOfLists());
+        Assert.Equal(record.Purchased, loaded.Purchased);
+        Assert.Equal(record.Quests.Select(q => q.Name), loaded.Quests.Select(q => q.Name));
     }
 
     [Fact]
@@ -99,13 +104,5 @@ public sealed class ReferenceFormatTests
             assemblyName = system ? typeof(object).Assembly.FullName : null;
             typeName = system ? serializedType.FullName!.Replace("mscorlib, Version=4.0.0.0, Culture=neutral, PublicKeyToken=b77a5c561934e089", typeof(object).Assembly.FullName) : null;
         }
-    }
-
-    private sealed class TupleOfLists : IEqualityComparer<(List<string>, IEnumerable<string>)>
-    {
-        public bool Equals((List<string>, IEnumerable<string>) x, (List<string>, IEnumerable<string>) y) =>
-            x.Item1.SequenceEqual(y.Item1) && x.Item2.SequenceEqual(y.Item2);
-
-        public int GetHashCode((List<string>, IEnumerable<string>) obj) => 0;
     }
 }

@@ -1,0 +1,93 @@
+using System.Diagnostics;
+using Bloomquay.Desktop.Startup;
+using Bloomquay.Tests.Desktop;
+using Xunit.Abstractions;
+
+namespace Bloomquay.Tests.Faults;
+
+/// <summary>
+/// The single-instance lock made hostile at random (a folder, a link to nothing, a link to a file,
+/// a pipe, an immutable file where the file system has them), or held by a game that plays: a
+/// start that cannot take the lock is one line and exit 2, and two games never share a directory.
+/// </summary>
+public sealed class LockCampaign(ITestOutputHelper output) : IDisposable
+{
+    private static readonly string[] Kinds = ["folder", "dangling link", "link to a file", "pipe", "immutable", "held"];
+    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(40);
+
+    private readonly DirectoryInfo folder = Directory.CreateTempSubdirectory("bloomquay-lock-campaign-");
+
+    public void Dispose() => folder.Delete(recursive: true);
+
+    [Fact]
+    public void A_start_that_cannot_take_the_lock_is_refused_and_two_games_never_share_a_directory()
+    {
+        var random = new Random(909);
+        var failures = new List<string>();
+        int tries = Campaign.Tries(6), skipped = 0;
+        for (int i = 0; i < tries; i++)
+        {
+            var kind = Kinds[i < Kinds.Length ? i : random.Next(Kinds.Length)];
+            var data = Path.Combine(folder.FullName, "try" + i);
+            Directory.CreateDirectory(data);
+            var lockFile = Path.Combine(data, InstanceLock.FileName);
+            Process? running = null;
+            try
+            {
+                if (kind == "held") running = Holding(data);
+                else if (!Make(lockFile, kind, data)) { skipped++; continue; }
+                var (exitCode, _, errors) = ProgramProcess.RunWith([], new Dictionary<string, string>(),
+                    ["--headless", "--offline", "--seconds", "1", "--data-dir", data], Patience);
+                var lines = errors.Split('\n', StringSplitOptions.RemoveEmptyEntries);
+                if (exitCode != 2 || lines.Length != 1) failures.Add($"try {i} ({kind}): exit {exitCode}, {lines.Length} lines: {errors}");
+                if (running is null && Directory.Exists(Path.Combine(data, "userData"))) failures.Add($"try {i} ({kind}): a game ran without the lock");
+            }
+            finally
+            {
+                if (running is { HasExited: false }) running.Kill();
+                running?.WaitForExit();
+                running?.Dispose();
+                if (kind == "immutable") Run("chattr", "-i", lockFile);
+            }
+        }
+        Campaign.Report(output, "lock", tries, failures, $"{skipped} skipped (no immutable files here)");
+    }
+
+    private static Process Holding(string data)
+    {
+        var running = ProgramProcess.Start("--headless", "--offline", "--seconds", "100000", "--data-dir", data);
+        SpinWait.SpinUntil(() => File.Exists(Path.Combine(data, "userData", "saves.dat")) || running.HasExited, TimeSpan.FromSeconds(30));
+        return running;
+    }
+
+    private static bool Make(string lockFile, string kind, string data)
+    {
+        switch (kind)
+        {
+            case "folder": Directory.CreateDirectory(lockFile); return true;
+            case "dangling link": File.CreateSymbolicLink(lockFile, Path.Combine(data, "gone", "lock")); return true;
+            case "link to a file":
+                File.WriteAllText(Path.Combine(data, "elsewhere"), "");
+                File.CreateSymbolicLink(lockFile, Path.Combine(data, "elsewhere"));
+                return true;
+            case "pipe": return Run("mkfifo", lockFile);
+            default:
+                File.WriteAllText(lockFile, "");
+                return Run("chattr", "+i", lockFile);
+        }
+    }
+
+    private static bool Run(string command, params string[] arguments)
+    {
+        try
+        {
+            using var process = Process.Start(new ProcessStartInfo(command, arguments) { RedirectStandardError = true })!;
+            process.WaitForExit();
+            return process.ExitCode == 0;
+        }
+        catch (System.ComponentModel.Win32Exception)
+        {
+            return false;
+        }
+    }
+}
