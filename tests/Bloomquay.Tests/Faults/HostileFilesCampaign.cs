@@ -56,7 +56,7 @@ public sealed class HostileFilesCampaign(ITestOutputHelper output) : IDisposable
             if (hung) failures.Add($"{what}: the program did not finish within {Patience.TotalSeconds} s");
             else if (exitCode is not (0 or 1 or 2)) failures.Add($"{what}: exit {exitCode}: {errors}");
             else if (errors.Contains("   at ", StringComparison.Ordinal) || (target != "simulate" && errors.Split('\n', StringSplitOptions.RemoveEmptyEntries).Length > 1))
-                failures.Add($"{what}: more than one line on standard error: {errors}");
+                failures.Add($"{what}: a stack trace or more than one line on standard error: {errors}");
             if (Kept(data) is not { } kept || kept < level) failures.Add($"{what}: the save was lost");
             Remove(path);
             Clean(data);

@@ -128,6 +128,8 @@ public sealed class SaveHistory
         try
         {
             storage.CreateDirectory(Folder);
+            // Through a link the folder could not be listed, and so never thinned: nothing is written there.
+            if (RegularFile.KindOf(Folder) != FileKind.Folder) throw new RefusedFileException($"{FolderName} is not a folder");
             var saved = clock.LocalNow.ToUniversalTime();
             string path = Path.Combine(Folder, Snapshot.FileName(saved, reason, played));
             for (int copy = 2; storage.Exists(path); copy++) path = Path.Combine(Folder, Snapshot.FileName(saved, reason, played, copy));
