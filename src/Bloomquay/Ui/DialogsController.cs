@@ -8,7 +8,7 @@ namespace Bloomquay.Ui;
 /// delay has run out, overlays are shown at once over it, and a dialog leaves the queue only by
 /// closing. Also answers the back key and carries the main screen's dialog buttons.
 /// </summary>
-public sealed partial class DialogsController : IFrameListener
+public sealed partial class DialogsController : IFrameListener, IDialogQueue, IFloorScrollState
 {
     public static DialogsController? instance { get; private set; }
 
@@ -25,7 +25,7 @@ public sealed partial class DialogsController : IFrameListener
     public Dialog[] queueDebug = Array.Empty<Dialog>();
 
     /// <summary>True while a floor scroll of <see cref="GoToNearestFloor"/> is under way.</summary>
-    public bool processing;
+    public bool processing { get; set; }
 
     private readonly Action<Dialog> onDialogClosed;
     private bool queueChanged;

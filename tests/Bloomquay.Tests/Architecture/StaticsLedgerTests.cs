@@ -115,11 +115,17 @@ public sealed class StaticsLedgerTests : IDisposable
             "DialogsController" => new DialogsController(),
             "PersistData" => new PersistData(root.Platform.DataDirectory, root.Platform.Storage,
                 root.Platform.Notifications, engine.Scheduler),
-            "FloorsController" => new FloorsController(engine, root.Scene, root.Gui, root.Platform.Vibration),
-            "NewLevelController" => new NewLevelController(engine, root.Gui),
+            "FloorsController" => new FloorsController(engine, root.Scene, SecondPlayField(root), root.Dialogs),
+            "NewLevelController" => new NewLevelController(engine, root.Gui, AdController.instance!, root.Persist),
             "AdController" => AdController.Start(root.Platform.Advertising, engine, root.Platform.Attribution, root.Platform.Settings),
             _ => throw new ArgumentOutOfRangeException(nameof(controller), controller, null),
         };
+    }
+
+    private static PlayFieldLinks SecondPlayField(GameRoot root)
+    {
+        var feedback = new PlayFieldFeedback(root.Engine, root.Platform.Vibration, new GameSounds(root.Engine.Sounds));
+        return new PlayFieldLinks(feedback, root.Gui, root.Dialogs, new RearrangeMode(), new GrowthBoost(AdController.instance!), DeveloperMode: false);
     }
 
     // The test game's purchase service never answers; the store's statics are set only by an answer.

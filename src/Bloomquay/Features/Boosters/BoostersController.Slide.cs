@@ -22,7 +22,7 @@ public sealed partial class BoostersController
     /// <summary>Refused while the floors scroll under the panel.</summary>
     public override void Close()
     {
-        if (DialogsController.instance?.processing == true) return;
+        if (floorScroll.processing) return;
         TabPanelSlide.SlideOut(engine.Tweens, this, defaultPosition, animated, base.Close);
         animated = true;
     }

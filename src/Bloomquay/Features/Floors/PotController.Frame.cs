@@ -1,5 +1,3 @@
-using Bloomquay.Game;
-
 namespace Bloomquay.Features.Floors;
 
 public sealed partial class PotController
@@ -14,7 +12,7 @@ public sealed partial class PotController
         lastFrame = engine.FrameCount;
 
         gui.PotSize = Pot.Size;
-        bool rearrange = GameController.instance?.DragAndDropEnabled ?? false;
+        bool rearrange = links.Rearrange.DragAndDropEnabled;
         DragAndDropCell.Shown = rearrange;
         PlantButton.Shown = !rearrange;
         bool empty = plant is null;

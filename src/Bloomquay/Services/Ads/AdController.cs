@@ -14,7 +14,7 @@ namespace Bloomquay.Services.Ads;
 /// tells the feature through <see cref="Reward"/>, and shows the occasional interstitial.
 /// Every callback of the service is handled on the main thread.
 /// </summary>
-public sealed partial class AdController
+public sealed partial class AdController : IRewardedAdverts, IInterstitialAdverts, IAdvertLoading
 {
     public const string StatusLoading = "loading";
     public const string StatusLoaded = "loaded";

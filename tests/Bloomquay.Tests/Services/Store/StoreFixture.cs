@@ -40,7 +40,7 @@ internal sealed class StoreFixture : IDisposable
 
     public DialogsController Dialogs { get; private set; } = null!;
 
-    public LoadingContoller Loading { get; private set; } = null!;
+    public LoadingController Loading { get; private set; } = null!;
 
     public DesktopStore Purchases { get; private set; } = null!;
 
@@ -57,7 +57,8 @@ internal sealed class StoreFixture : IDisposable
         engine.Root.BackKeyHandler = Dialogs.Back;
         var gui = new GUIController(engine.Root, engine.Scheduler, () => false);
         scene.AddDialogLayer();
-        Loading = new LoadingContoller();
+        // No advert waits behind the store's overlay: its cancel only closes it.
+        Loading = new LoadingController(() => { });
         scene.AddDialog(Dialogs, Loading);
         engine.AddFrameListener(Dialogs);
         Purchases = new DesktopStore(engine, Settings, dataDirectory, Game.Clock);

@@ -1,13 +1,20 @@
 using System.Collections;
+using Bloomquay.Engine;
 using Bloomquay.Engine.Scheduling;
+using Bloomquay.Platform;
 using Bloomquay.Platform.Ads;
+using Bloomquay.Services.Ads;
 using Bloomquay.Services.Analytics;
 using Bloomquay.State;
 
 namespace Bloomquay.Game;
 
-/// <summary>The staggered start of the platform services.</summary>
-public sealed partial class GameController
+/// <summary>
+/// The staggered start of the platform services when the main scene starts: advertising half a
+/// second in, the offline-doubling advert 3.5 s later, the other placements 1.05 s after the
+/// advertising service is ready; social, app analytics and vibration at once.
+/// </summary>
+public sealed class ServiceStartup
 {
     public const string SimulatorDevice = "SIMULATOR";
     public const float InitializeAdDelay = 0.5f;
@@ -15,7 +22,23 @@ public sealed partial class GameController
     public const float OtherAdPlacesDelay = 1.05f;
     public static readonly TimeSpan AnalyticsSessionTimeout = TimeSpan.FromMinutes(30);
 
-    /// <summary>The controller's first frame: the services start in their fixed order.</summary>
+    private readonly GamePlatform platform;
+    private readonly Scheduler scheduler;
+    private readonly MainThreadDispatcher dispatcher;
+    private readonly IAdvertLoading adverts;
+    private readonly GameDataHolder holder;
+
+    /// <param name="holder">The record's identifier names the player to the app analytics service.</param>
+    public ServiceStartup(GamePlatform platform, EngineLoop engine, IAdvertLoading adverts, GameDataHolder holder)
+    {
+        this.platform = platform;
+        scheduler = engine.Scheduler;
+        dispatcher = engine.Dispatcher;
+        this.adverts = adverts;
+        this.holder = holder;
+    }
+
+    /// <summary>The game controller's first frame: the services start in their fixed order.</summary>
     public void Start()
     {
         var advertising = platform.Advertising;
@@ -37,13 +60,13 @@ public sealed partial class GameController
     public IEnumerator DelayForOffline()
     {
         yield return Wait.Seconds(OfflineAdDelay);
-        dispatcher.Post(LoadOfflineAd);
+        dispatcher.Post(() => adverts.LoadAd(AdPlaces.DOUBLE_OFFLINE));
     }
 
     public IEnumerator DelayForOtherAdsPlaces()
     {
         yield return Wait.Seconds(OtherAdPlacesDelay);
-        InitializeOtherAdPlaces();
+        adverts.Initialize();
     }
 
     /// <summary>The advertising service has started (on one of its threads); the status is not inspected.</summary>
@@ -71,7 +94,7 @@ public sealed partial class GameController
     /// <summary>The user identifier is the record's, so the service starts once the record exists.</summary>
     private IEnumerator StartAppAnalytics()
     {
-        while (GameDataHolder.instance?.gameData is null) yield return null;
+        while (holder.gameData is null) yield return null;
         var service = platform.AppAnalytics;
         service.SetAnalyticsCollectionEnabled(true);
         service.SetUserId(GameDataHolder.GameDataRef().Guid);
@@ -89,7 +112,7 @@ public sealed partial class GameController
         }
         catch (Exception ex)
         {
-            Platform.GameLog.Error("a platform service failed: " + ex.Message);
+            GameLog.Error("a platform service failed: " + ex.Message);
         }
     }
 }

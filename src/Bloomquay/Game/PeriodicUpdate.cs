@@ -1,10 +1,7 @@
 using System.Globalization;
 using System.Text;
-using Bloomquay.Features.Boosters;
 using Bloomquay.Features.DailyBonus;
-using Bloomquay.Features.Floors;
 using Bloomquay.Persistence;
-using Bloomquay.Services.Ads;
 using Bloomquay.State;
 using Bloomquay.Time;
 using Bloomquay.Ui;
@@ -12,10 +9,11 @@ using Bloomquay.Ui;
 namespace Bloomquay.Game;
 
 /// <summary>
-/// The periodic update: every frame the sound settings, and unless the offline-earnings or
-/// level-up dialog holds the game still, the quarter-second, one-second and autosave steps.
+/// The periodic update, the single clock of the running game: every frame the sound settings, and
+/// unless the offline-earnings or level-up dialog holds the game still, the quarter-second,
+/// one-second and autosave steps.
 /// </summary>
-public sealed partial class GameController
+public sealed class PeriodicUpdate
 {
     public const string HeldPerSecondText = "0/sec";
     public const float OfferDelay = 0.5f;
@@ -26,15 +24,50 @@ public sealed partial class GameController
     /// </summary>
     public const float CountdownTolerance = 1e-4f;
 
-    /// <summary>The tutorial's hints, connected by the root.</summary>
-    public ITutorialSteps? tutorial;
+    private readonly IDialogQueue dialogs;
+    private readonly GUIController gui;
+    private readonly GameSounds sounds;
+    private readonly IGameSaving saving;
+    private readonly Action refreshFloors;
+    private readonly Action refreshBoosters;
+    private readonly Func<string> advertsDebugInfo;
+    private double debugLastExp;
+
+    /// <param name="refreshFloors">Refreshes the floor rows on screen.</param>
+    /// <param name="refreshBoosters">Refreshes the boosters panel, shown or not: it also ends the timed boosters' runs.</param>
+    /// <param name="advertsDebugInfo">The adverts' states, for the developers' read-out.</param>
+    public PeriodicUpdate(IDialogQueue dialogs, GUIController gui, GameSounds sounds, IGameSaving saving,
+        Action refreshFloors, Action refreshBoosters, Func<string> advertsDebugInfo)
+    {
+        this.dialogs = dialogs;
+        this.gui = gui;
+        this.sounds = sounds;
+        this.saving = saving;
+        this.refreshFloors = refreshFloors;
+        this.refreshBoosters = refreshBoosters;
+        this.advertsDebugInfo = advertsDebugInfo;
+    }
+
+    /// <summary>Seconds to the next one-second step; 0 at the start, so the first frame after loading runs it.</summary>
+    public float SecondCountdown { get; set; }
+
+    /// <summary>Seconds to the next quarter-second step.</summary>
+    public float QuarterSecondCountdown { get; set; }
+
+    /// <summary>Seconds to the next autosave.</summary>
+    public float AutosaveCountdown { get; set; }
+
+    /// <summary>The tutorial whose hints the steps refresh; null until the composition root connects it.</summary>
+    public ITutorialSteps? Tutorial { get; private set; }
+
+    /// <summary>Connects the tutorial once it is built.</summary>
+    public void UseTutorial(ITutorialSteps tutorial) => Tutorial = tutorial;
 
     public void OnFrame(float deltaTime)
     {
         if (!GameDataHolder.IsDataLoaded()) return;
         var data = GameDataHolder.GameDataRef();
-        var front = DialogsController.instance?.GetActiveDialog() ?? DialogTypes.None;
-        bool held = front is DialogTypes.Offline or DialogTypes.NewLevel;
+        bool held = dialogs.GetActiveDialog() is DialogTypes.Offline or DialogTypes.NewLevel;
         if (Constants.DEBUG_BUILD) data.DebugExperienceTimer += deltaTime;
         ApplySoundSettings(data.GameSettings);
 
@@ -47,46 +80,45 @@ public sealed partial class GameController
         }
         else
         {
-            timer -= deltaTime;
-            timer2 -= deltaTime;
-            timer4 -= deltaTime;
+            SecondCountdown -= deltaTime;
+            QuarterSecondCountdown -= deltaTime;
+            AutosaveCountdown -= deltaTime;
         }
 
-        if (timer4 <= CountdownTolerance)
+        if (AutosaveCountdown <= CountdownTolerance)
         {
-            timer4 = halfMinute;
-            PersistData.instance?.Save();
+            AutosaveCountdown = GameController.halfMinute;
+            saving.Save();
         }
-        if (timer2 <= CountdownTolerance)
+        if (QuarterSecondCountdown <= CountdownTolerance)
         {
-            timer2 = quarterSecond;
+            QuarterSecondCountdown = GameController.quarterSecond;
             UpdateEveryQuarterSecond();
             if (GameDataHolder.TimersRef().HasTimer(Booster.GetBoosterRainRef().TimerName)) gui.AnimateOxygenBounce(0, null);
         }
-        if (timer <= CountdownTolerance)
+        if (SecondCountdown <= CountdownTolerance)
         {
-            timer = second;
+            SecondCountdown = GameController.second;
             UpdateEverySecond();
         }
-        tutorial?.UpdateTutorialDelay(deltaTime);
+        Tutorial?.UpdateTutorialDelay(deltaTime);
     }
 
     public void UpdateEveryQuarterSecond()
     {
         var data = GameDataHolder.GameDataRef();
-        var dialogs = DialogsController.instance;
-        FloorsController.instance?.UpdateView();
-        BoostersController.Find()?.UpdateView(false);
-        if (dialogs?.IsDialogActive(DialogTypes.Cheats) == true && dialogs.GetDialog(DialogTypes.Cheats) is Cheats.Cheats cheats) cheats.UpdateGrowth();
-        tutorial?.UpdateTutorial();
+        refreshFloors();
+        refreshBoosters();
+        if (dialogs.IsDialogActive(DialogTypes.Cheats) && dialogs.GetDialog(DialogTypes.Cheats) is Cheats.Cheats cheats) cheats.UpdateGrowth();
+        Tutorial?.UpdateTutorial();
         var planted = Plant.Planted();
-        for (int i = 0; i < planted.Count; i++) planted[i].Product(quarterSecond);
+        for (int i = 0; i < planted.Count; i++) planted[i].Product(GameController.quarterSecond);
         gui.UpdateViewCoro();
 
         if (data.SessionCount > 1 && data.RateGameShowCount < Constants.RateGameShowCount &&
             data.Level + 1 >= Constants.RateGameRequiredLevel)
         {
-            dialogs?.AddDialog(DialogTypes.RateGame, delay: OfferDelay);
+            dialogs.AddDialog(DialogTypes.RateGame, delay: OfferDelay);
             data.RateGameShowCount++;
         }
 
@@ -94,7 +126,7 @@ public sealed partial class GameController
         // open past midnight is collected first: set up again, it would mark its day received unpaid.
         if (data.SessionCount >= Constants.DailyBonusStartSession && data.Level + 1 >= Constants.DailyBonusStartLevel &&
             data.DailyBonus.LastDay.DayOfYear != Timers.Clock.LocalNow.DayOfYear &&
-            dialogs?.GetDialog(DialogTypes.DailyBonus) is DailyBonusController calendar && !dialogs.IsDialogInQueue(calendar))
+            dialogs.GetDialog(DialogTypes.DailyBonus) is DailyBonusController calendar && !dialogs.IsDialogInQueue(calendar))
         {
             dialogs.AddDialog(DialogTypes.DailyBonus, delay: OfferDelay);
             calendar.Setup();
@@ -105,12 +137,12 @@ public sealed partial class GameController
     {
         GameDataHolder.TimersRef().Update();
         var statistics = PlayerStatistics.Current;
-        statistics.SecondsPlayed += second;
+        statistics.SecondsPlayed += GameController.second;
         statistics.NoteProduction(gui.UpdateGrowth());
         if (!Constants.DEBUG_BUILD) return;
         var data = GameDataHolder.GameDataRef();
         gui.Debug.Shown = true;
-        gui.DebugVideo.Text = AdController.instance?.GetDebugInfo() ?? "";
+        gui.DebugVideo.Text = advertsDebugInfo();
         gui.DebugExperience.Text = DeveloperStatistics(data);
         debugLastExp = data.Experience;
     }
@@ -133,10 +165,10 @@ public sealed partial class GameController
     {
         gui.ButtonOn.Shown = !settings.SoundFx;
         gui.ButtonOff.Shown = settings.SoundFx;
-        plant.Mute = !settings.SoundFx;
-        click.Mute = !settings.SoundFx;
-        music.Mute = !settings.Music;
+        sounds.Pop.Mute = !settings.SoundFx;
+        sounds.Click.Mute = !settings.SoundFx;
+        sounds.Music.Mute = !settings.Music;
         // The music starts with the loaded game, its mute already following the settings.
-        if (!music.IsPlaying) music.Play();
+        if (!sounds.Music.IsPlaying) sounds.Music.Play();
     }
 }

@@ -8,18 +8,19 @@ namespace Bloomquay.Game;
 /// The waiting overlay shown while a rewarded advert or a purchase is being prepared; its
 /// cancel button gives up the wait.
 /// </summary>
-public sealed class LoadingContoller : Dialog
+public sealed class LoadingController : Dialog
 {
     public const string WaitingText = "Loading...";
 
     public readonly TextNode Text;
 
-    /// <summary>Asked to give up the pending advert when the player cancels.</summary>
-    public Action? CancelPending;
+    private readonly Action cancelPending;
 
-    public LoadingContoller()
+    /// <param name="cancelPending">Gives up the pending advert when the player cancels.</param>
+    public LoadingController(Action cancelPending)
         : base(DialogTypes.Loading)
     {
+        this.cancelPending = cancelPending;
         BlocksPointer = true;
         var box = Widgets.Panel(this, "Box", new Rect(120, 360, 300, 220), Palette.Card, 24);
         Text = Widgets.Text(box, nameof(Text), new Rect(0, 30, 300, 60), 32, Palette.DarkText, text: WaitingText);
@@ -29,6 +30,6 @@ public sealed class LoadingContoller : Dialog
     public void CancelLoadingClick()
     {
         Close();
-        CancelPending?.Invoke();
+        cancelPending();
     }
 }
