@@ -1,3 +1,4 @@
+using System.Numerics;
 using Bloomquay.Engine.Scene;
 
 namespace Bloomquay.Ui;
@@ -11,4 +12,7 @@ public sealed partial class DialogsController
     public bool IsNearestFirstFloor(Node topPoint) => Floors?.IsNearestFirstFloor(topPoint) ?? false;
 
     public void GoToNearestFloor(Node topPoint) => Floors?.GoToNearestFloor(topPoint);
+
+    /// <summary>The three tab panels share one size: the flower list's.</summary>
+    public Vector2? SharedTabSize() => GetDialog(DialogTypes.Plants)?.GetSize();
 }

@@ -1,6 +1,6 @@
 namespace Bloomquay.Ui;
 
-/// <summary>The rearrange mode of the pots: on, the flowers are dragged between pots and into the seed box.</summary>
+/// <summary>The play field's rearrange mode, in which the player drags flowers between pots and the seed box.</summary>
 public interface IRearrangeMode
 {
     bool DragAndDropEnabled { get; set; }

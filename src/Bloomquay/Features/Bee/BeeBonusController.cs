@@ -87,7 +87,7 @@ public sealed class BeeBonusController : CardDialog
     public void OnVideoClick()
     {
         adverts.ShowRewardedFor(AdPlaces.BEE_BONUS);
-        AdController.Reward += OnReward;
+        adverts.Reward += OnReward;
     }
 
     /// <summary>The bee the offer comes with, which leaves when the offer is taken or refused.</summary>
@@ -101,7 +101,7 @@ public sealed class BeeBonusController : CardDialog
 
     private void OnReward()
     {
-        AdController.Reward -= OnReward;
+        adverts.Reward -= OnReward;
         SetButtonsInteractable(false);
         gui.SetOxygenBarRaised(true);
         var start = OxygenIcon.WorldPosition;

@@ -33,7 +33,7 @@ public sealed partial class BoostersController : Dialog
     public readonly PanelNode Background;
 
     private readonly EngineLoop engine;
-    private readonly IFloorScrollState floorScroll;
+    private readonly ITabPanelHost host;
     private readonly IRewardedAdverts adverts;
     private readonly IGameSaving saving;
     private readonly Action openStore;
@@ -42,14 +42,14 @@ public sealed partial class BoostersController : Dialog
     private RowScroller? scroll;
     private Vector2 defaultPosition = new(float.PositiveInfinity, float.PositiveInfinity);
 
-    /// <param name="floorScroll">The dialog manager's flag of a scroll under way: the panel does not close meanwhile.</param>
+    /// <param name="host">The dialog manager as a tab panel sees it: the shared size, no close while the floors scroll.</param>
     /// <param name="openStore">The store's tab, for a purchase the crystals do not cover.</param>
-    public BoostersController(EngineLoop engine, GameScene scene, GUIController gui, IFloorScrollState floorScroll,
+    public BoostersController(EngineLoop engine, GameScene scene, GUIController gui, ITabPanelHost host,
         IRewardedAdverts adverts, IGameSaving saving, Action openStore)
         : base(DialogTypes.Boosters)
     {
         this.engine = engine;
-        this.floorScroll = floorScroll;
+        this.host = host;
         this.adverts = adverts;
         this.saving = saving;
         this.openStore = openStore;

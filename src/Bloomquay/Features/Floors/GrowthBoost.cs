@@ -11,6 +11,6 @@ public sealed class GrowthBoost(IRewardedAdverts adverts)
         adverts.ShowRewardedFor(AdPlaces.BOOST_PLANT);
         string timer = flower.TimeoutTimerName;
         // The controller drops earlier subscribers at each request, so only this flower is rewarded.
-        AdController.Reward += () => GameDataHolder.TimersRef().AddTime(timer, -Constants.BoostPlantForAdTime);
+        adverts.Reward += () => GameDataHolder.TimersRef().AddTime(timer, -Constants.BoostPlantForAdTime);
     }
 }

@@ -32,7 +32,7 @@ public sealed partial class PlantsController
 
     public override void Close()
     {
-        if (floorScroll.processing) return;
+        if (host.processing) return;
         SlideHudBack();
         Building.SettleWithinEnds(TabPanelSlide.Seconds);
         TabPanelSlide.SlideOut(engine.Tweens, this, defaultPosition, animated, base.Close);
@@ -43,7 +43,7 @@ public sealed partial class PlantsController
     /// <summary>Keeps the floor being worked on in view above the panel.</summary>
     private void ScrollFloors()
     {
-        TabPanelSlide.KeepFloorInView(NeedScrollToPlant, TopPoint);
+        TabPanelSlide.KeepFloorInView(host, NeedScrollToPlant, TopPoint);
         NeedScrollToPlant = true;
     }
 

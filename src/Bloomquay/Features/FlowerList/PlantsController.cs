@@ -26,7 +26,7 @@ public sealed partial class PlantsController : Dialog
 
     private readonly EngineLoop engine;
     private readonly GUIController gui;
-    private readonly IFloorScrollState floorScroll;
+    private readonly ITabPanelHost host;
     private readonly List<PlantController> rows = new();
     private readonly List<Node> rowNodes = new();
     private Vector2 defaultPosition = new(float.PositiveInfinity, float.PositiveInfinity);
@@ -34,14 +34,14 @@ public sealed partial class PlantsController : Dialog
     private Vector2 defaultPositionINF = new(float.PositiveInfinity, float.PositiveInfinity);
     private float nextUpdateInQuarterSecond;
 
-    /// <param name="floorScroll">The dialog manager's flag of a scroll under way: the list does not close meanwhile.</param>
+    /// <param name="host">The dialog manager as a tab panel sees it: no close while the floors scroll under the list.</param>
     public PlantsController(EngineLoop engine, GUIController gui, PlayFieldFeedback feedback, GrowthBoost growthBoost,
-        GetPlantController planting, IDialogQueue dialogs, IFloorScrollState floorScroll, IBuilding building)
+        GetPlantController planting, IDialogQueue dialogs, ITabPanelHost host, IBuilding building)
         : base(DialogTypes.Plants)
     {
         this.engine = engine;
         this.gui = gui;
-        this.floorScroll = floorScroll;
+        this.host = host;
         Feedback = feedback;
         GrowthBoost = growthBoost;
         Planting = planting;

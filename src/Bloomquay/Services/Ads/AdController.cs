@@ -59,6 +59,12 @@ public sealed partial class AdController : IRewardedAdverts, IInterstitialAdvert
     /// <summary>Raised when a rewarded advert fails to load or to show.</summary>
     public static event Action? Failed;
 
+    event Action? IRewardedAdverts.Reward
+    {
+        add => Reward += value;
+        remove => Reward -= value;
+    }
+
     public Dictionary<AdPlaces, IRewardedAd>? rewardedAds;
 
     /// <summary>The last known state of each placement's advert, for the developer read-out.</summary>

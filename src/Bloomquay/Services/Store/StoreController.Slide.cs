@@ -13,7 +13,7 @@ public sealed partial class StoreController
     {
         if (float.IsPositiveInfinity(defaultPosition.X))
         {
-            if (TabPanelSlide.SharedSize() is { } size)
+            if (DialogsController.instance?.SharedTabSize() is { } size)
             {
                 Background.Size = size;
                 Background.Position = new Vector2(Background.Position.X, Layout.FloorsBottom - size.Y);
@@ -38,7 +38,7 @@ public sealed partial class StoreController
     /// <summary>Scrolls the floors only when the floor nearest the panel's top edge is the first one.</summary>
     private void FloorCheck()
     {
-        TabPanelSlide.KeepFloorInView(NeedScrollToPlant, TopPoint);
+        TabPanelSlide.KeepFloorInView(DialogsController.instance, NeedScrollToPlant, TopPoint);
         NeedScrollToPlant = false;
     }
 }
