@@ -76,12 +76,7 @@ public sealed class GameRoot
             if (type != DialogTypes.None && Dialogs.GetDialog(type) is null) Scene.AddDialog(Dialogs, new Dialog(type));
         }
 
-        // The game controller, composed of its start-up timeline, its loading and its periodic update.
-        var update = new PeriodicUpdate(Dialogs, Gui, sounds, Persist, features.Floors.UpdateView,
-            () => features.Boosters.UpdateView(false), ads.GetDebugInfo);
-        var loading = new GameLoading(Remote, engine, platform.Preferences, Holder,
-            new PlayFieldLoad(features.FlowerList.Load, features.Floors.Load, Gui), new OfflineEarnings(Dialogs), Persist, InfoController.ShowMessage, ads);
-        Game = new GameController(Gui, Remote, sounds, engine.Pictures, rearrange, startup, loading, update);
+        Game = ComposeGameController(features, rearrange, sounds, ads, startup);
         ConnectTutorial(features.Tutorial);
         Persist.GameController = Game;
         BalanceFeedback.CrystalsGained = Game.AnimateCrystals;
@@ -168,6 +163,18 @@ public sealed class GameRoot
         var tutorial = new TutorialController(Scene, Gui, new TutorialTargets(floors, plants), Dialogs);
         Scene.AddDialog(Dialogs, new Cheats.Cheats(Remote, Dialogs, ads, Persist.RemoveSaves));
         return new DrivenFeatures(floors, plants, boosters, tutorial);
+    }
+
+    /// <summary>The game controller, composed of its start-up timeline, its loading and its periodic update.</summary>
+    private GameController ComposeGameController(DrivenFeatures features, IRearrangeMode rearrange, GameSounds sounds,
+        AdController ads, ServiceStartup startup)
+    {
+        var update = new PeriodicUpdate(Dialogs, Gui, sounds, Persist, features.Floors.UpdateView,
+            () => features.Boosters.UpdateView(false), ads.GetDebugInfo);
+        var playField = new PlayFieldLoad(features.FlowerList.Load, features.Floors.Load, Gui);
+        var loading = new GameLoading(Remote, Engine, Platform.Preferences, Holder, playField, new OfflineEarnings(Dialogs),
+            Persist, InfoController.ShowMessage, ads);
+        return new GameController(Gui, Remote, sounds, Engine.Pictures, rearrange, startup, loading, update);
     }
 
     /// <summary>The main scene starts: the loader reads the save while the services start on their timeline.</summary>
