@@ -19,7 +19,7 @@ public sealed class LayerTests
     public void Every_arrow_between_folders_is_one_the_table_allows()
     {
         var arrows = Game.Types.SelectMany(type => type.Dependencies).Select(dependency => new TypeArrow(
-            Written(dependency.Origin), NamespaceOf(dependency.Origin), Written(dependency.Target), NamespaceOf(dependency.Target)));
+            dependency.Origin.FullName, NamespaceOf(dependency.Origin), dependency.Target.FullName, NamespaceOf(dependency.Target)));
 
         var breaches = Table.Breaches(arrows);
 
@@ -31,7 +31,7 @@ public sealed class LayerTests
     {
         var homeless = Game.Types
             .Where(type => LayerTable.FolderOf(NamespaceOf(type)) is { } folder && !Table.Rows.ContainsKey(folder))
-            .Select(Written).Distinct().ToList();
+            .Select(type => type.FullName).ToList();
 
         Assert.True(homeless.Count == 0, $"types in no folder of layers.txt:\n{string.Join('\n', homeless)}");
     }
@@ -54,9 +54,6 @@ public sealed class LayerTests
     [Fact]
     public void The_features_form_no_cycle() =>
         SliceRuleDefinition.Slices().Matching("Bloomquay.Features.(*)").Should().BeFreeOfCycles().Check(Game);
-
-    // A lambda or iterator compiles to a nested type: name the type the code was written in.
-    private static string Written(IType type) => type.FullName.Split('+', '/')[0];
 
     // A generic parameter stands in no namespace.
     private static string NamespaceOf(IType type) => type.Namespace?.FullName ?? "";
