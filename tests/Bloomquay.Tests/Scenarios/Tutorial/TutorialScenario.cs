@@ -1,4 +1,4 @@
-using Bloomquay.Game;
+using Bloomquay.Ui;
 using Bloomquay.State;
 using Bloomquay.Tests.Features;
 

@@ -1,4 +1,4 @@
-namespace Bloomquay.Game;
+namespace Bloomquay.Ui;
 
 /// <summary>The tutorial as the game loop and the main screen's buttons drive it.</summary>
 public interface ITutorialSteps

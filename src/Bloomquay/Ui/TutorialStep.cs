@@ -1,4 +1,4 @@
-namespace Bloomquay.Game;
+namespace Bloomquay.Ui;
 
 /// <summary>The tutorial's steps by the names the record keeps, and the event each reports when it is done.</summary>
 public static class TutorialStep
