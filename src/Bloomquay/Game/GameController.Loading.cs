@@ -8,6 +8,7 @@ using Bloomquay.Persistence.Remote;
 using Bloomquay.Platform;
 using Bloomquay.Services.Analytics;
 using Bloomquay.State;
+using Bloomquay.Ui;
 using Bloomquay.Ui.Small;
 
 namespace Bloomquay.Game;
@@ -69,7 +70,7 @@ public sealed partial class GameController
         }
         Offline();
         gui.Load();
-        if (PersistData.instance?.TakeLoadNotice() is { } notice) InfoController.ShowMessage(notice);
+        if (PersistData.instance?.TakeLoadNotice() is { } notice) (DialogsController.instance?.GetDialog(DialogTypes.Info) as InfoController)?.ShowMessage(notice);
         CheckNewDay();
     }
 

@@ -14,7 +14,7 @@ namespace Bloomquay.Game;
 /// once the record is read (and again on every return from the background), and runs the
 /// periodic update that is the single clock of the running game.
 /// </summary>
-public sealed partial class GameController : IFrameListener, IGameLoading
+public sealed partial class GameController : IFrameListener, IGameLoading, IRearrangeMode
 {
     public const int FrameRate = 60;
     public const float second = 1.0f;
@@ -32,7 +32,7 @@ public sealed partial class GameController : IFrameListener, IGameLoading
     public IPictureAtlas IconsAtlasFlowers, IconsAtlasGUI;
     public float timer, timer2, timer4;
     public float timerRain;
-    public bool DragAndDropEnabled;
+    public bool DragAndDropEnabled { get; set; }
     public GUIController gui;
     public double debugLastExp;
     public float RemoteConfigTimer;

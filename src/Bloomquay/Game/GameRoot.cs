@@ -7,6 +7,7 @@ using Bloomquay.Features.FlowerList;
 using Bloomquay.Features.LevelUp;
 using Bloomquay.Features.Planting;
 using Bloomquay.Features.Settings;
+using Bloomquay.Features.Store;
 using Bloomquay.Features.Quests;
 using Bloomquay.Features.Tutorial;
 using Bloomquay.Game.Cheats;
@@ -44,18 +45,20 @@ public sealed class GameRoot
         Scene = new GameScene(engine.Root);
         Dialogs = new DialogsController { DeveloperMode = platform.Settings.DeveloperMode };
         engine.Root.BackKeyHandler = Dialogs.Back;
-        Gui = new GUIController(engine.Root, engine.Scheduler, () => Game?.DragAndDropEnabled ?? false);
-        Scene.AddDialogLayer();
-        Scene.AddTabScrim(Dialogs);
-        Persist = new PersistData(platform.DataDirectory, platform.Storage, platform.Notifications, engine.Scheduler, platform.Writes)
+        var info = new InfoController(Dialogs);
+        Persist = new PersistData(platform.DataDirectory, platform.Storage, platform.Notifications, engine.Scheduler, Holder, info.ShowMessage, platform.Writes)
         {
             TimeServerAddress = platform.Settings.TimeServerAddress,
             TimeServerWaitSeconds = platform.Settings.TimeServerWaitSeconds,
         };
+        var screens = new AdvertScreens(Dialogs);
+        var ads = AdController.Start(platform.Advertising, engine, platform.Attribution, platform.Settings, Holder, Persist, screens);
+        Gui = new GUIController(engine.Root, engine.Scheduler, Dialogs, ads, () => Game?.DragAndDropEnabled ?? false);
+        Scene.AddDialogLayer();
+        Scene.AddTabScrim(Dialogs);
         Remote = new RemoteConfig(platform.Http, engine.Scheduler, SaveAndReload);
         Game = new GameController(platform, engine, Gui, Remote, new GameSounds(engine.Sounds));
-        Persist.GameController = Game;
-        Persist.Tell = InfoController.ShowMessage;
+        Persist.HandOverTo(Game);
         BalanceFeedback.CrystalsGained = Game.AnimateCrystals;
 
         // The shell's own dialogs.
@@ -64,15 +67,13 @@ public sealed class GameRoot
         Scene.AddDialog(Dialogs, new RateGameController(platform.AddressOpener, platform.Settings.GameStorePageAddress));
         Scene.AddDialog(Dialogs, new MoreGamesController(platform.AddressOpener, platform.Settings.OtherGameStorePageAddress));
         Scene.AddDialog(Dialogs, new RequestPushesController());
-        Scene.AddDialog(Dialogs, new InfoController());
+        Scene.AddDialog(Dialogs, info);
         var loading = new LoadingContoller();
         Scene.AddDialog(Dialogs, loading);
 
         // Feature controllers: one line each, in this order (floors first: they go under the display).
         // Each registers its dialog and what its main-screen button does beyond opening it.
         var floors = new FloorsController(engine, Scene, Gui, platform.Vibration);
-        Dialogs.Floors = floors;
-        AdController.Start(platform.Advertising, engine, platform.Attribution, platform.Settings);
         var plants = new PlantsController(engine, Gui, platform.Vibration);
         Scene.AddDialog(Dialogs, plants);
         Dialogs.RegisterButtonAction(DialogTypes.Plants, plants.PrepareForTab);
@@ -80,10 +81,11 @@ public sealed class GameRoot
         var box = new BoxController(engine, platform.Vibration);
         Scene.AddDialog(Dialogs, box);
         Dialogs.RegisterButtonAction(DialogTypes.Box, box.Load);
-        Scene.AddDialog(Dialogs, new StoreController(platform.Purchases, engine.Scheduler, engine.Tweens, Gui, platform.Attribution, platform.Social, Game.click));
-        Scene.AddDialog(Dialogs, new OfflineController(engine, Gui));
+        var sales = new StorePurchases(platform.Purchases, engine.Scheduler, platform.Attribution, platform.Social, screens, Persist);
+        Scene.AddDialog(Dialogs, new StoreController(sales, engine.Tweens, Gui, Dialogs, Game.click));
+        Scene.AddDialog(Dialogs, new OfflineController(engine, Gui, ads));
         Game.offlineEarnings = new OfflineEarnings();
-        var newLevel = new NewLevelController(engine, Gui);
+        var newLevel = new NewLevelController(engine, Gui, ads);
         Scene.AddDialog(Dialogs, newLevel);
         Dialogs.RegisterButtonAction(DialogTypes.NewLevel, newLevel.Setup);
         var boosters = new BoostersController(engine, Scene, Gui);
@@ -95,15 +97,16 @@ public sealed class GameRoot
         engine.AddFrameListener(new BeeController(Gui.Root, beeBonus));
         Scene.AddDialog(Dialogs, new DailyBonusController());
         var quests = new QuestsController(Scene);
-        Holder.QuestCompleted = quest =>
+        Holder.QuestCompleted += quest =>
         {
             Analytics.ReportQuestComplete(quest);
             quests.Celebrate(quest);
         };
         Game.tutorial = new TutorialController(Scene, Gui, new TutorialTargets(floors, plants));
+        Dialogs.ConnectPlayField(floors, Game, Game.tutorial);
         Scene.AddDialog(Dialogs, new Cheats.Cheats(Remote));
 
-        if (AdController.instance is { } ads) loading.CancelPending = ads.CancelLoading;
+        loading.CancelPending = ads.CancelLoading;
 
         // Every dialog type has its panel; features replace the plain ones with their own above.
         foreach (var type in Enum.GetValues<DialogTypes>())

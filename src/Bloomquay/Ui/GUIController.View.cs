@@ -70,7 +70,7 @@ public sealed partial class GUIController
         DoneButton.Shown = rearranging;
         ButtonsGroup.Shown = !rearranging;
 
-        if (DialogsController.instance?.TabInFront == true)
+        if (dialogs.TabInFront)
         {
             SetFloorsScrolling?.Invoke(false);
         }

@@ -1,3 +1,4 @@
+using Bloomquay.Features.Floors;
 using Bloomquay.Features.Planting;
 using Bloomquay.Game;
 using Bloomquay.Tests.Game;
@@ -55,7 +56,7 @@ public sealed class MainButtonsTests : IDisposable
     public void The_level_up_button_records_the_tutorial_step_once_and_opens_the_level_up()
     {
         var tutorial = new RecordingTutorial();
-        game.Root.Game.tutorial = tutorial;
+        GuideWith(tutorial);
         game.Dialogs.LevelUpClick();
         game.Dialogs.GetDialog(DialogTypes.NewLevel)!.Close();
         game.Dialogs.LevelUpClick();
@@ -90,7 +91,7 @@ public sealed class MainButtonsTests : IDisposable
     [Fact]
     public void The_flower_list_button_ends_the_tutorial_while_the_upgrade_hint_waits()
     {
-        game.Root.Game.tutorial = new RecordingTutorial { NeedDelay = true };
+        GuideWith(new RecordingTutorial { NeedDelay = true });
         game.Dialogs.PlantsStoreClick();
         Assert.True(game.Record.TutorialCompleted);
         Assert.Equal(1, game.Analytics.Count("tutorial_complete"));
@@ -107,4 +108,8 @@ public sealed class MainButtonsTests : IDisposable
         Assert.Single(game.Record.Tutorial, TutorialStep.OpenPlantsListForUpgrade);
         Assert.Equal(1, game.Analytics.Count("tutorial_open_plant_list_for_upgrade"));
     }
+
+    /// <summary>The main screen's buttons drive this tutorial instead of the game's.</summary>
+    private void GuideWith(RecordingTutorial tutorial) =>
+        game.Dialogs.ConnectPlayField(FloorsController.instance!, game.Root.Game, tutorial);
 }

@@ -33,7 +33,7 @@ public sealed partial class BoostersController
     /// </summary>
     private void Measure()
     {
-        if (TabPanelSlide.SharedSize() is { } size)
+        if (DialogsController.instance?.SharedTabSize() is { } size)
         {
             Size = size;
             Background.Size = size;
@@ -46,7 +46,7 @@ public sealed partial class BoostersController
     /// <summary>Scrolls the floors only when the floor nearest the panel's top edge is the first one.</summary>
     private void FloorCheck()
     {
-        TabPanelSlide.KeepFloorInView(NeedScrollToPlant, TopPoint);
+        TabPanelSlide.KeepFloorInView(DialogsController.instance, NeedScrollToPlant, TopPoint);
         NeedScrollToPlant = false;
     }
 }

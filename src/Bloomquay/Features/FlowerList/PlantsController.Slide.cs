@@ -44,7 +44,7 @@ public sealed partial class PlantsController
     /// <summary>Keeps the floor being worked on in view above the panel.</summary>
     private void ScrollFloors()
     {
-        TabPanelSlide.KeepFloorInView(NeedScrollToPlant, TopPoint);
+        TabPanelSlide.KeepFloorInView(DialogsController.instance, NeedScrollToPlant, TopPoint);
         NeedScrollToPlant = true;
     }
 

@@ -28,8 +28,8 @@ public sealed class NewLevelController : RewardDialog
     /// <summary>The title line.</summary>
     public readonly TextNode Level;
 
-    public NewLevelController(EngineLoop engine, GUIController gui)
-        : base(DialogTypes.NewLevel, engine, gui, MultiplierLabel, "Take", "x3")
+    public NewLevelController(EngineLoop engine, GUIController gui, IRewardedAdverts? adverts)
+        : base(DialogTypes.NewLevel, engine, gui, adverts, MultiplierLabel, "Take", "x3")
     {
         instance ??= this;
         Level = AddLine(nameof(Level), 22, 60, 36);
