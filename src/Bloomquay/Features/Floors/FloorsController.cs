@@ -40,7 +40,7 @@ public sealed partial class FloorsController
         scene.AddFloors(loopVerticalScrollRect);
         rain = new RainTaps(VisiblePot, gui);
         drag = new RearrangeDrag(engine, gui);
-        gui.SetFloorsScrolling = enabled => loopVerticalScrollRect.ScrollingEnabled = enabled;
+        gui.FloorsScrollingWanted += enabled => loopVerticalScrollRect.ScrollingEnabled = enabled;
         new FrameWork(loopVerticalScrollRect, rain);
     }
 
