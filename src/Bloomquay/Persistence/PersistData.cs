@@ -11,7 +11,7 @@ namespace Bloomquay.Persistence;
 /// hands over to the game controller's loading, writes it back when asked and at every pause,
 /// reloads on return from the background, and reschedules the reminders at every save.
 /// </summary>
-public sealed class PersistData : IReloadSwitch
+public sealed class PersistData : IGameSaving, ISaveCodes, IReminders, ILoadNotice, IReloadSwitch
 {
     public const string GameFileName = "/" + SaveFiles.FileName;
 

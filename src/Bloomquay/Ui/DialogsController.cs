@@ -8,7 +8,7 @@ namespace Bloomquay.Ui;
 /// delay has run out, overlays are shown at once over it, and a dialog leaves the queue only by
 /// closing. Also answers the back key and carries the main screen's dialog buttons.
 /// </summary>
-public sealed partial class DialogsController : IFrameListener, ITabPanelHost
+public sealed partial class DialogsController : IFrameListener, ITabPanelHost, IDialogQueue, IFloorScrollState
 {
     public static DialogsController? instance { get; private set; }
 

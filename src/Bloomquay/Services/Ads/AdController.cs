@@ -12,7 +12,7 @@ namespace Bloomquay.Services.Ads;
 /// the rewarded adverts by placement with their <see cref="Reward"/>, the interstitial after a
 /// level-up, and the developer read-out. The work is done by the parts it is built from.
 /// </summary>
-public sealed class AdController : IRewardedAdverts
+public sealed class AdController : IRewardedAdverts, IInterstitialAdverts, IAdvertLoading
 {
     public const string StatusLoading = AdStatuses.Loading;
     public const string StatusLoaded = AdStatuses.Loaded;
