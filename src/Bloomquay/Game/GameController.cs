@@ -67,9 +67,6 @@ public sealed class GameController : IFrameListener, IGameLoading, IRearrangeMod
         set => rearrange.DragAndDropEnabled = value;
     }
 
-    /// <summary>The tutorial the game loop and the main screen's buttons drive.</summary>
-    public ITutorialSteps? tutorial => Update.Tutorial;
-
     public ServiceStartup Startup { get; }
 
     public GameLoading Loading { get; }

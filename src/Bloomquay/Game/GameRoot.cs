@@ -7,6 +7,7 @@ using Bloomquay.Features.FlowerList;
 using Bloomquay.Features.LevelUp;
 using Bloomquay.Features.Planting;
 using Bloomquay.Features.Settings;
+using Bloomquay.Features.Store;
 using Bloomquay.Features.Quests;
 using Bloomquay.Features.Tutorial;
 using Bloomquay.Game.Cheats;
@@ -30,6 +31,8 @@ namespace Bloomquay.Game;
 /// </summary>
 public sealed class GameRoot
 {
+    private readonly DrivenFeatures features;
+
     private GameRoot(EngineLoop engine, GamePlatform platform)
     {
         Engine = engine;
@@ -45,19 +48,20 @@ public sealed class GameRoot
         Dialogs = new DialogsController { DeveloperMode = platform.Settings.DeveloperMode };
         engine.Root.BackKeyHandler = Dialogs.Back;
         var rearrange = new RearrangeMode();
-        Gui = new GUIController(engine.Root, engine.Scheduler, () => rearrange.DragAndDropEnabled);
-        Scene.AddDialogLayer();
-        Scene.AddTabScrim(Dialogs);
-        Persist = new PersistData(platform.DataDirectory, platform.Storage, platform.Notifications, engine.Scheduler, platform.Writes)
+        var info = new InfoController(Dialogs);
+        Persist = new PersistData(platform.DataDirectory, platform.Storage, platform.Notifications, engine.Scheduler, Holder, info.ShowMessage, platform.Writes)
         {
             TimeServerAddress = platform.Settings.TimeServerAddress,
             TimeServerWaitSeconds = platform.Settings.TimeServerWaitSeconds,
         };
+        var screens = new AdvertScreens(Dialogs);
+        var ads = AdController.Start(platform.Advertising, engine, platform.Attribution, platform.Settings, Holder, Persist, screens);
+        Gui = new GUIController(engine.Root, engine.Scheduler, Dialogs, ads, () => rearrange.DragAndDropEnabled);
+        Scene.AddDialogLayer();
+        Scene.AddTabScrim(Dialogs);
         Remote = new RemoteConfig(platform.Http, engine.Scheduler, SaveAndReload);
         var sounds = new GameSounds(engine.Sounds);
-        var ads = AdController.Start(platform.Advertising, engine, platform.Attribution, platform.Settings);
         var startup = new ServiceStartup(platform, engine, ads, Holder);
-        Persist.Tell = InfoController.ShowMessage;
 
         // The shell's own dialogs.
         var quit = new EngineAppQuit(engine);
@@ -65,10 +69,10 @@ public sealed class GameRoot
         Scene.AddDialog(Dialogs, new RateGameController(platform.AddressOpener, platform.Settings.GameStorePageAddress));
         Scene.AddDialog(Dialogs, new MoreGamesController(platform.AddressOpener, platform.Settings.OtherGameStorePageAddress));
         Scene.AddDialog(Dialogs, new RequestPushesController());
-        Scene.AddDialog(Dialogs, new InfoController());
+        Scene.AddDialog(Dialogs, info);
         Scene.AddDialog(Dialogs, new LoadingController(ads.CancelLoading));
 
-        var features = AddFeatures(rearrange, sounds, ads);
+        features = AddFeatures(rearrange, sounds, ads, screens);
 
         // Every dialog type has its panel; features replace the plain ones with their own above.
         foreach (var type in Enum.GetValues<DialogTypes>())
@@ -76,9 +80,9 @@ public sealed class GameRoot
             if (type != DialogTypes.None && Dialogs.GetDialog(type) is null) Scene.AddDialog(Dialogs, new Dialog(type));
         }
 
-        Game = ComposeGameController(features, rearrange, sounds, ads, startup);
+        Game = ComposeGameController(rearrange, sounds, ads, startup, info.ShowMessage);
+        Persist.HandOverTo(Game);
         ConnectTutorial(features.Tutorial);
-        Persist.GameController = Game;
         BalanceFeedback.CrystalsGained = Game.AnimateCrystals;
 
         // Frames, lifecycle, and the splash that starts the main scene.
@@ -118,13 +122,17 @@ public sealed class GameRoot
     /// Hands the tutorial to what drives its hints: the periodic update. The root connects the
     /// game's own tutorial once it is built; a test may put another in its place.
     /// </summary>
-    internal void ConnectTutorial(ITutorialSteps tutorial) => Game.Update.UseTutorial(tutorial);
+    internal void ConnectTutorial(ITutorialSteps tutorial)
+    {
+        Game.Update.UseTutorial(tutorial);
+        Dialogs.ConnectPlayField(features.Floors, Game, tutorial);
+    }
 
     /// <summary>
     /// The feature controllers, one line each, in this order (floors first: they go under the
     /// display). Each registers its dialog and what its main-screen button does beyond opening it.
     /// </summary>
-    private DrivenFeatures AddFeatures(IRearrangeMode rearrange, GameSounds sounds, AdController ads)
+    private DrivenFeatures AddFeatures(IRearrangeMode rearrange, GameSounds sounds, AdController ads, IAdvertScreens screens)
     {
         var engine = Engine;
         var platform = Platform;
@@ -132,7 +140,6 @@ public sealed class GameRoot
         var growthBoost = new GrowthBoost(ads);
         var floors = new FloorsController(engine, Scene,
             new PlayFieldLinks(feedback, Gui, Dialogs, rearrange, growthBoost, platform.Settings.DeveloperMode), Dialogs);
-        Dialogs.Floors = floors;
         var planting = new GetPlantController(Dialogs, floors);
         var plants = new PlantsController(engine, Gui, feedback, growthBoost, planting, Dialogs, Dialogs, floors);
         Scene.AddDialog(Dialogs, plants);
@@ -141,9 +148,10 @@ public sealed class GameRoot
         var box = new BoxController(engine, feedback, Dialogs, rearrange, planting);
         Scene.AddDialog(Dialogs, box);
         Dialogs.RegisterButtonAction(DialogTypes.Box, box.Load);
-        Scene.AddDialog(Dialogs, new StoreController(platform.Purchases, engine.Scheduler, engine.Tweens, Gui, platform.Attribution, platform.Social, sounds.Click));
-        Scene.AddDialog(Dialogs, new OfflineController(engine, Gui));
-        var newLevel = new NewLevelController(engine, Gui, ads, Persist);
+        var sales = new StorePurchases(platform.Purchases, engine.Scheduler, platform.Attribution, platform.Social, screens, Persist);
+        Scene.AddDialog(Dialogs, new StoreController(sales, engine.Tweens, Gui, Dialogs, sounds.Click));
+        Scene.AddDialog(Dialogs, new OfflineController(engine, Gui, ads));
+        var newLevel = new NewLevelController(engine, Gui, ads, ads, Persist);
         Scene.AddDialog(Dialogs, newLevel);
         Dialogs.RegisterButtonAction(DialogTypes.NewLevel, newLevel.Setup);
         var boosters = new BoostersController(engine, Scene, Gui, Dialogs, ads, Persist, Dialogs.StoreClick);
@@ -155,7 +163,7 @@ public sealed class GameRoot
         engine.AddFrameListener(new BeeController(Gui.Root, beeBonus, Dialogs));
         Scene.AddDialog(Dialogs, new DailyBonusController(Persist));
         var quests = new QuestsController(Scene, rearrange, Dialogs);
-        Holder.QuestCompleted = quest =>
+        Holder.QuestCompleted += quest =>
         {
             Analytics.ReportQuestComplete(quest);
             quests.Celebrate(quest);
@@ -166,14 +174,14 @@ public sealed class GameRoot
     }
 
     /// <summary>The game controller, composed of its start-up timeline, its loading and its periodic update.</summary>
-    private GameController ComposeGameController(DrivenFeatures features, IRearrangeMode rearrange, GameSounds sounds,
-        AdController ads, ServiceStartup startup)
+    private GameController ComposeGameController(IRearrangeMode rearrange, GameSounds sounds,
+        AdController ads, ServiceStartup startup, Action<string> tell)
     {
         var update = new PeriodicUpdate(Dialogs, Gui, sounds, Persist, features.Floors.UpdateView,
             () => features.Boosters.UpdateView(false), ads.GetDebugInfo);
         var playField = new PlayFieldLoad(features.FlowerList.Load, features.Floors.Load, Gui);
         var loading = new GameLoading(Remote, Engine, Platform.Preferences, Holder, playField, new OfflineEarnings(Dialogs),
-            Persist, InfoController.ShowMessage, ads);
+            Persist, tell, ads);
         return new GameController(Gui, Remote, sounds, Engine.Pictures, rearrange, startup, loading, update);
     }
 

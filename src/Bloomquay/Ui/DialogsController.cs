@@ -22,7 +22,7 @@ public sealed partial class DialogsController : IFrameListener, ITabPanelHost, I
     public readonly List<Dialog> dialogsQueue = new();
 
     /// <summary>A copy of the queue for inspection, refreshed every frame.</summary>
-    public Dialog[] queueDebug = Array.Empty<Dialog>();
+    public Dialog[] queueDebug { get; private set; } = Array.Empty<Dialog>();
 
     /// <summary>True while a floor scroll of <see cref="GoToNearestFloor"/> is under way.</summary>
     public bool processing { get; set; }

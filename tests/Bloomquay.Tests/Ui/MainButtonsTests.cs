@@ -1,3 +1,4 @@
+using Bloomquay.Features.Floors;
 using Bloomquay.Features.Planting;
 using Bloomquay.Game;
 using Bloomquay.Tests.Game;

@@ -42,7 +42,7 @@ public sealed partial class FloorsController : IBuilding
         scene.AddFloors(loopVerticalScrollRect);
         rain = new RainTaps(VisiblePot, gui, links.Dialogs);
         drag = new RearrangeDrag(engine, gui);
-        gui.SetFloorsScrolling = enabled => loopVerticalScrollRect.ScrollingEnabled = enabled;
+        gui.FloorsScrollingWanted += enabled => loopVerticalScrollRect.ScrollingEnabled = enabled;
         new FrameWork(loopVerticalScrollRect, rain);
     }
 

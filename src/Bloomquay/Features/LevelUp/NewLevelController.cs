@@ -32,8 +32,8 @@ public sealed class NewLevelController : RewardDialog
     private readonly IGameSaving saving;
 
     /// <param name="interstitial">A reward taken without the advert is followed by an interstitial.</param>
-    public NewLevelController(EngineLoop engine, GUIController gui, IInterstitialAdverts interstitial, IGameSaving saving)
-        : base(DialogTypes.NewLevel, engine, gui, MultiplierLabel, "Take", "x3")
+    public NewLevelController(EngineLoop engine, GUIController gui, IRewardedAdverts? adverts, IInterstitialAdverts interstitial, IGameSaving saving)
+        : base(DialogTypes.NewLevel, engine, gui, adverts, MultiplierLabel, "Take", "x3")
     {
         instance ??= this;
         this.interstitial = interstitial;

@@ -23,8 +23,8 @@ public sealed class OfflineController : RewardDialog
     /// <summary>How long the player was away and the longest absence that is paid.</summary>
     public readonly TextNode AwayText;
 
-    public OfflineController(EngineLoop engine, GUIController gui)
-        : base(DialogTypes.Offline, engine, gui, MultiplierLabel, "Collect", "x2")
+    public OfflineController(EngineLoop engine, GUIController gui, IRewardedAdverts? adverts)
+        : base(DialogTypes.Offline, engine, gui, adverts, MultiplierLabel, "Collect", "x2")
     {
         AddLine("Title", 22, 56, 36).Text = Heading;
         AddLine("Caption", 246, 32, 24).Text = Caption;

@@ -22,7 +22,7 @@ public sealed class RemoteConfig
     private const string BoostersPricesMember = "boosters_prices";
 
     /// <summary>Address of the spreadsheet's comma-separated export (a deployment setting).</summary>
-    public static string URLConstants = "";
+    public static string URLConstants { get; set; } = "";
 
     private readonly IHttpService http;
     private readonly Scheduler scheduler;
@@ -32,7 +32,7 @@ public sealed class RemoteConfig
     private readonly TuningSheet sheet = new(typeof(Constants));
 
     /// <summary>False until this run's download sequence has finished, whatever its outcome.</summary>
-    public bool isUpdated;
+    public bool isUpdated { get; private set; }
 
     /// <param name="saveAndReload">Saves the record and reloads the game from the file just written.</param>
     public RemoteConfig(IHttpService http, Scheduler scheduler, Action saveAndReload)

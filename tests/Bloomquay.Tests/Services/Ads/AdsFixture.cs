@@ -66,8 +66,9 @@ internal sealed class AdsFixture : IDisposable
         scene.AddDialog(Dialogs, Offline);
         engine.AddFrameListener(Dialogs);
         Network = new DesktopAdNetwork(engine, Settings);
-        Persist = new PersistData(new DataDirectory(dataDirectory), new LocalFileStorage(), new FileNotificationService(Path.Combine(dataDirectory, "notifications.json")), engine.Scheduler);
-        Ads = new AdController(phone ? new PhoneAdvertising(Network) : Network, engine.Dispatcher, engine.Scheduler, Attribution, Bloomquay.Services.Ads.Settings.From(Settings));
+        Persist = new PersistData(new DataDirectory(dataDirectory), new LocalFileStorage(), new FileNotificationService(Path.Combine(dataDirectory, "notifications.json")),
+            engine.Scheduler, Game.Holder, _ => { });
+        Ads = AdController.Start(phone ? new PhoneAdvertising(Network) : Network, engine, Attribution, Settings, Game.Holder, Persist, new AdvertScreens(Dialogs));
     }
 
     /// <summary>Asks for an advert as a feature does: the request, then its reward handler.</summary>

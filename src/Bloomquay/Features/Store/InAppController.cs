@@ -1,10 +1,11 @@
 using System.Globalization;
 using Bloomquay.Engine;
 using Bloomquay.Engine.Scene;
+using Bloomquay.Services.Store;
 using Bloomquay.State;
 using Bloomquay.Ui;
 
-namespace Bloomquay.Services.Store;
+namespace Bloomquay.Features.Store;
 
 /// <summary>One crystal pack of the store: its picture, name, price and Buy button.</summary>
 public sealed class InAppController
@@ -55,9 +56,6 @@ public sealed class InAppController
 
     private void BuyClick() => buy?.Invoke(IapID);
 
-    /// <summary>The dollar price of a tier, one cent under it: 0.99 for tier 1.</summary>
-    public static decimal DollarPrice(int tier) => tier - 0.01m;
-
     /// <summary>The tier's dollar price as the row shows it before the store sends its own: 0.99$ for tier 1.</summary>
-    public static string FallbackPrice(int tier) => DollarPrice(tier).ToString(CultureInfo.InvariantCulture) + FallbackCurrency;
+    public static string FallbackPrice(int tier) => StorePurchases.DollarPrice(tier).ToString(CultureInfo.InvariantCulture) + FallbackCurrency;
 }

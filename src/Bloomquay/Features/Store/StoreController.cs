@@ -2,44 +2,36 @@ using System.Numerics;
 using Bloomquay.Engine;
 using Bloomquay.Engine.Media;
 using Bloomquay.Engine.Scene;
-using Bloomquay.Engine.Scheduling;
 using Bloomquay.Engine.Tweens;
-using Bloomquay.Platform;
-using Bloomquay.Platform.Purchases;
+using Bloomquay.Services.Store;
 using Bloomquay.State;
 using Bloomquay.Ui;
 
-namespace Bloomquay.Services.Store;
+namespace Bloomquay.Features.Store;
 
 /// <summary>
-/// The crystal store, the third tab dialog: lists the packs, sells them through the purchase
-/// service (whose listener it is) and credits the crystals when a purchase is confirmed.
+/// The crystal store, the third tab dialog: lists the packs with their prices and hands a pack's
+/// Buy button to the purchases, rebuilding the rows whenever the purchases change what they show.
 /// </summary>
-public sealed partial class StoreController : Dialog, IStoreListener
+public sealed partial class StoreController : Dialog
 {
     public const string RowName = "Row";
     public const float RowSpacing = 107, RowSlot = 110;
     public const int RowCount = 5;
-    public const float InitializeDelay = 0.15f;
 
-    private readonly IPurchaseService purchases;
-    private readonly Scheduler scheduler;
     private readonly TweenRunner tweens;
-    private readonly IAttributionService attribution;
-    private readonly ISocialService social;
+    private readonly ITabPanelHost host;
     private readonly ISoundSource click;
     private readonly List<InAppController> rows = new();
     private readonly StoreLayout layout;
 
-    public StoreController(IPurchaseService purchases, Scheduler scheduler, TweenRunner tweens, GUIController gui,
-        IAttributionService attribution, ISocialService social, ISoundSource click)
+    /// <param name="host">The dialog manager the panel slides over the floors with.</param>
+    public StoreController(StorePurchases purchases, TweenRunner tweens, GUIController gui, ITabPanelHost host, ISoundSource click)
         : base(DialogTypes.Store)
     {
-        this.purchases = purchases;
-        this.scheduler = scheduler;
+        Purchases = purchases;
         this.tweens = tweens;
-        this.attribution = attribution;
-        this.social = social;
+        this.host = host;
         this.click = click;
         layout = new StoreLayout(this);
         CombinedDialogNavBar = gui.ButtonsGroup;
@@ -48,27 +40,17 @@ public sealed partial class StoreController : Dialog, IStoreListener
         StoreRowTemplate = layout.StoreRowTemplate;
         Background = layout.Background;
         Load();
-        scheduler.Start(StartPurchases(), this);
+        purchases.PacksChanged += Load;
     }
 
-    /// <summary>The purchase service's controller, once it is ready.</summary>
-    public static IStoreController? m_StoreController { get; private set; }
-
-    /// <summary>The purchase service's platform extensions, once it is ready.</summary>
-    public static IExtensionProvider? m_StoreExtensionProvider { get; private set; }
-
-    /// <summary>Forgets the purchase service of a previous game, so that a new store starts it again.</summary>
-    internal static void ResetServices()
-    {
-        m_StoreController = null;
-        m_StoreExtensionProvider = null;
-    }
+    /// <summary>The sales behind the Buy buttons.</summary>
+    public StorePurchases Purchases { get; }
 
     /// <summary>The tabs of the three tab dialogs, shared with the flower list and the boosters.</summary>
     public Node CombinedDialogNavBar { get; }
 
     /// <summary>Colours given to the tabs in their drawing order; none: the tabs keep their own.</summary>
-    public Rgba[] TabsColors = [Palette.TabButton, Palette.TabButtonAlt, Palette.TabButtonStore];
+    public Rgba[] TabsColors { get; set; } = [Palette.TabButton, Palette.TabButtonAlt, Palette.TabButtonStore];
 
     /// <summary>The panel's top edge, for keeping a floor in view above it.</summary>
     public Node TopPoint { get; }
@@ -81,16 +63,14 @@ public sealed partial class StoreController : Dialog, IStoreListener
     public PanelNode Background { get; }
 
     /// <summary>The panel's resting position; infinite until the first show measures it.</summary>
-    public Vector2 defaultPosition = new(float.PositiveInfinity, float.PositiveInfinity);
+    public Vector2 defaultPosition { get; private set; } = new(float.PositiveInfinity, float.PositiveInfinity);
 
     /// <summary>A floor scroll is wanted when the panel has arrived.</summary>
-    public bool NeedScrollToPlant;
+    public bool NeedScrollToPlant { get; set; }
 
     public readonly object lockObject = new();
 
     public IReadOnlyList<InAppController> Rows => rows;
-
-    public static bool IsInitialized() => m_StoreController is not null && m_StoreExtensionProvider is not null;
 
     /// <summary>Rebuilds the five rows from the packs.</summary>
     public void Load()
@@ -113,9 +93,10 @@ public sealed partial class StoreController : Dialog, IStoreListener
         }
     }
 
-    private System.Collections.IEnumerator StartPurchases()
+    /// <summary>A row's Buy button: the click, then the purchase.</summary>
+    public void ClickStore(string iapId)
     {
-        yield return Wait.Seconds(InitializeDelay);
-        if (m_StoreController is null) InitializePurchases();
+        click.Play();
+        Purchases.Purchase(iapId);
     }
 }

@@ -3,7 +3,7 @@ using Bloomquay.Engine;
 using Bloomquay.Engine.Scene;
 using Bloomquay.Ui;
 
-namespace Bloomquay.Services.Store;
+namespace Bloomquay.Features.Store;
 
 /// <summary>The store panel's nodes: a sheet standing on the bottom tab bar with the list of packs.</summary>
 internal sealed class StoreLayout

@@ -1,8 +1,7 @@
 using System.Numerics;
-using Bloomquay.State;
 using Bloomquay.Ui;
 
-namespace Bloomquay.Services.Store;
+namespace Bloomquay.Features.Store;
 
 public sealed partial class StoreController
 {
@@ -13,14 +12,14 @@ public sealed partial class StoreController
     {
         if (float.IsPositiveInfinity(defaultPosition.X))
         {
-            if (DialogsController.instance?.SharedTabSize() is { } size)
+            if (host.SharedTabSize() is { } size)
             {
                 Background.Size = size;
                 Background.Position = new Vector2(Background.Position.X, Layout.FloorsBottom - size.Y);
             }
             defaultPosition = Background.Position;
         }
-        if (GameDataHolder.instance is not null) Load();
+        Load();
         base.Show(onClose);
         TabPanelSlide.RaiseTab(CombinedDialogNavBar, type, OwnTabButton, TabsColors);
         TabPanelSlide.SlideIn(tweens, Background, defaultPosition, animated, FloorCheck);
@@ -30,7 +29,7 @@ public sealed partial class StoreController
     /// <summary>Refused while the floors scroll under the panel.</summary>
     public override void Close()
     {
-        if (DialogsController.instance?.processing == true) return;
+        if (host.processing) return;
         TabPanelSlide.SlideOut(tweens, Background, defaultPosition, animated, base.Close);
         animated = true;
     }
@@ -38,7 +37,7 @@ public sealed partial class StoreController
     /// <summary>Scrolls the floors only when the floor nearest the panel's top edge is the first one.</summary>
     private void FloorCheck()
     {
-        TabPanelSlide.KeepFloorInView(DialogsController.instance, NeedScrollToPlant, TopPoint);
+        TabPanelSlide.KeepFloorInView(host, NeedScrollToPlant, TopPoint);
         NeedScrollToPlant = false;
     }
 }

@@ -1,6 +1,6 @@
 using Bloomquay.Platform;
 
-namespace Bloomquay.Tests.Services.Store;
+namespace Bloomquay.Tests.Features.Store;
 
 /// <summary>Keeps every purchase logged with the social network service.</summary>
 internal sealed class RecordingSocial : ISocialService

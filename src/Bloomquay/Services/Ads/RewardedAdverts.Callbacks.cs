@@ -1,10 +1,10 @@
 using Bloomquay.Platform.Ads;
-using Bloomquay.Services.Analytics;
 using Bloomquay.State;
 
 namespace Bloomquay.Services.Ads;
 
-public sealed partial class AdController
+/// <summary>What the service's callbacks change, and what a watched advert reports.</summary>
+public sealed partial class RewardedAdverts
 {
     private const string UseBoosterEvent = "use_booster";
     private const string BoosterNameParameter = "booster_name";
@@ -14,57 +14,53 @@ public sealed partial class AdController
     /// <summary>The placement whose advert this is; NONE for an advert no longer kept.</summary>
     private AdPlaces PlaceOf(object? ad)
     {
-        if (rewardedAds is null || ad is null) return AdPlaces.NONE;
-        foreach (var (place, kept) in rewardedAds)
+        if (Ads is null || ad is null) return AdPlaces.NONE;
+        foreach (var (place, kept) in Ads)
         {
             if (ReferenceEquals(kept, ad)) return place;
         }
         return AdPlaces.NONE;
     }
 
-    private void RewardedLoaded(object? sender)
+    private void Loaded(object? sender)
     {
         var place = PlaceOf(sender);
         // Whichever of the two shown adverts loads first serves the waiting request.
-        if (place is AdPlaces.DOUBLE_OFFLINE or AdPlaces.DEFAULT && scheduled && sender is IRewardedAd ad)
+        if (place is AdPlaces.DOUBLE_OFFLINE or AdPlaces.DEFAULT && wait.Scheduled && sender is IRewardedAd ad)
         {
-            scheduler.Stop(timeoutRoutine);
-            timeoutRoutine = null;
-            WaitingOverlay.Close();
-            scheduled = false;
+            wait.Served();
             PrepareReturnFromAd();
-            ShowAd(ad, currentPlace);
+            ShowAd(ad, CurrentPlace);
         }
-        SetStatus(place, StatusLoaded);
+        statuses.Set(place, AdStatuses.Loaded);
     }
 
-    private void RewardedFailed(object? sender)
+    private void Failed(object? sender)
     {
         if (ReferenceEquals(sender, onScreen)) onScreen = null;
-        SetStatus(PlaceOf(sender), StatusError);
-        InvokeFailed();
-        ReleaseWaitingButtons();
+        statuses.Set(PlaceOf(sender), AdStatuses.Error);
+        FailedToPlay?.Invoke();
+        wait.ReleaseButtons();
     }
 
-    private void RewardedClosed(object? sender)
+    private void Closed(object? sender)
     {
         if (ReferenceEquals(sender, onScreen)) onScreen = null;
         var place = PlaceOf(sender);
         if (place != AdPlaces.NONE)
         {
-            rewardedCallbacks.Detach(rewardedAds![place]);
-            CreateRewardedAd(place, settings.GetAdUnitId(place)).Load();
+            callbacks.Detach(Ads![place]);
+            Create(place, settings.GetAdUnitId(place)).Load();
         }
-        CreditAdTimeToBoosters();
-        if (!rewarded)
+        screenTime.CreditToBoosters();
+        if (!EarnedReward)
         {
-            scheduled = false;
-            ReleaseWaitingButtons();
+            wait.EndWithoutReward();
             return;
         }
-        ReportReward(currentPlace);
+        ReportReward(CurrentPlace);
         PlayerStatistics.Current.AdvertsWatched++;
-        InvokeReward();
+        Rewarded?.Invoke();
     }
 
     private void ReportReward(AdPlaces place)
@@ -72,14 +68,14 @@ public sealed partial class AdController
         if (place < AdPlaces.REALOAD_BOOSTERS || place > AdPlaces.X2_OXYGEN) return;
         if (place == AdPlaces.REALOAD_BOOSTERS)
         {
-            var timers = GameDataHolder.instance?.timers;
+            var timers = holder.timers;
             timers?.RemoveTimer(Booster.GetBoosterRainRef().TimeoutTimerName);
             timers?.RemoveTimer(Booster.GetBoosterFertilizerRef().TimeoutTimerName);
             Analytics.Analytics.SendEvent(UseBoosterEvent, parameters: new Dictionary<string, object> { [BoosterNameParameter] = AdPlaceLabels.Reload });
-            SendEventToAttribution(AdPlaceLabels.Reload);
+            attribution.SendEventToAttribution(AdPlaceLabels.Reload);
         }
         string label = AdPlaceLabels.Of(place)!;
         Analytics.Analytics.SendEvent(AdShowedEvent, parameters: new Dictionary<string, object> { [PlaceParameter] = label });
-        SendEventToAttribution(label);
+        attribution.SendEventToAttribution(label);
     }
 }

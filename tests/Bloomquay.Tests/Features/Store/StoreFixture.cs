@@ -1,7 +1,9 @@
 using Bloomquay.Engine;
 using Bloomquay.Engine.Media;
 using Bloomquay.Engine.Scene;
+using Bloomquay.Features.Store;
 using Bloomquay.Game;
+using Bloomquay.Persistence;
 using Bloomquay.Platform;
 using Bloomquay.Platform.Purchases.Desktop;
 using Bloomquay.Services.Store;
@@ -9,7 +11,7 @@ using Bloomquay.Tests.Services.Ads;
 using Bloomquay.Tests.State;
 using Bloomquay.Ui;
 
-namespace Bloomquay.Tests.Services.Store;
+namespace Bloomquay.Tests.Features.Store;
 
 /// <summary>
 /// A new game with the heads-up display, the dialog queue, the waiting overlay and the store
@@ -44,6 +46,8 @@ internal sealed class StoreFixture : IDisposable
 
     public DesktopStore Purchases { get; private set; } = null!;
 
+    public StorePurchases Sales { get; private set; } = null!;
+
     public StoreController Store { get; private set; } = null!;
 
     public string[] Costs => Store.Rows.Select(row => row.Cost.Text).ToArray();
@@ -55,14 +59,17 @@ internal sealed class StoreFixture : IDisposable
         var scene = new GameScene(engine.Root);
         Dialogs = new DialogsController();
         engine.Root.BackKeyHandler = Dialogs.Back;
-        var gui = new GUIController(engine.Root, engine.Scheduler, () => false);
+        var gui = new GUIController(engine.Root, engine.Scheduler, Dialogs, null, () => false);
         scene.AddDialogLayer();
         // No advert waits behind the store's overlay: its cancel only closes it.
         Loading = new LoadingController(() => { });
         scene.AddDialog(Dialogs, Loading);
         engine.AddFrameListener(Dialogs);
         Purchases = new DesktopStore(engine, Settings, dataDirectory, Game.Clock);
-        Store = new StoreController(Purchases, engine.Scheduler, engine.Tweens, gui, Attribution, Social, new SilentSoundSource(GameSounds.ClickClip));
+        var persist = new PersistData(new DataDirectory(dataDirectory), new LocalFileStorage(), new FileNotificationService(Path.Combine(dataDirectory, "notifications.json")),
+            engine.Scheduler, Game.Holder, _ => { });
+        Sales = new StorePurchases(Purchases, engine.Scheduler, Attribution, Social, new AdvertScreens(Dialogs), persist);
+        Store = new StoreController(Sales, engine.Tweens, gui, Dialogs, new SilentSoundSource(GameSounds.ClickClip));
         scene.AddDialog(Dialogs, Store);
     }
 

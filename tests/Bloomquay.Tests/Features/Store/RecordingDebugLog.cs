@@ -1,6 +1,6 @@
 using Microsoft.Extensions.Logging;
 
-namespace Bloomquay.Tests.Services.Store;
+namespace Bloomquay.Tests.Features.Store;
 
 /// <summary>Keeps every line of the game's debug and error log, in order.</summary>
 internal sealed class RecordingDebugLog : ILogger

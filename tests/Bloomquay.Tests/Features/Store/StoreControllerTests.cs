@@ -1,9 +1,11 @@
+using Bloomquay.Features.Store;
 using Bloomquay.Platform;
 using Bloomquay.Platform.Purchases;
+using Bloomquay.Services.Store;
 using Bloomquay.State;
 using Bloomquay.Ui;
 
-namespace Bloomquay.Tests.Services.Store;
+namespace Bloomquay.Tests.Features.Store;
 
 [Collection(GameCollection.Name)]
 public sealed class StoreControllerTests : IDisposable
@@ -22,7 +24,7 @@ public sealed class StoreControllerTests : IDisposable
 
         Assert.Equal(["$0.99", "$4.99", "$19.99", "$39.99", "$99.99"], shop.Costs);
         Assert.Contains("OnInitialized: PASS", shop.Log.Lines);
-        Assert.Equal(5, shop.Store.StoreList.Children.Count(node => node.Name.StartsWith(Bloomquay.Services.Store.StoreController.RowName, StringComparison.Ordinal)));
+        Assert.Equal(5, shop.Store.StoreList.Children.Count(node => node.Name.StartsWith(StoreController.RowName, StringComparison.Ordinal)));
     }
 
     [Fact]
@@ -121,7 +123,7 @@ public sealed class StoreControllerTests : IDisposable
     {
         var stranger = new Product("flowers.ruby7", "flowers.ruby7", true, null);
 
-        var answer = shop.Store.ProcessPurchase(new PurchaseEventArgs(stranger, "t1"));
+        var answer = shop.Sales.ProcessPurchase(new PurchaseEventArgs(stranger, "t1"));
 
         Assert.Equal(PurchaseProcessingResult.Complete, answer);
         Assert.Empty(shop.Game.Data.Purchased);
@@ -164,15 +166,15 @@ public sealed class StoreControllerTests : IDisposable
         shop = new StoreFixture(new DeploymentSettings { StoreProducts = [] });
         shop.StartStore();
         Assert.Contains("OnInitializeFailed InitializationFailureReason:NoProductsAvailable", shop.Log.Lines);
-        Assert.False(Bloomquay.Services.Store.StoreController.IsInitialized());
+        Assert.False(StorePurchases.IsInitialized());
     }
 
     [Fact]
     public void Restoring_is_refused_until_ready_and_then_as_unsupported()
     {
-        shop.Store.RestorePurchases();
+        shop.Sales.RestorePurchases();
         shop.StartStore();
-        shop.Store.RestorePurchases();
+        shop.Sales.RestorePurchases();
 
         Assert.Equal(["RestorePurchases FAIL. Not initialized.", "RestorePurchases FAIL. Not supported on this platform. Current = Desktop"],
             shop.Log.Lines.Where(line => line.StartsWith("RestorePurchases", StringComparison.Ordinal)));
