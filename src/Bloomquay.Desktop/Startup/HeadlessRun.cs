@@ -24,7 +24,7 @@ public static class HeadlessRun
         try
         {
             var host = new HeadlessHost(clock,
-                engine => GameRoot.Start(engine, DesktopPlatform.Create(engine, new DataDirectory(options.DataDirectory), settings, clock, offline: options.Offline, logger: logger, http: http,
+                engine => GameRoot.Start(engine, DesktopPlatform.Create(engine, new DataDirectory(options.DataDirectory), settings, clock, offline: options.Offline, logger: logger, http: http, language: options.Language, systemLocale: options.SystemLocale,
                     writes: writes = DiskWrites.Background(engine.Dispatcher.Post))),
                 Environment.TickCount, pictures, EngineFailureLog.To(logger));
             return RunPlan.Play(host, options, signals, runUntilQuit: () => { });

@@ -40,7 +40,7 @@ public static class WindowRun
             var painter = new ArtPainter(pieces.Result);
             var sounds = SoundBoard.Open(SoundBoard.MakeClips());
             var engine = new EngineLoop(pictures, sounds, Environment.TickCount, EngineFailureLog.To(logger));
-            GameRoot.Start(engine, DesktopPlatform.Create(engine, new DataDirectory(options.DataDirectory), settings, clock, offline: options.Offline, logger: logger, http: http,
+            GameRoot.Start(engine, DesktopPlatform.Create(engine, new DataDirectory(options.DataDirectory), settings, clock, offline: options.Offline, logger: logger, http: http, language: options.Language, systemLocale: options.SystemLocale,
                 writes: writes = DiskWrites.Background(engine.Dispatcher.Post),
                 preferences: preferences, clipboard: new RaylibClipboard(), screen: screen));
             // Walking the scene once here readies that code before the first frame needs it, and

@@ -6,9 +6,9 @@ using Bloomquay.Features.Floors;
 using Bloomquay.Features.FlowerList;
 using Bloomquay.Features.LevelUp;
 using Bloomquay.Features.Planting;
+using Bloomquay.Features.Quests;
 using Bloomquay.Features.Settings;
 using Bloomquay.Features.Store;
-using Bloomquay.Features.Quests;
 using Bloomquay.Features.Tutorial;
 using Bloomquay.Game.Cheats;
 using Bloomquay.Game.Offline;
@@ -21,6 +21,7 @@ using Bloomquay.Services.Store;
 using Bloomquay.State;
 using Bloomquay.Ui;
 using Bloomquay.Ui.Small;
+using Bloomquay.Ui.Texts;
 
 namespace Bloomquay.Game;
 
@@ -41,6 +42,7 @@ public sealed class GameRoot
         // Statics of any previous game, then the process-wide services of this one.
         GameStatics.Reset();
         GameStatics.Install(platform);
+        GameTexts.Use(SettingsController.StartLanguage(platform));
         Holder = new GameDataHolder();
 
         // The scene and the shell of the game; the rearrange mode comes first, as the display, the buttons and the pots share it.
@@ -73,6 +75,7 @@ public sealed class GameRoot
         Scene.AddDialog(Dialogs, new LoadingController(ads.CancelLoading));
 
         features = AddFeatures(rearrange, sounds, ads, screens);
+        GameTexts.Changed += RefreshTexts;
 
         // Every dialog type has its panel; features replace the plain ones with their own above.
         foreach (var type in Enum.GetValues<DialogTypes>())
@@ -190,6 +193,16 @@ public sealed class GameRoot
     {
         Persist.Start();
         Game.Start();
+    }
+
+    /// <summary>After a change of language, the views that build their texts from the record show them in it.</summary>
+    private void RefreshTexts()
+    {
+        if (!Holder.dataLoaded) return;
+        Gui.UpdateView();
+        features.Floors.UpdateView();
+        features.FlowerList.UpdateView();
+        features.Boosters.UpdateView(false);
     }
 
     private void SaveAndReload()

@@ -6,6 +6,7 @@ using Bloomquay.Engine.Scene;
 using Bloomquay.Engine.Scheduling;
 using Bloomquay.Services.Ads;
 using Bloomquay.State;
+using Bloomquay.Ui.Texts;
 
 namespace Bloomquay.Ui;
 
@@ -105,7 +106,7 @@ public sealed partial class GUIController
         OxygenText = Widgets.Text(Root, nameof(OxygenText), new Rect(200, 12, 180, 48), 40, Palette.Text, HorizontalAlign.Left);
         // The digits pulse from their left edge, away from the icon beside them.
         OxygenTextTwin.Pivot = OxygenText.Pivot = new Vector2(0, 0.5f);
-        OxygenPerSecondText = Widgets.Text(Root, nameof(OxygenPerSecondText), new Rect(200, 62, 200, 30), 22, Palette.Oxygen, HorizontalAlign.Left, "0/sec");
+        OxygenPerSecondText = Widgets.Text(Root, nameof(OxygenPerSecondText), new Rect(200, 62, 200, 30), 22, Palette.Oxygen, HorizontalAlign.Left, GameTexts.Format(TextKey.PerSecond, 0));
         MainOxygenIconBounceAnimator = Bouncer(oxygenIcon);
         MainOxygenTextBounceAnimator = Bouncer(OxygenText);
         MainOxygenTextTwinBounceAnimator = Bouncer(OxygenTextTwin);
