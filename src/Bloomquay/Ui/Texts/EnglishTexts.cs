@@ -25,6 +25,8 @@ public static class EnglishTexts
         [TextKey.LevelUp] = "UP!",
         [TextKey.PerSecond] = "{0}/sec",
         [TextKey.DoubledOxygenOffer] = "x2 oxygen",
+        [TextKey.Move] = "Move",
+        [TextKey.More] = "More",
         [TextKey.ExitTitle] = "Leave?",
         [TextKey.ExitMessage] = "Your flowers keep growing while you are away.",
         [TextKey.Stay] = "Stay",

@@ -20,6 +20,8 @@ public enum TextKey
     LevelUp,
     PerSecond,
     DoubledOxygenOffer,
+    Move,
+    More,
     ExitTitle,
     ExitMessage,
     Stay,
