@@ -185,12 +185,20 @@ public sealed class DrawListRenderer(DesktopPictures pictures, FontSet fonts, Ro
         if (command.Text.IsEmpty || command.FontSize <= 0)
             return null;
         var bold = IsBold(command);
-        var font = fonts.At(command.FontSize * view.Scale, bold, command.Text.Span);
         var rect = view.ToWindow(command.Rect);
-        var size = (float)font.BaseSize;
-        var lines = textLines.Lines(texts.For(command.Text.Span), font, font.BaseSize, bold, command.Wrap, rect.Width, static (f, line) => FontSet.Measure(f, line).X);
+        Font font = default;
+        TextLine[] lines = [];
+        float size = 0, blockHeight = 0;
+        // The first step at which the text fits its box, or the smallest; a text that does not shrink takes its own size.
+        foreach (var factor in command.Shrink ? FontSteps.Factors : FontSteps.Factors[..1])
+        {
+            font = fonts.At(command.FontSize * factor * view.Scale, bold, command.Text.Span);
+            size = font.BaseSize;
+            lines = textLines.Lines(texts.For(command.Text.Span), font, font.BaseSize, bold, command.Wrap, rect.Width, static (f, line) => FontSet.Measure(f, line).X);
+            blockHeight = size * LineSpacing * lines.Length - (size * LineSpacing - size);
+            if (blockHeight <= rect.Height + 1 && Widest(lines) <= rect.Width + 1) break;
+        }
         var lineHeight = size * LineSpacing;
-        var blockHeight = lineHeight * lines.Length - (lineHeight - size);
         var top = command.VerticalAlign switch
         {
             VerticalAlign.Top => rect.Y,
@@ -199,6 +207,13 @@ public sealed class DrawListRenderer(DesktopPictures pictures, FontSet fonts, Ro
         };
         var shadowOffset = Luma(command.Color) > 0.6f ? MathF.Max(1, size * 0.07f) : 0;
         return new PlacedText(font, lines, rect, top, lineHeight, blockHeight, shadowOffset);
+    }
+
+    private static float Widest(TextLine[] lines)
+    {
+        float widest = 0;
+        foreach (var line in lines) widest = MathF.Max(widest, line.Width);
+        return widest;
     }
 
     public static bool IsBold(in DrawCommand command) => command.FontSize >= BoldFromCanvasSize && !command.Wrap;

@@ -15,6 +15,8 @@ public static class Widgets
             FontSize = fontSize,
             Color = color,
             HorizontalAlign = align,
+            // A figure or a translation longer than the box was drawn for is set a step smaller.
+            ShrinkToFit = true,
         });
 
     /// <summary>A text showing the key's entry in the game's language, rewritten when the language changes.</summary>

@@ -47,8 +47,10 @@ public sealed class DailyBonusController : CardDialog
         : base(DialogTypes.DailyBonus, TextKey.DailyTitle, TextKey.DailyMessage, CardHeight)
     {
         this.saving = saving;
-        Message.Position = new Vector2(30, 62);
-        Message.Size = new Vector2(CardWidth - 60, 28);
+        // One line between the title and the calendar, clear of both.
+        Message.Position = new Vector2(30, 68);
+        Message.Size = new Vector2(CardWidth - 60, 24);
+        Message.FontSize = 22;
         var card = Card.WorldRect;
         float rowWidth = CellsPerRow * (DailyRewardController.Width + Gap) - Gap;
         DailyRewardRows = new DailyRewardController[RowCount][];

@@ -43,9 +43,10 @@ public static class GameTexts
         return parts;
     }
 
-    /// <summary>Shows the key's text on the node now and after every change of language.</summary>
+    /// <summary>Shows the key's text on the node now and after every change of language, a step smaller where it is longer than its box.</summary>
     public static T Bind<T>(T node, TextKey key) where T : TextNode
     {
+        node.ShrinkToFit = true;
         node.Text = Get(key);
         Bound.Add((node, key));
         return node;

@@ -22,7 +22,7 @@ public static class GermanTexts
         [TextKey.LevelUp] = "HOCH!",
         [TextKey.PerSecond] = "{0}/s",
         [TextKey.DoubledOxygenOffer] = "x2 Sauerstoff",
-        [TextKey.Move] = "Umstellen",
+        [TextKey.Move] = "Ordnen",
         [TextKey.More] = "Mehr",
         [TextKey.ExitTitle] = "Gehen?",
         [TextKey.ExitMessage] = "Deine Blumen wachsen weiter, während du weg bist.",

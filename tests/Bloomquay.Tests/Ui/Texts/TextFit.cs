@@ -33,11 +33,13 @@ internal sealed class TextFit(FontFile regular, FontFile bold)
             if (command.Kind != DrawKind.Text || command.Text.IsEmpty || command.Color.A < 0.05f) continue;
 
             var text = command.Text.ToString();
-            var font = DrawListRenderer.IsBold(command) ? bold : regular;
-            var lines = TextLayout.Lines(text, command.Wrap, command.Rect.Width, line => font.Width(line, command.FontSize));
-            float width = lines.Max(line => font.Width(line, command.FontSize));
-            float height = command.FontSize * (DrawListRenderer.LineSpacing * lines.Count - (DrawListRenderer.LineSpacing - 1));
             var box = command.Rect;
+            var (width, height) = Measure(command, text, 1);
+            foreach (var factor in command.Shrink ? FontSteps.Factors : FontSteps.Factors[..1])
+            {
+                (width, height) = Measure(command, text, factor);
+                if (width <= box.Width + Slack && height <= box.Height + Slack) break;
+            }
             if (width > box.Width + Slack || height > box.Height + Slack)
                 yield return $"\"{Shown(text)}\" needs {width:0.#} x {height:0.#} in a box of {box.Width:0.#} x {box.Height:0.#}";
 
@@ -58,6 +60,15 @@ internal sealed class TextFit(FontFile regular, FontFile bold)
                 yield return $"\"{Shown(first.Text)}\" and \"{Shown(second.Text)}\" overlap";
             }
         }
+    }
+
+    // The widest line and the height of the lines at this step of the text's size, wrapped as the window wraps them.
+    private (float Width, float Height) Measure(in DrawCommand command, string text, float factor)
+    {
+        var font = DrawListRenderer.IsBold(command) ? bold : regular;
+        float size = command.FontSize * factor;
+        var lines = TextLayout.Lines(text, command.Wrap, command.Rect.Width, line => font.Width(line, size));
+        return (lines.Max(line => font.Width(line, size)), size * (DrawListRenderer.LineSpacing * lines.Count - (DrawListRenderer.LineSpacing - 1)));
     }
 
     private static bool CoveredBetween(DrawCommand[] commands, int from, int to, Rect area)
