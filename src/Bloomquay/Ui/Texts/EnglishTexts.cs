@@ -77,7 +77,7 @@ public static class EnglishTexts
         [TextKey.OxygenPerSecond] = "{0} oxygen/s",
         [TextKey.Gain] = "+{0}/s",
         [TextKey.FlowerLevel] = "Level {0}",
-        [TextKey.FlowerCopiesLevel] = "{0} Plants Level {1}",
+        [TextKey.FlowerCopiesLevel] = "{0} Plant Level {1}|{0} Plants Level {1}",
         [TextKey.FloorRequiresLevel] = "require level {0}",
         [TextKey.SeedLevel] = "Level {0}/{1}",
         [TextKey.BeeTitle] = "A bee brings a gift!",
