@@ -42,7 +42,7 @@ public sealed class GameRoot
         // Statics of any previous game, then the process-wide services of this one.
         GameStatics.Reset();
         GameStatics.Install(platform);
-        GameTexts.Use(SettingsController.StartLanguage(platform));
+        GameTexts.Use(SettingsController.StartLanguage(platform.RequestedLanguage, platform.Preferences, platform.SystemLocale));
         Holder = new GameDataHolder();
 
         // The scene and the shell of the game; the rearrange mode comes first, as the display, the buttons and the pots share it.

@@ -150,8 +150,8 @@ public sealed partial class SettingsController : CardDialog
     }
 
     /// <summary>The language a game starts in: the launch's, else the player's stored choice, else the system's, else English.</summary>
-    public static Language StartLanguage(GamePlatform platform) =>
-        Languages.Find(platform.RequestedLanguage) ?? StoredLanguage(platform.Preferences) ?? Languages.FromLocale(platform.SystemLocale) ?? Languages.English;
+    public static Language StartLanguage(string? requested, IPreferences preferences, string? systemLocale) =>
+        Languages.Find(requested) ?? StoredLanguage(preferences) ?? Languages.FromLocale(systemLocale) ?? Languages.English;
 
     /// <summary>The player's choice, by its place in the list; none, or one the game does not know, is null.</summary>
     public static Language? StoredLanguage(IPreferences preferences)
