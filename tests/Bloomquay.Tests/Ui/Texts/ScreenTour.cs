@@ -1,3 +1,5 @@
+using Bloomquay.Features.Bee;
+using Bloomquay.Features.DailyBonus;
 using Bloomquay.Features.Settings;
 using Bloomquay.State;
 using Bloomquay.Tests.Game;
@@ -52,6 +54,9 @@ internal static class ScreenTour
         foreach (var type in Queued)
         {
             var dialog = game.Dialogs.AddDialog(type)!;
+            // What the game does when it offers them: the calendar fills its days, the bee its reward.
+            if (dialog is DailyBonusController calendar) calendar.Setup();
+            if (dialog is BeeBonusController bee) bee.Setup();
             game.RunSeconds(1.5);
             check(type.ToString());
             dialog.Close();
