@@ -34,6 +34,7 @@ public sealed class EngineLoop
     private readonly DrawListBuilder drawListBuilder;
     private readonly SoundSources sounds;
     private IFrameListener[] listeners = [];
+    private IInputObserver? inputObserver;
     // Set from the thread that receives the system's quit signals, read by the frame.
     private volatile bool quitWanted;
 
@@ -105,6 +106,13 @@ public sealed class EngineLoop
 
     public void AddFrameListener(IFrameListener listener) => listeners = [.. listeners, listener];
 
+    /// <summary>From the next frame on, the observer hears the input and the gestures of every frame; one observer at a time.</summary>
+    public void ObserveInput(IInputObserver observer)
+    {
+        inputObserver = observer;
+        pointer.Observer = observer;
+    }
+
     /// <summary>The game quits at the start of the next frame, as when the window is closed; any thread may ask.</summary>
     public void RequestQuit() => quitWanted = true;
 
@@ -118,6 +126,7 @@ public sealed class EngineLoop
         HostTime += deltaTime;
         DeltaTime = (float)deltaTime;
         Input = input;
+        ObserveFrame(input);
 
         // Callbacks posted while in the background wait for the return, as on a phone.
         bool wasPaused = IsPaused;
@@ -145,6 +154,19 @@ public sealed class EngineLoop
     {
         drawListBuilder.Build(Root, drawList);
         return drawList;
+    }
+
+    private void ObserveFrame(InputFrame input)
+    {
+        if (inputObserver is null) return;
+        try
+        {
+            inputObserver.FrameStarted(input);
+        }
+        catch (Exception ex)
+        {
+            failures.Report("the input observer", ex);
+        }
     }
 
     private void BeginPlayedFrame(double deltaTime, bool gameRuns)
