@@ -33,6 +33,12 @@ public sealed record LaunchOptions
     /// <summary>Replace the save by the save code in this file, then exit.</summary>
     public string? ImportSavePath { get; init; }
 
+    /// <summary>Write the session's input to this script, the save at start copied beside it.</summary>
+    public string? RecordPath { get; init; }
+
+    /// <summary>Replay this crash report's folder or recorded script headless, then exit.</summary>
+    public string? ReplayPath { get; init; }
+
     /// <summary>A developer build: the cheat panel and the debug read-outs.</summary>
     public bool Developer { get; init; }
 

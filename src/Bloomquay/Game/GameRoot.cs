@@ -1,4 +1,5 @@
 using Bloomquay.Engine;
+using Bloomquay.Engine.Failures;
 using Bloomquay.Features.Bee;
 using Bloomquay.Features.Boosters;
 using Bloomquay.Features.DailyBonus;
@@ -11,6 +12,7 @@ using Bloomquay.Features.Quests;
 using Bloomquay.Features.Tutorial;
 using Bloomquay.Game.Cheats;
 using Bloomquay.Game.Offline;
+using Bloomquay.Game.Reports;
 using Bloomquay.Persistence;
 using Bloomquay.Persistence.Remote;
 using Bloomquay.Platform;
@@ -104,6 +106,7 @@ public sealed class GameRoot
         Scene.AddDialog(Dialogs, new Cheats.Cheats(Remote));
 
         if (AdController.instance is { } ads) loading.CancelPending = ads.CancelLoading;
+        if (platform.ReportNotice is { } report) OfferReportNotice(report);
 
         // Every dialog type has its panel; features replace the plain ones with their own above.
         foreach (var type in Enum.GetValues<DialogTypes>())
@@ -116,6 +119,7 @@ public sealed class GameRoot
         engine.AddFrameListener(Dialogs);
         engine.AddFrameListener(new Shortcuts(engine, Dialogs, Gui, platform.Screen));
         if (platform.Settings.DeveloperMode) engine.AddFrameListener(new CheatsKey(engine, Dialogs));
+        if (platform.Settings.DeveloperMode) engine.AddFrameListener(new FailureDrill(engine));
         var lifecycle = new AppLifecycle(Persist, Game);
         engine.PauseChanged += lifecycle.OnPause;
         engine.FocusChanged += lifecycle.OnFocus;
@@ -149,6 +153,13 @@ public sealed class GameRoot
     {
         Persist.Start();
         Game.Start();
+    }
+
+    private void OfferReportNotice(IReportNotice report)
+    {
+        var notice = new ReportNoticeController(report, Platform.Clipboard);
+        Scene.AddDialog(Dialogs, notice);
+        ReportNoticeOffer.Start(Engine.Scheduler, notice, Dialogs, () => Holder.dataLoaded);
     }
 
     private void SaveAndReload()
