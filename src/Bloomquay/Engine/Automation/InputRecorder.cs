@@ -10,7 +10,9 @@ namespace Bloomquay.Engine.Automation;
 /// <c>drag</c>, keys <c>key</c>, the window's minimising and return <c>pause</c> and <c>resume</c>,
 /// its close button <c>quit</c>, and a wall clock that ran ahead of the frames (a stalled window,
 /// a script's <c>advance</c>) <c>advance</c>. A list the player scrolled gets a <c>scroll</c> to
-/// about where it was before the next gesture inside it. A frame with no input allocates nothing.
+/// about where it was before the next gesture inside it, early enough that the gesture keeps its
+/// frame: the replay's list is where the player found it, so the scroll's frames are known.
+/// A frame with no input allocates nothing.
 /// </summary>
 public sealed class InputRecorder : IInputObserver
 {
@@ -25,7 +27,9 @@ public sealed class InputRecorder : IInputObserver
     private readonly EngineLoop engine;
     private readonly Func<double> wallSeconds;
     private readonly IRecordingSink[] sinks;
-    private readonly HashSet<ScrollArea> scrolledByPlayer = new(ReferenceEqualityComparer.Instance);
+    // Each list the player moved since the last gesture in it, with the offset the player found it at.
+    private readonly Dictionary<ScrollArea, float> scrolledByPlayer = new(ReferenceEqualityComparer.Instance);
+    private readonly List<(ScrollArea Area, float Offset)> pressedLists = new();
     private double pressTime;
     private double advanced;
     private long order;
@@ -43,7 +47,7 @@ public sealed class InputRecorder : IInputObserver
     {
         double now = engine.HostTime;
         KeepClock(now);
-        if (input.PointerPressed) pressTime = now;
+        if (input.PointerPressed) Pressed(now, input);
         bool paused = engine.IsPaused;
         if (input.EnteredBackground && !paused)
         {
@@ -67,7 +71,8 @@ public sealed class InputRecorder : IInputObserver
     {
         if (source is ScrollArea area)
         {
-            scrolledByPlayer.Add(area);
+            var found = pressedLists.Find(pressed => ReferenceEquals(pressed.Area, area));
+            scrolledByPlayer.TryAdd(area, found.Area is null ? area.ScrollOffset : found.Offset);
             return;
         }
         if (PathOf(source, "a drag") is not { } from) return;
@@ -82,7 +87,18 @@ public sealed class InputRecorder : IInputObserver
 
     public void WheelTurned(Node target)
     {
-        if (target is ScrollArea area) scrolledByPlayer.Add(area);
+        if (target is ScrollArea area) scrolledByPlayer.TryAdd(area, area.ScrollOffset);
+    }
+
+    // Where the lists under the press stood before a drag of the player's moves them.
+    private void Pressed(double now, InputFrame input)
+    {
+        pressTime = now;
+        pressedLists.Clear();
+        for (var node = PointerRouter.HitTest(engine.Root, input.PointerPosition); node is not null; node = node.Parent)
+        {
+            if (node is ScrollArea area) pressedLists.Add((area, area.ScrollOffset));
+        }
     }
 
     private void KeepClock(double now)
@@ -99,9 +115,11 @@ public sealed class InputRecorder : IInputObserver
     {
         for (var parent = node.Parent; parent is not null; parent = parent.Parent)
         {
-            if (parent is not ScrollArea area || !scrolledByPlayer.Remove(area)) continue;
-            if (ScrollChoice.CellFor(area, node) is not { } cell || PathOf(area, "a scroll") is not { } path) continue;
-            Add(pressTime, StepFrames, "scroll " + path + " " + cell.ToString(CultureInfo.InvariantCulture), keepsTime: false);
+            if (parent is not ScrollArea area || !scrolledByPlayer.Remove(area, out float found)) continue;
+            if (ScrollChoice.CellFor(area, node) is not { } place || PathOf(area, "a scroll") is not { } path) continue;
+            int frames = ScrollChoice.Frames(found, place.Offset);
+            Add(pressTime - (double)frames / HeadlessHost.FramesPerSecond, frames,
+                "scroll " + path + " " + place.Cell.ToString(CultureInfo.InvariantCulture), keepsTime: false);
         }
     }
 

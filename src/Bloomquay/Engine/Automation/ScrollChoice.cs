@@ -10,27 +10,34 @@ namespace Bloomquay.Engine.Automation;
 /// </summary>
 internal static class ScrollChoice
 {
-    public static int? CellFor(ScrollArea area, Node target)
+    /// <summary>The cell to name and the offset the command will scroll to; null when the node is in no row of the list.</summary>
+    public static (int Cell, float Offset)? CellFor(ScrollArea area, Node target)
     {
         var row = RowOf(area, target);
         if (row is null) return null;
         float centre = area.Content.WorldToLocal(target.WorldRect.Center).Y;
-        int? best = null;
+        (int, float)? best = null, own = null;
         float bestDistance = float.MaxValue;
-        int own = -1;
         int count = Count(area);
         for (int cell = 0; cell < count; cell++)
         {
             var (offset, isRow) = Place(area, cell, row);
-            if (isRow) own = cell;
+            if (isRow) own = (cell, offset);
             float distance = MathF.Abs(offset - area.ScrollOffset);
             if (centre > offset && centre < offset + area.Size.Y && distance < bestDistance)
             {
-                best = cell;
+                best = (cell, offset);
                 bestDistance = distance;
             }
         }
-        return best ?? (own >= 0 ? own : null);
+        return best ?? own;
+    }
+
+    /// <summary>Frames the scroll command runs, at 60 a second, from one offset to another.</summary>
+    public static int Frames(float from, float to)
+    {
+        float step = ScriptRunner.ScrollSpeed / HeadlessHost.FramesPerSecond;
+        return Math.Max(1, (int)MathF.Ceiling(MathF.Abs(to - from) / step));
     }
 
     private static Node? RowOf(ScrollArea area, Node target)
