@@ -156,18 +156,12 @@ public sealed class EngineLoop
         return drawList;
     }
 
-    private void ObserveFrame(InputFrame input)
-    {
-        if (inputObserver is null) return;
-        try
-        {
-            inputObserver.FrameStarted(input);
-        }
-        catch (Exception ex)
-        {
-            failures.Report("the input observer", ex);
-        }
-    }
+    /// <summary>A script's scroll stands for the player's: the observer hears of it as of the wheel.</summary>
+    internal void TellScrolling(Node list) => Observe(static (observer, list) => observer.Scrolling(list), list);
+
+    private void ObserveFrame(InputFrame input) => Observe(static (observer, input) => observer.FrameStarted(input), input);
+
+    private void Observe<T>(Action<IInputObserver, T> call, T argument) => ObserverCall.Tell(inputObserver, failures, call, argument);
 
     private void BeginPlayedFrame(double deltaTime, bool gameRuns)
     {

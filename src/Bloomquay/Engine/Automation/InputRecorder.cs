@@ -85,9 +85,9 @@ public sealed class InputRecorder : IInputObserver
         Add(pressTime, DragFrames, $"drag {from} {to}", keepsTime: false);
     }
 
-    public void WheelTurned(Node target)
+    public void Scrolling(Node list)
     {
-        if (target is ScrollArea area) scrolledByPlayer.TryAdd(area, area.ScrollOffset);
+        if (list is ScrollArea area) scrolledByPlayer.TryAdd(area, area.ScrollOffset);
     }
 
     // Where the lists under the press stood before a drag of the player's moves them.

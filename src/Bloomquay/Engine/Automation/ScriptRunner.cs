@@ -178,6 +178,7 @@ public sealed class ScriptRunner
     {
         var node = Find(command, path);
         RequireShown(command, node);
+        Engine.TellScrolling(node);
         bool done = false;
         switch (node)
         {

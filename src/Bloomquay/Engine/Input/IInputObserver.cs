@@ -18,6 +18,6 @@ public interface IInputObserver
     /// <summary>A drag from <paramref name="source"/> ended over <paramref name="target"/> (null: over nothing).</summary>
     void DragEnded(Node source, Node? target);
 
-    /// <summary>The wheel turned over a node that takes it.</summary>
-    void WheelTurned(Node target);
+    /// <summary>The player is about to move a list: the wheel turned over it, or a script's scroll.</summary>
+    void Scrolling(Node list);
 }

@@ -123,7 +123,7 @@ public sealed class PointerRouter
         var saved = info.Delta;
         info.Delta = new Vector2(0, wheel);
         var target = FindUp(hit, static events => events.HandlesWheel);
-        if (target is not null) Tell(static (observer, turned) => observer.WheelTurned(turned), target);
+        if (target is not null) Tell(static (observer, turned) => observer.Scrolling(turned), target);
         target?.PointerOrNull?.RaiseWheel(info, failures);
         info.Delta = saved;
     }
@@ -146,19 +146,7 @@ public sealed class PointerRouter
         (hovered, hoveredNext) = (hoveredNext, hovered);
     }
 
-    // An observer's fault must not cost the player the gesture it watched.
-    private void Tell<T>(Action<IInputObserver, T> call, T argument)
-    {
-        if (Observer is not { } observer) return;
-        try
-        {
-            call(observer, argument);
-        }
-        catch (Exception ex)
-        {
-            failures.Report("the input observer", ex);
-        }
-    }
+    private void Tell<T>(Action<IInputObserver, T> call, T argument) => ObserverCall.Tell(Observer, failures, call, argument);
 
     private static Node? FindUp(Node? start, Func<PointerEvents, bool> handles)
     {
