@@ -18,16 +18,17 @@ internal sealed class CapturedSession : IDisposable
     public static readonly DateTime Start = new(2026, 12, 23, 10, 0, 0);
     public const double Uptime = 86_400.25;
 
-    public CapturedSession(string dataDirectory, int seed, bool developer, string? recordTo = null, Action<EngineLoop>? prepare = null)
+    /// <param name="minutesLater">How long after <see cref="Start"/> the session begins.</param>
+    public CapturedSession(string dataDirectory, int seed, bool developer, string? recordTo = null, Action<EngineLoop>? prepare = null, int minutesLater = 0)
     {
         Data = new DataDirectory(dataDirectory);
-        Clock = new SimulatedClock(Start, Uptime);
+        Clock = new SimulatedClock(Start.AddMinutes(minutesLater), Uptime + minutesLater * 60);
         var engine = new EngineLoop(new PictureAtlas(), new SilentSoundLibrary(), seed, failure =>
         {
             Failures.Add(failure);
             Capture!.Failed(failure);
         });
-        Capture = new SessionCapture(engine, Clock, Uptime, seed, developer, toldOfReport: false, Data,
+        Capture = new SessionCapture(engine, Clock, Uptime + minutesLater * 60, seed, developer, toldOfReport: false, Data,
             SessionFacts.Headless("test"), () => ["a log line"], NullLogger.Instance, recordTo);
         prepare?.Invoke(engine);
         GameRoot.Start(engine, DesktopPlatform.Create(engine, Data, new DeploymentSettings { DeveloperMode = developer }, Clock, offline: true));

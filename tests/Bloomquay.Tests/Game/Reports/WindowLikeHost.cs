@@ -7,9 +7,9 @@ using Bloomquay.Platform;
 namespace Bloomquay.Tests.Game.Reports;
 
 /// <summary>
-/// Frames as the window has them: of uneven length, now and then a stall, each made into whole
-/// engine frames by the window's <see cref="FixedStep"/>, with the player's input waiting for
-/// the next engine frame when a window frame runs none.
+/// Frames as the window has them when a script drives it: of uneven length, now and then a
+/// stall, each made into whole engine frames by the window's <see cref="FixedStep"/> (at least
+/// one, so every step of the script reaches the game).
 /// </summary>
 internal sealed class WindowLikeHost(EngineLoop engine, SimulatedClock clock, int seed) : IScriptHost
 {
@@ -29,7 +29,7 @@ internal sealed class WindowLikeHost(EngineLoop engine, SimulatedClock clock, in
         if (Engine.HasQuit) return;
         double wall = ++windowFrames % FramesBetweenStalls == 0 ? Stall : 1.0 / (50 + frameTimes.Next(20));
         clock.Advance(wall);
-        int frames = step.FramesFor(wall, atLeastOne: Engine.FrameCount == 0 || Input.QuitRequested);
+        int frames = step.FramesFor(wall, atLeastOne: true);
         for (int i = 0; i < frames && !Engine.HasQuit; i++)
         {
             Engine.Frame(HeadlessHost.FrameSeconds, Input);

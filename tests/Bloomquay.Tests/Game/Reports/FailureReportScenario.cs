@@ -1,0 +1,90 @@
+using Bloomquay.Engine.Automation;
+using Bloomquay.Game.Reports;
+using Bloomquay.Platform.Reports;
+using Microsoft.Extensions.Logging.Abstractions;
+
+namespace Bloomquay.Tests.Game.Reports;
+
+[Collection(GameCollection.Name)]
+public sealed class FailureReportScenario : IDisposable
+{
+    // The tutorial's steps up to the level-up, which waits for them.
+    private const string FirstVisit = """
+        wait 1
+        tap Floors/Floor1/Pot1/PlantButton
+        wait 0.6
+        tap Dialogs/Plants/Row0/PlantButton
+        wait 1
+        tap Floors/Floor1/Pot1/PlantButton
+        wait 2.5
+        tap Hud/ButtonsGroup/PlantsStoreButton
+        wait 0.6
+        tap Dialogs/Plants/Row0/PlantButton
+        wait 1
+        """;
+
+    private const string SecondVisit = """
+        wait 2
+        key F12
+        wait 0.3
+        tap Dialogs/Cheats/AddExperienceButton
+        tap Dialogs/Cheats/AddExperienceButton
+        tap Dialogs/Cheats/AddExperienceButton
+        tap Dialogs/Cheats/AddExperienceButton
+        tap Dialogs/Cheats/AddExperienceButton
+        tap Dialogs/Cheats/AddExperienceButton
+        tap Dialogs/Cheats/AddExperienceButton
+        tap Dialogs/Cheats/AddExperienceButton
+        tap Dialogs/Cheats/AddExperienceButton
+        tap Dialogs/Cheats/AddExperienceButton
+        tap Dialogs/Cheats/AddExperienceButton
+        tap Dialogs/Cheats/AddExperienceButton
+        tap Dialogs/Cheats/AddExperienceButton
+        tap Dialogs/Cheats/AddExperienceButton
+        tap Dialogs/Cheats/AddExperienceButton
+        tap Dialogs/Cheats/CloseButton
+        wait 0.5
+        tap Hud/LevelUp
+        wait 0.5
+        tap Dialogs/NewLevel/CollectButton
+        wait 3
+        """;
+
+    private readonly string data = Directory.CreateTempSubdirectory("bloomquay-report-").FullName;
+
+    public void Dispose() => Directory.Delete(data, recursive: true);
+
+    [Fact]
+    public void A_failure_in_a_frame_leaves_one_report_whose_replay_meets_the_same_failure()
+    {
+        Play(FirstVisit, quit: true, fault: false, minutesLater: 0);
+        var saveAtStart = File.ReadAllBytes(Path.Combine(data, "userData", "saves.dat"));
+        Play(SecondVisit, quit: false, fault: true, minutesLater: 1);
+
+        var report = Assert.Single(Directory.GetDirectories(Path.Combine(data, CrashReports.FolderName)));
+        var text = File.ReadAllText(Path.Combine(report, CrashReports.ReportFile));
+        string failure = $"the frame listener {nameof(PlantedFault)} failed: System.InvalidOperationException: {PlantedFault.Message}";
+        Assert.Equal(failure, ReportText.FailureLine(text));
+        Assert.Contains($"at {typeof(PlantedFault).FullName}.OnFrame", text);
+        Assert.Contains("a log line", text);
+        Assert.Equal(saveAtStart, File.ReadAllBytes(Path.Combine(report, CrashReports.SaveFile)));
+        Assert.Contains("tap Dialogs/NewLevel/CollectButton", File.ReadAllText(Path.Combine(report, CrashReports.ScriptFile)));
+
+        var source = ReplaySource.Open(report);
+        var replayed = SessionReplay.Run(source, NullLogger.Instance, prepare: PlantedFault.Plant);
+        var clean = SessionReplay.Run(source, NullLogger.Instance);
+
+        Assert.True(replayed.Met(source.FailureLine!), string.Join("\n", replayed.Failures) + replayed.ScriptError);
+        Assert.False(clean.Met(source.FailureLine!));
+        Assert.Null(clean.ScriptError);
+    }
+
+    private void Play(string script, bool quit, bool fault, int minutesLater)
+    {
+        using var session = new CapturedSession(data, seed: 11, developer: true, prepare: fault ? PlantedFault.Plant : null, minutesLater: minutesLater);
+        var result = new ScriptRunner(session.Host).Run(script);
+        Assert.True(result.Succeeded, result.Error);
+        if (quit) session.Host.Quit();
+        Assert.Equal(fault, session.Failures.Count > 0);
+    }
+}
