@@ -79,6 +79,23 @@ public sealed class FailureReportScenario : IDisposable
         Assert.Null(clean.ScriptError);
     }
 
+    [Fact]
+    public void An_exception_that_ends_the_program_writes_the_one_report_as_the_program_failure()
+    {
+        using (var session = new CapturedSession(data, seed: 3, developer: false))
+        {
+            Assert.True(new ScriptRunner(session.Host).Run(FirstVisit).Succeeded);
+            session.Capture.Ended(new InvalidOperationException("the renderer lost its context"));
+            session.Capture.Failed(new Bloomquay.Engine.Failures.EngineFailure("a later frame", new InvalidOperationException("again")));
+        }
+
+        var report = Assert.Single(Directory.GetDirectories(Path.Combine(data, CrashReports.FolderName)));
+        var text = File.ReadAllText(Path.Combine(report, CrashReports.ReportFile));
+        Assert.Equal("the program failed: System.InvalidOperationException: the renderer lost its context", ReportText.FailureLine(text));
+        Assert.Contains("save: none: the session began a new game", text);
+        Assert.False(File.Exists(Path.Combine(report, CrashReports.SaveFile)));
+    }
+
     private void Play(string script, bool quit, bool fault, int minutesLater)
     {
         using var session = new CapturedSession(data, seed: 11, developer: true, prepare: fault ? PlantedFault.Plant : null, minutesLater: minutesLater);
