@@ -24,7 +24,8 @@ internal static class ScrollChoice
             var (offset, isRow) = Place(area, cell, row);
             if (isRow) own = (cell, offset);
             float distance = MathF.Abs(offset - area.ScrollOffset);
-            if (centre > offset && centre < offset + area.Size.Y && distance < bestDistance)
+            // Of places as near, the node's own cell reads best in the script.
+            if (centre > offset && centre < offset + area.Size.Y && (distance < bestDistance || (distance == bestDistance && isRow)))
             {
                 best = (cell, offset);
                 bestDistance = distance;

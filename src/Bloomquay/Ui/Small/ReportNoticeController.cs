@@ -12,7 +12,7 @@ public sealed class ReportNoticeController : CardDialog
     public const string Heading = "Something went wrong";
     public const string Copy = "Copy path";
     public const string Copied = "Copied";
-    private const float CardHeight = 470;
+    private const float CardHeight = 400;
 
     private readonly IReportNotice notice;
     private readonly IClipboard clipboard;
