@@ -24,8 +24,16 @@ public static class ReplayCommand
         {
             return (2, e.Message);
         }
-        // The same picture names as in the window, so the game finds what it looks for.
-        var outcome = SessionReplay.Run(source, NullLogger.Instance, DesktopPictures.NamesOnly(ArtBook.Pieces()));
+        ReplayOutcome outcome;
+        try
+        {
+            // The same picture names as in the window, so the game finds what it looks for.
+            outcome = SessionReplay.Run(source, NullLogger.Instance, DesktopPictures.NamesOnly(ArtBook.Pieces()));
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return (2, $"{path} cannot be replayed: no room for its game ({e.Message})");
+        }
         return source.FailureLine is { } failure ? Judge(failure, outcome) : Judge(source.End, outcome);
     }
 

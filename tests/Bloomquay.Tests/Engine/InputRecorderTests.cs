@@ -90,7 +90,7 @@ public sealed class InputRecorderTests
         var ring = new InputRing();
         var clock = scene.Fixture.Clock;
         var start = clock.LocalNow;
-        _ = new InputRecorder(scene.Fixture.Engine, () => (clock.LocalNow - start).TotalSeconds, ring);
+        scene.Fixture.Engine.ObserveInput(new InputRecorder(scene.Fixture.Engine, () => (clock.LocalNow - start).TotalSeconds, ring));
         return ring;
     }
 

@@ -35,12 +35,12 @@ public sealed class InputRecorder : IInputObserver
     private long order;
 
     /// <param name="wallSeconds">Seconds the wall clock has run since the session's start.</param>
+    /// <remarks>It hears nothing until the engine is told to let it observe (<see cref="EngineLoop.ObserveInput"/>).</remarks>
     public InputRecorder(EngineLoop engine, Func<double> wallSeconds, params IRecordingSink[] sinks)
     {
         this.engine = engine;
         this.wallSeconds = wallSeconds;
         this.sinks = sinks;
-        engine.ObserveInput(this);
     }
 
     public void FrameStarted(InputFrame input)

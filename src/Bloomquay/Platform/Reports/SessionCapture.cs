@@ -42,7 +42,7 @@ public sealed class SessionCapture : IDisposable
         var startTime = clock.LocalNow;
         start = new SessionStart(startTime, uptimeSeconds, randomSeed, developer, toldOfReport, save is not null);
         if (recordTo is not null) recording = StartRecording(recordTo);
-        _ = new InputRecorder(engine, () => (clock.LocalNow - startTime).TotalSeconds, recording is null ? [ring] : [ring, recording]);
+        engine.ObserveInput(new InputRecorder(engine, () => (clock.LocalNow - startTime).TotalSeconds, recording is null ? [ring] : [ring, recording]));
     }
 
     public SessionStart Start => start;

@@ -23,32 +23,11 @@ public sealed class FailureReportScenario : IDisposable
         wait 1
         """;
 
-    private const string SecondVisit = """
-        wait 2
-        key F12
-        wait 0.3
-        tap Dialogs/Cheats/AddExperienceButton
-        tap Dialogs/Cheats/AddExperienceButton
-        tap Dialogs/Cheats/AddExperienceButton
-        tap Dialogs/Cheats/AddExperienceButton
-        tap Dialogs/Cheats/AddExperienceButton
-        tap Dialogs/Cheats/AddExperienceButton
-        tap Dialogs/Cheats/AddExperienceButton
-        tap Dialogs/Cheats/AddExperienceButton
-        tap Dialogs/Cheats/AddExperienceButton
-        tap Dialogs/Cheats/AddExperienceButton
-        tap Dialogs/Cheats/AddExperienceButton
-        tap Dialogs/Cheats/AddExperienceButton
-        tap Dialogs/Cheats/AddExperienceButton
-        tap Dialogs/Cheats/AddExperienceButton
-        tap Dialogs/Cheats/AddExperienceButton
-        tap Dialogs/Cheats/CloseButton
-        wait 0.5
-        tap Hud/LevelUp
-        wait 0.5
-        tap Dialogs/NewLevel/CollectButton
-        wait 3
-        """;
+    // The first level's experience from the cheat panel, fifteen taps of 50, then the level-up.
+    private static readonly string SecondVisit = string.Concat(
+        "wait 2\nkey F12\nwait 0.3\n",
+        string.Concat(Enumerable.Repeat("tap Dialogs/Cheats/AddExperienceButton\n", 15)),
+        "tap Dialogs/Cheats/CloseButton\nwait 0.5\ntap Hud/LevelUp\nwait 0.5\ntap Dialogs/NewLevel/CollectButton\nwait 3\n");
 
     private readonly string data = Directory.CreateTempSubdirectory("bloomquay-report-").FullName;
 
