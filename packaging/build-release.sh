@@ -66,6 +66,7 @@ program_files() { # DESTINATION
   cp "$work"/linux/*.so "$1/"
   cp -r "$work/linux/Assets" "$1/Assets"
   chmod 755 "$1/bloomquay"
+  chmod 644 "$1"/*.so
 }
 
 # Lays out share/: the desktop entry, the metainfo and the icons.

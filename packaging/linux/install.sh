@@ -71,7 +71,7 @@ fi
 
 # What this install writes is listed as it goes; a failure half-way takes it all back out.
 record=$(mktemp)
-trap 'remove_listed "$record"' EXIT
+trap 'remove_listed "$record"; echo "install.sh: stopped; nothing of it is left in $prefix" >&2' EXIT
 
 make_dir() {
   missing=""
