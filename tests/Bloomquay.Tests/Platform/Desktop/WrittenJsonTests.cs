@@ -1,7 +1,9 @@
+using System.Text.Json;
 using Bloomquay.Persistence;
 using Bloomquay.Platform;
 using Bloomquay.Platform.Desktop;
 using Bloomquay.State;
+using Bloomquay.Tests.Persistence.Remote;
 
 namespace Bloomquay.Tests.Platform.Desktop;
 
@@ -140,6 +142,28 @@ public sealed class WrittenJsonTests : IDisposable
             {"time":"2026-12-23T10:00:00.2500000","event":"purchase","product":"flowers.ruby5 \"+\" Früh","price":4.99,"amount":4.99,"none":null,"valid":true,"seconds":1800,"level":7,"exp":3,"values":{"af_currency":"USD"},"parameters":{"tier":5,"share":0.25,"id":"<pack>"},"nested":{"place":"grow","gone":null}}
 
             """.ReplaceLineEndings("\n"), Written("events.jsonl"));
+    }
+
+    [Fact]
+    public void An_event_with_a_detail_of_a_kind_no_event_holds_is_reported_and_the_lines_around_it_are_written()
+    {
+        var log = new RecordingLogger();
+        GameLog.Use(log);
+        try
+        {
+            var file = new JsonLinesFile(Path.Combine(folder, "events.jsonl"), clock);
+            file.Append("before");
+            file.Append("odd", new Dictionary<string, object?> { ["when"] = TimeSpan.FromSeconds(3) });
+            file.Append("after");
+
+            Assert.Equal(["before", "after"], File.ReadAllLines(Path.Combine(folder, "events.jsonl"))
+                .Select(line => JsonDocument.Parse(line).RootElement.GetProperty("event").GetString()));
+            Assert.Contains(log.Errors, line => line.Contains("event odd not written") && line.Contains("TimeSpan"));
+        }
+        finally
+        {
+            GameLog.Reset();
+        }
     }
 
     private string Written(string name) => File.ReadAllText(Path.Combine(folder, name));
