@@ -53,6 +53,8 @@ public sealed class BoxPlantController : ButtonNode
         GetPlantController.PlantFlower(Data, false);
     }
 
+    protected internal override bool OverridesFrameWork => true;
+
     protected internal override void OnFrame(float deltaTime)
     {
         base.OnFrame(deltaTime);
