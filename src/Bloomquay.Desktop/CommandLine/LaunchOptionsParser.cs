@@ -20,6 +20,7 @@ public static class LaunchOptionsParser
           --export-save FILE   write the save as a save code to FILE, then exit
           --import-save FILE   replace the save by the code in FILE (checked first), then exit
           --developer          developer mode: the cheat panel (F12, floor 10) and the debug panel
+          --version            show the program's version
           --help               show this text
         """;
 
@@ -28,7 +29,7 @@ public static class LaunchOptionsParser
         var seen = new HashSet<string>(StringComparer.Ordinal);
         string? dataDirectory = null, script = null, screenshot = null, settings = null, exportSave = null, importSave = null;
         double? seconds = null, clockOffset = null;
-        bool headless = false, offline = false, developer = false, help = false;
+        bool headless = false, offline = false, developer = false, help = false, version = false;
 
         for (var i = 0; i < args.Count; i++)
         {
@@ -52,6 +53,7 @@ public static class LaunchOptionsParser
                 case "--offline": offline = true; break;
                 case "--developer": developer = true; break;
                 case "--help": help = true; break;
+                case "--version": version = true; break;
                 default: throw new CommandLineException($"unknown option {option} (see --help)");
             }
         }
@@ -67,7 +69,7 @@ public static class LaunchOptionsParser
             throw new CommandLineException("--screenshot needs a window; it cannot be used with --headless");
         if (screenshot is not null && seconds is null && script is null)
             throw new CommandLineException("--screenshot needs --seconds or --script to know when to take it");
-        if (headless && seconds is null && script is null && !help)
+        if (headless && seconds is null && script is null && !help && !version)
             throw new CommandLineException("--headless needs --seconds or --script, or it would never end");
 
         return new LaunchOptions
@@ -84,6 +86,7 @@ public static class LaunchOptionsParser
             ImportSavePath = importSave,
             Developer = developer,
             ShowHelp = help,
+            ShowVersion = version,
         };
     }
 
