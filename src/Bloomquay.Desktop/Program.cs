@@ -26,6 +26,11 @@ public static class Program
                 Console.WriteLine(LaunchOptionsParser.Usage);
                 return 0;
             }
+            if (options.ShowVersion)
+            {
+                Console.WriteLine(ProgramVersion.OfThisProgram());
+                return 0;
+            }
             settings = options.SettingsPath is { } path ? SettingsFile.Load(path) : new DeploymentSettings();
             if (options.Developer) settings = settings with { DeveloperMode = true };
             if (options.ReplayPath is { } replay) return Replay(replay);

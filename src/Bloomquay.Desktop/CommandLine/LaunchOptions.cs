@@ -44,4 +44,7 @@ public sealed record LaunchOptions
 
     /// <summary>Only print the usage text.</summary>
     public bool ShowHelp { get; init; }
+
+    /// <summary>Only print the program's version.</summary>
+    public bool ShowVersion { get; init; }
 }

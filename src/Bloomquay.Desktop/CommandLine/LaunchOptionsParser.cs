@@ -23,6 +23,7 @@ public static class LaunchOptionsParser
           --record FILE        write the session's input to the script FILE (the save at start beside it)
           --replay PATH        replay a crash report's folder (or a recorded script) headless, then exit:
                                1 if its failure came back (or the recording reached another record)
+          --version            show the program's version
           --help               show this text
         """;
 
@@ -32,7 +33,7 @@ public static class LaunchOptionsParser
         string? dataDirectory = null, script = null, screenshot = null, settings = null, exportSave = null, importSave = null;
         string? record = null, replay = null;
         double? seconds = null, clockOffset = null;
-        bool headless = false, offline = false, developer = false, help = false;
+        bool headless = false, offline = false, developer = false, help = false, version = false;
 
         for (var i = 0; i < args.Count; i++)
         {
@@ -58,6 +59,7 @@ public static class LaunchOptionsParser
                 case "--offline": offline = true; break;
                 case "--developer": developer = true; break;
                 case "--help": help = true; break;
+                case "--version": version = true; break;
                 default: throw new CommandLineException($"unknown option {option} (see --help)");
             }
         }
@@ -77,7 +79,7 @@ public static class LaunchOptionsParser
             throw new CommandLineException("--screenshot needs a window; it cannot be used with --headless");
         if (screenshot is not null && seconds is null && script is null)
             throw new CommandLineException("--screenshot needs --seconds or --script to know when to take it");
-        if (headless && seconds is null && script is null && !help)
+        if (headless && seconds is null && script is null && !help && !version)
             throw new CommandLineException("--headless needs --seconds or --script, or it would never end");
 
         return new LaunchOptions
@@ -96,6 +98,7 @@ public static class LaunchOptionsParser
             ReplayPath = replay,
             Developer = developer,
             ShowHelp = help,
+            ShowVersion = version,
         };
     }
 

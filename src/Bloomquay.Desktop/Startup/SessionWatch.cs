@@ -49,8 +49,7 @@ public sealed class SessionWatch : IDisposable
     /// <summary>The run is over: a recording ends with the record the session reached.</summary>
     public void Finish()
     {
-        var record = GameDataHolder.instance?.gameData;
-        capture?.Finish(record is null ? null : RecordSummary.Of(record).ToString());
+        capture?.Finish(GameDataHolder.IsDataLoaded() ? RecordSummary.Of(GameDataHolder.GameDataRef()).ToString() : null);
     }
 
     public void Dispose()

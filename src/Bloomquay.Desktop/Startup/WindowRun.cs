@@ -37,7 +37,7 @@ public static class WindowRun
         var screen = new WindowScreen(preferences);
         var notice = new CrashReports(options.DataDirectory).NoticeAtStart();
         string renderer = "not known before the window opened";
-        var facts = new SessionFacts(ProgramVersion.Text, SessionFacts.DescribeSystem(), () => renderer,
+        var facts = new SessionFacts(ProgramVersion.OfThisProgram(), SessionFacts.DescribeSystem(), () => renderer,
             () => $"{Raylib.GetScreenWidth()} x {Raylib.GetScreenHeight()}");
         DiskWrites? writes = null;
         var building = Task.Run(() =>

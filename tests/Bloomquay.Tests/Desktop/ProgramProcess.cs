@@ -11,12 +11,12 @@ public static class ProgramProcess
     /// <param name="prefix">A command that runs the program, such as a virtual screen; none: the program itself.</param>
     public static (int ExitCode, string Errors) Run(IEnumerable<string> prefix, params string[] options)
     {
-        var (exitCode, _, errors) = RunForOutput(prefix, options);
+        var (exitCode, errors, _) = RunForOutput(prefix, options);
         return (exitCode, errors);
     }
 
-    /// <summary>As <see cref="Run"/>, with what the program wrote on its standard output.</summary>
-    public static (int ExitCode, string Output, string Errors) RunForOutput(IEnumerable<string> prefix, params string[] options)
+    /// <summary>The same, with what the program printed on standard output.</summary>
+    public static (int ExitCode, string Errors, string Output) RunForOutput(IEnumerable<string> prefix, params string[] options)
     {
         var program = Path.Combine(AppContext.BaseDirectory, "Bloomquay.Desktop.dll");
         var command = prefix.Concat([DotnetHost(), program]).Concat(options).ToList();
@@ -31,7 +31,7 @@ public static class ProgramProcess
             process.Kill(entireProcessTree: true);
             Assert.Fail($"the program did not finish within {Patience.TotalSeconds} s");
         }
-        return (process.ExitCode, output.Result, errors.Result);
+        return (process.ExitCode, errors.Result, output.Result);
     }
 
     /// <summary>Starts the program and leaves it running; the caller waits for it or ends it.</summary>

@@ -24,11 +24,11 @@ public sealed class ReplayProgramTests : IDisposable
             key F9
             wait 0.5
             """);
-        var (played, _, playErrors) = ProgramProcess.RunForOutput([], "--headless", "--offline", "--developer", "--data-dir", Data, "--script", script);
+        var (played, playErrors, _) = ProgramProcess.RunForOutput([], "--headless", "--offline", "--developer", "--data-dir", Data, "--script", script);
         Assert.True(played == 0, playErrors);
 
         var report = Assert.Single(Directory.GetDirectories(Path.Combine(Data, CrashReports.FolderName)));
-        var (exitCode, output, errors) = ProgramProcess.RunForOutput([], "--replay", report);
+        var (exitCode, errors, output) = ProgramProcess.RunForOutput([], "--replay", report);
 
         Assert.Equal(1, exitCode);
         Assert.Equal("", output);
@@ -61,7 +61,7 @@ public sealed class ReplayProgramTests : IDisposable
         var recording = Path.Combine(folder, "session.txt");
         Assert.Equal(0, ProgramProcess.Run([], "--headless", "--offline", "--data-dir", Data, "--script", second, "--record", recording).ExitCode);
 
-        var (exitCode, output, errors) = ProgramProcess.RunForOutput([], "--replay", recording);
+        var (exitCode, errors, output) = ProgramProcess.RunForOutput([], "--replay", recording);
 
         Assert.True(exitCode == 0, errors + File.ReadAllText(recording));
         Assert.StartsWith("the replay reached the same record: level 0;", output);

@@ -17,7 +17,7 @@ public sealed class CrashReportsTests : IDisposable
         // A folder of the player's own in the reports folder is not a report and stays.
         Directory.CreateDirectory(Path.Combine(reports.Folder, "notes"));
 
-        var kept = Directory.GetDirectories(reports.Folder).Select(Path.GetFileName).Order(StringComparer.Ordinal).ToArray();
+        var kept = Directory.GetDirectories(reports.Folder).Select(folder => Path.GetFileName(folder)).Order(StringComparer.Ordinal).ToArray();
 
         Assert.Equal(["20261223-120200", "20261223-120300", "20261223-120400", "20261223-120500", "20261223-120600", "notes"], kept);
         var newest = Path.Combine(reports.Folder, "20261223-120600");
