@@ -1,4 +1,5 @@
 using Bloomquay.Engine;
+using Bloomquay.Engine.Failures;
 using Bloomquay.Features.Bee;
 using Bloomquay.Features.Boosters;
 using Bloomquay.Features.DailyBonus;
@@ -12,6 +13,7 @@ using Bloomquay.Features.Store;
 using Bloomquay.Features.Tutorial;
 using Bloomquay.Game.Cheats;
 using Bloomquay.Game.Offline;
+using Bloomquay.Game.Reports;
 using Bloomquay.Persistence;
 using Bloomquay.Persistence.Remote;
 using Bloomquay.Platform;
@@ -76,6 +78,7 @@ public sealed class GameRoot
 
         features = AddFeatures(rearrange, sounds, ads, screens);
         GameTexts.Changed += RefreshTexts;
+        if (platform.ReportNotice is { } report) OfferReportNotice(report);
 
         // Every dialog type has its panel; features replace the plain ones with their own above.
         foreach (var type in Enum.GetValues<DialogTypes>())
@@ -93,6 +96,7 @@ public sealed class GameRoot
         engine.AddFrameListener(Dialogs);
         engine.AddFrameListener(new Shortcuts(engine, Dialogs, Gui, platform.Screen));
         if (platform.Settings.DeveloperMode) engine.AddFrameListener(new CheatsKey(engine, Dialogs));
+        if (platform.Settings.DeveloperMode) engine.AddFrameListener(new FailureDrill(engine));
         var lifecycle = new AppLifecycle(Persist, Game, ads.Clean);
         engine.PauseChanged += lifecycle.OnPause;
         engine.FocusChanged += lifecycle.OnFocus;
@@ -203,6 +207,14 @@ public sealed class GameRoot
         features.Floors.UpdateView();
         features.FlowerList.UpdateView();
         features.Boosters.UpdateView(false);
+    }
+
+    /// <summary>The crash report the player has not been told of: its notice, queued once the record has loaded.</summary>
+    private void OfferReportNotice(IReportNotice report)
+    {
+        var notice = new ReportNoticeController(report, Platform.Clipboard);
+        Scene.AddDialog(Dialogs, notice);
+        ReportNoticeOffer.Start(Engine.Scheduler, notice, Dialogs, () => Holder.dataLoaded);
     }
 
     private void SaveAndReload()
