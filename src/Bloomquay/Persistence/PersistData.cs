@@ -12,7 +12,7 @@ namespace Bloomquay.Persistence;
 /// hands over to the game controller's loading, writes it back when asked and at every pause,
 /// reloads on return from the background, and reschedules the reminders at every save.
 /// </summary>
-public sealed class PersistData : ISaveSnapshots, ISavedGames
+public sealed class PersistData : IGameSaving, ISaveCodes, IReminders, ILoadNotice, IReloadSwitch, ISaveSnapshots, ISavedGames
 {
     public const string GameFileName = "/" + SaveFiles.FileName;
 
@@ -21,6 +21,8 @@ public sealed class PersistData : ISaveSnapshots, ISavedGames
 
     public readonly object lockObject = new();
 
+    private readonly GameDataHolder holder;
+    private readonly Action<string> tell;
     private readonly SaveFiles files;
     private readonly INotificationService notifications;
     private readonly Scheduler scheduler;
@@ -29,8 +31,9 @@ public sealed class PersistData : ISaveSnapshots, ISavedGames
     private readonly Action<bool> saveWritten;
     private bool gamePaused;
     private bool statisticsRead;
-    private string? pendingNotice;
+    private readonly Queue<string> pendingNotices = new();
     private bool toldSaveRefused;
+    private IGameLoading? gameLoading;
 
     /// <summary>The time server whose answer corrects the clock; none (the default) trusts the device clock.</summary>
     public string? TimeServerAddress { get; set; }
@@ -38,9 +41,14 @@ public sealed class PersistData : ISaveSnapshots, ISavedGames
     /// <summary>Seconds the start waits for the time server's answer.</summary>
     public double TimeServerWaitSeconds { get; set; } = 3;
 
+    /// <param name="holder">Where the record read and the timers built from it go.</param>
+    /// <param name="tell">Tells the player something about the save.</param>
     /// <param name="writes">Where the save and the statistics are written; by default at once, in the frame that saves.</param>
-    public PersistData(DataDirectory dataDirectory, IFileStorage storage, INotificationService notifications, Scheduler scheduler, DiskWrites? writes = null)
+    public PersistData(DataDirectory dataDirectory, IFileStorage storage, INotificationService notifications, Scheduler scheduler,
+        GameDataHolder holder, Action<string> tell, DiskWrites? writes = null)
     {
+        this.holder = holder;
+        this.tell = tell;
         GameFilePath = dataDirectory.UserData;
         this.writes = writes ?? DiskWrites.Inline();
         saveWritten = OnSaveWritten;
@@ -63,9 +71,6 @@ public sealed class PersistData : ISaveSnapshots, ISavedGames
 
     public bool IsPaused => gamePaused;
 
-    /// <summary>Where the loader hands over; the composition root connects the game controller.</summary>
-    public IGameLoading? GameController { get; set; }
-
     public SaveFiles Files => files;
 
     /// <summary>Save codes in and out of this data directory.</summary>
@@ -74,25 +79,20 @@ public sealed class PersistData : ISaveSnapshots, ISavedGames
     /// <summary>The snapshots of the save a player can go back to.</summary>
     public SaveHistory History { get; }
 
-    /// <summary>Tells the player something about the save; the composition root connects the information dialog.</summary>
-    public Action<string>? Tell { get; set; }
-
     /// <summary>False for a copy made after the first: it does nothing.</summary>
     public bool IsLive => ReferenceEquals(instance, this);
 
     /// <summary>Forgets the live loader, so that a new composition root starts from a clean game.</summary>
     internal static void ResetInstance() => instance = null;
 
+    /// <summary>Where the loader hands over once the record is read: the game controller, built after the loader.</summary>
+    public void HandOverTo(IGameLoading game) => gameLoading = game;
+
     /// <summary>Starts the load sequence, as when the main scene is created.</summary>
     public Sequence? Start() => IsLive ? scheduler.Start(DelayLoad(), this) : null;
 
-    /// <summary>What the player should be told about a damaged save, once; null when nothing happened.</summary>
-    public string? TakeLoadNotice()
-    {
-        var notice = pendingNotice;
-        pendingNotice = null;
-        return notice;
-    }
+    /// <summary>What the player should be told about a damaged save or side file, each once; null when nothing (more) happened.</summary>
+    public string? TakeLoadNotice() => pendingNotices.TryDequeue(out var notice) ? notice : null;
 
     public void SetReloadEnabled(bool enabled) => IsReloadEnabled = enabled;
 
@@ -100,8 +100,7 @@ public sealed class PersistData : ISaveSnapshots, ISavedGames
     {
         lock (lockObject)
         {
-            var holder = GameDataHolder.instance;
-            if (holder is null || !holder.dataLoaded || holder.gameData is null || holder.timers is null) return;
+            if (!holder.dataLoaded || holder.gameData is null || holder.timers is null) return;
             var data = holder.gameData;
             data.TimersData = holder.timers.Save();
             data.Timestamp = holder.timers.UnbiasedTimestamp();
@@ -123,20 +122,19 @@ public sealed class PersistData : ISaveSnapshots, ISavedGames
     {
         lock (lockObject)
         {
-            var holder = GameDataHolder.instance ?? new GameDataHolder();
             var data = files.Read(out var notice) ?? Constants.CreateDefault();
-            pendingNotice ??= notice;
+            if (notice is not null && !pendingNotices.Contains(notice)) pendingNotices.Enqueue(notice);
             if (!statisticsRead)
             {
                 PlayerStatistics.Current = statistics.Read(out var statisticsNotice);
-                if (statisticsNotice is not null) pendingNotice = pendingNotice is null ? statisticsNotice : pendingNotice + "\n\n" + statisticsNotice;
+                if (statisticsNotice is not null) pendingNotices.Enqueue(statisticsNotice);
             }
             statisticsRead = true;
             RecordRepair.FillMissing(data);
             holder.gameData = data;
             var timers = new Timers(TimeServerAddress, false, data.TimersData) { ServerWaitSeconds = TimeServerWaitSeconds };
             holder.timers = timers;
-            Migrations.Migrate(data);
+            Migrations.Migrate(data, Save);
             scheduler.Start(timers.GetServerTime(OnServerTime), this);
         }
     }
@@ -176,7 +174,7 @@ public sealed class PersistData : ISaveSnapshots, ISavedGames
     /// <summary>A snapshot of the game as it is now, before something changes it (offline earnings, for one).</summary>
     public void TakeSnapshot(SnapshotReason reason)
     {
-        if (GameDataHolder.instance is { dataLoaded: true, gameData: { } data }) History.Take(data, reason, PlayerStatistics.Current.SecondsPlayed);
+        if (holder.dataLoaded && holder.gameData is { } data) History.Take(data, reason, PlayerStatistics.Current.SecondsPlayed);
     }
 
     /// <summary>Deletes the save and its backup and loads a new game; the game that ran is kept as a "reset" snapshot.</summary>
@@ -202,15 +200,15 @@ public sealed class PersistData : ISaveSnapshots, ISavedGames
         Monitor.Enter(lockObject);
         try
         {
-            if (!GameDataHolder.IsDataLoaded()) yield return Wait.Seconds(LoadDelaySeconds);
+            if (!holder.dataLoaded) yield return Wait.Seconds(LoadDelaySeconds);
             if (!IsReloadEnabled)
             {
                 IsReloadEnabled = true;
-                GameController?.PartiallyLoad();
+                gameLoading?.PartiallyLoad();
             }
-            else if (GameDataHolder.IsDataLoaded())
+            else if (holder.dataLoaded)
             {
-                GameController?.Load();
+                gameLoading?.Load();
             }
             else
             {
@@ -262,18 +260,17 @@ public sealed class PersistData : ISaveSnapshots, ISavedGames
     {
         if (written || files.SavingHeld || toldSaveRefused) return;
         toldSaveRefused = true;
-        Tell?.Invoke(SaveFiles.UnwritableNotice);
+        tell(SaveFiles.UnwritableNotice);
     }
 
     private void OnServerTime()
     {
-        var holder = GameDataHolder.instance;
-        if (holder?.gameData is { } data && !holder.dataLoaded)
+        if (holder.gameData is { } data && !holder.dataLoaded)
         {
             data.SessionCount++;
             PlayerStatistics.Current.Sessions++;
         }
-        GameController?.Load();
+        gameLoading?.Load();
         CancelNotifications();
     }
 }

@@ -17,8 +17,6 @@ public sealed class StatisticsFile
     // Ten figures of a few digits each.
     internal const long MaxFileBytes = 64 * 1024;
 
-    private static readonly JsonSerializerOptions Options = new() { WriteIndented = true };
-
     private readonly IFileStorage storage;
     private readonly IClock clock;
     private readonly DiskWrites writes;
@@ -44,7 +42,7 @@ public sealed class StatisticsFile
         {
             using var stream = storage.OpenRead(Path);
             var text = RegularFile.ReadText(stream, MaxFileBytes, Path);
-            return JsonSerializer.Deserialize<PlayerStatistics>(text) ?? throw new JsonException("the file holds no object");
+            return JsonSerializer.Deserialize(text, StatisticsJson.Default.PlayerStatistics) ?? throw new JsonException("the file holds no object");
         }
         catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException or NotSupportedException)
         {
@@ -61,7 +59,7 @@ public sealed class StatisticsFile
     /// </summary>
     public void Queue(PlayerStatistics statistics, Action<bool>? written = null)
     {
-        var text = JsonSerializer.Serialize(statistics, Options);
+        var text = JsonSerializer.Serialize(statistics, StatisticsJson.Default.PlayerStatistics);
         writes.Queue(Path, () => WriteText(text), written);
     }
 

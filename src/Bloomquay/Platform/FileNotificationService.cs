@@ -13,8 +13,6 @@ public sealed class FileNotificationService : INotificationService
     // A channel and seven reminders take a few kilobytes.
     internal const long MaxFileBytes = 256 * 1024;
 
-    private static readonly JsonSerializerOptions Json = new() { WriteIndented = true };
-
     private readonly string path;
     private readonly DiskWrites writes;
     private readonly IFileStorage storage;
@@ -84,7 +82,7 @@ public sealed class FileNotificationService : INotificationService
         {
             if (!storage.Exists(path)) return;
             using var stream = storage.OpenRead(path);
-            var state = JsonSerializer.Deserialize<StoredState>(RegularFile.ReadText(stream, MaxFileBytes, path), Json);
+            var state = JsonSerializer.Deserialize(RegularFile.ReadText(stream, MaxFileBytes, path), NotificationsJson.Default.StoredNotifications);
             channel = state?.Channel;
             if (state?.Scheduled is { } stored) scheduled.AddRange(stored.Where(n => n is not null));
         }
@@ -104,7 +102,7 @@ public sealed class FileNotificationService : INotificationService
         }
 
         unstored = false;
-        var text = JsonSerializer.Serialize(new StoredState(channel, scheduled), Json);
+        var text = JsonSerializer.Serialize(new StoredNotifications(channel, scheduled), NotificationsJson.Default.StoredNotifications);
         writes.Queue(path, () => Write(text));
     }
 
@@ -134,6 +132,4 @@ public sealed class FileNotificationService : INotificationService
             service.EndChanges();
         }
     }
-
-    private sealed record StoredState(NotificationChannel? Channel, List<LocalNotification>? Scheduled);
 }

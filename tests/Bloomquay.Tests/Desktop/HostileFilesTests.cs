@@ -42,7 +42,7 @@ public sealed class HostileFilesTests : IDisposable
     {
         Make(Path.Combine(Data, name), kind);
 
-        var (exitCode, _, errors) = ProgramProcess.RunWith([], SmallHeap, ["--headless", "--offline", "--seconds", "2", "--data-dir", Data], Patience);
+        var (exitCode, errors, _) = ProgramProcess.RunWith([], SmallHeap, ["--headless", "--offline", "--seconds", "2", "--data-dir", Data], Patience);
 
         Assert.True(exitCode == 0, $"exit {exitCode}: {errors}");
         Assert.True(File.Exists(Path.Combine(Data, "userData", "saves.dat")), "the game did not load and save: " + errors);
@@ -82,7 +82,7 @@ public sealed class HostileFilesTests : IDisposable
             _ => ["--headless", "--offline", "--seconds", "1", option, file, "--data-dir", Data],
         };
 
-        var (exitCode, _, errors) = ProgramProcess.RunWith([], SmallHeap, arguments, Patience);
+        var (exitCode, errors, _) = ProgramProcess.RunWith([], SmallHeap, arguments, Patience);
 
         Assert.True(exitCode == 2, $"exit {exitCode}: {errors}");
         var line = Assert.Single(errors.Split('\n', StringSplitOptions.RemoveEmptyEntries));
@@ -97,7 +97,7 @@ public sealed class HostileFilesTests : IDisposable
     {
         Make(Path.Combine(Data, "userData", "saves.dat"), kind);
 
-        var (exitCode, _, errors) = ProgramProcess.RunWith([], SmallHeap, ["--export-save", Path.Combine(folder.FullName, "code.txt"), "--data-dir", Data], Patience);
+        var (exitCode, errors, _) = ProgramProcess.RunWith([], SmallHeap, ["--export-save", Path.Combine(folder.FullName, "code.txt"), "--data-dir", Data], Patience);
 
         Assert.True(exitCode == 2, $"exit {exitCode}: {errors}");
         Assert.Contains("no readable save", Assert.Single(errors.Split('\n', StringSplitOptions.RemoveEmptyEntries)));

@@ -65,7 +65,7 @@ public sealed class InstanceLockTests : IDisposable
         }
         try
         {
-            var (exitCode, _, errors) = ProgramProcess.RunWith([], new Dictionary<string, string>(),
+            var (exitCode, errors, _) = ProgramProcess.RunWith([], new Dictionary<string, string>(),
                 ["--headless", "--offline", "--seconds", "1", "--data-dir", folder.FullName], TimeSpan.FromSeconds(40));
 
             Assert.True(exitCode == 2, $"exit {exitCode}: {errors}");

@@ -11,13 +11,17 @@ public static class ProgramProcess
     /// <param name="prefix">A command that runs the program, such as a virtual screen; none: the program itself.</param>
     public static (int ExitCode, string Errors) Run(IEnumerable<string> prefix, params string[] options)
     {
-        var (exitCode, _, errors) = RunWith(prefix, new Dictionary<string, string>(), options);
+        var (exitCode, errors, _) = RunForOutput(prefix, options);
         return (exitCode, errors);
     }
 
+    /// <summary>The same, with what the program printed on standard output.</summary>
+    public static (int ExitCode, string Errors, string Output) RunForOutput(IEnumerable<string> prefix, params string[] options) =>
+        RunWith(prefix, new Dictionary<string, string>(), options);
+
     /// <param name="environment">Variables set for the program on top of this process's own.</param>
     /// <param name="patience">How long the program may take before the test fails as hung; 90 s by default.</param>
-    public static (int ExitCode, string Output, string Errors) RunWith(IEnumerable<string> prefix, IReadOnlyDictionary<string, string> environment,
+    public static (int ExitCode, string Errors, string Output) RunWith(IEnumerable<string> prefix, IReadOnlyDictionary<string, string> environment,
         string[] options, TimeSpan? patience = null)
     {
         var program = Path.Combine(AppContext.BaseDirectory, "Bloomquay.Desktop.dll");
@@ -36,7 +40,7 @@ public static class ProgramProcess
             process.Kill(entireProcessTree: true);
             Assert.Fail($"the program did not finish within {limit.TotalSeconds} s");
         }
-        return (process.ExitCode, output.Result, errors.Result);
+        return (process.ExitCode, errors.Result, output.Result);
     }
 
     /// <summary>Starts the program and leaves it running; the caller waits for it or ends it.</summary>

@@ -27,7 +27,7 @@ public sealed class SaveHistoryCommandTests : IDisposable
 
     private static string[] Lines(string text) => text.Split('\n', StringSplitOptions.RemoveEmptyEntries);
 
-    private (int ExitCode, string Output, string Errors) Run(params string[] options) =>
+    private (int ExitCode, string Errors, string Output) Run(params string[] options) =>
         ProgramProcess.RunWith([], new Dictionary<string, string>(), [.. options, "--data-dir", Data]);
 
     [Fact]
@@ -37,7 +37,7 @@ public sealed class SaveHistoryCommandTests : IDisposable
         Write(Path.Combine(History, "20260315T090000000Z-away-1200.dat"), 9, 2_500_000, 1234);
         File.WriteAllBytes(Path.Combine(History, "20260315T100000000Z-import-1300.dat"), [1, 2, 3]);
 
-        var (exitCode, output, errors) = Run("--list-saves");
+        var (exitCode, errors, output) = Run("--list-saves");
 
         Assert.True(exitCode == 0, errors);
         var lines = Lines(output);
@@ -54,7 +54,7 @@ public sealed class SaveHistoryCommandTests : IDisposable
         Write(Path.Combine(History, "20260314T080000000Z-play-600.dat"), 4, 1500, 12);
         Write(Path.Combine(History, "20260315T090000000Z-away-1200.dat"), 9, 2500, 3);
 
-        var (exitCode, output, errors) = Run("--restore-save", "2");
+        var (exitCode, errors, output) = Run("--restore-save", "2");
 
         Assert.True(exitCode == 0, errors);
         Assert.Contains("saved game 2 is now the save", output);
@@ -75,7 +75,7 @@ public sealed class SaveHistoryCommandTests : IDisposable
         Write(Path.Combine(History, "20260315T090000000Z-away-1200.dat"), 9, 2500, 3);
         var before = File.ReadAllBytes(SavePath);
 
-        var (exitCode, _, errors) = Run("--restore-save", number);
+        var (exitCode, errors, _) = Run("--restore-save", number);
 
         Assert.Equal(2, exitCode);
         Assert.Contains(expected, Assert.Single(Lines(errors)));
@@ -94,7 +94,7 @@ public sealed class SaveHistoryCommandTests : IDisposable
 
         using (InstanceLock.Take(Data, out _))
         {
-            var (exitCode, _, errors) = Run(options);
+            var (exitCode, errors, _) = Run(options);
 
             Assert.Equal(2, exitCode);
             Assert.Contains("another game is already running", Assert.Single(Lines(errors)));

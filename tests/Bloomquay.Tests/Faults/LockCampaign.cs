@@ -36,7 +36,7 @@ public sealed class LockCampaign(ITestOutputHelper output) : IDisposable
             {
                 if (kind == "held") running = Holding(data);
                 else if (!Make(lockFile, kind, data)) { skipped++; continue; }
-                var (exitCode, _, errors) = ProgramProcess.RunWith([], new Dictionary<string, string>(),
+                var (exitCode, errors, _) = ProgramProcess.RunWith([], new Dictionary<string, string>(),
                     ["--headless", "--offline", "--seconds", "1", "--data-dir", data], Patience);
                 var lines = errors.Split('\n', StringSplitOptions.RemoveEmptyEntries);
                 if (exitCode != 2 || lines.Length != 1) failures.Add($"try {i} ({kind}): exit {exitCode}, {lines.Length} lines: {errors}");

@@ -5,6 +5,7 @@ using Bloomquay.Engine.Scene;
 using Bloomquay.Persistence.History;
 using Bloomquay.State;
 using Bloomquay.Ui;
+using Bloomquay.Ui.Texts;
 
 namespace Bloomquay.Features.Settings;
 
@@ -18,13 +19,13 @@ public sealed class GameComparisonQuestion
     private const float ColumnTop = 96;
     private const float LineHeight = 40;
 
-    private static readonly (string Name, string Label, Func<GameData, string> Value)[] Lines =
+    private static readonly (string Name, TextKey Label, Func<GameData, string> Value)[] Lines =
     [
-        ("Level", "Level", data => SnapshotSummary.Of(data).LevelText),
-        ("Oxygen", "Oxygen", data => SnapshotSummary.Of(data).OxygenText),
-        ("Crystals", "Crystals", data => SnapshotSummary.Of(data).CrystalsText),
-        ("Floors", "Floors", data => (data.UnlockedFloors + 1L).ToString(CultureInfo.InvariantCulture)),
-        ("Flowers", "Flowers", data => (data.Plants?.Values.Sum(copies => copies.Count(plant => plant.IsBuyed)) ?? 0).ToString(CultureInfo.InvariantCulture)),
+        ("Level", TextKey.ComparedLevel, data => SnapshotSummary.Of(data).LevelText),
+        ("Oxygen", TextKey.ComparedOxygen, data => SnapshotSummary.Of(data).OxygenText),
+        ("Crystals", TextKey.CrystalsTitle, data => SnapshotSummary.Of(data).CrystalsText),
+        ("Floors", TextKey.ComparedFloors, data => (data.UnlockedFloors + 1L).ToString(CultureInfo.InvariantCulture)),
+        ("Flowers", TextKey.Flowers, data => (data.Plants?.Values.Sum(copies => copies.Count(plant => plant.IsBuyed)) ?? 0).ToString(CultureInfo.InvariantCulture)),
     ];
 
     private readonly TextNode title;
@@ -58,8 +59,8 @@ public sealed class GameComparisonQuestion
         note = Widgets.Text(Root, "Note", new Rect(10, noteTop, area.Width - 20, area.Height - noteTop - 70), 18, Palette.DarkText);
         note.Wrap = true;
         float half = (area.Width - 12) / 2;
-        Widgets.Button(Root, "CancelButton", new Rect(0, area.Height - 56, half, 56), Palette.Neutral, "Cancel", 24, Cancel);
-        var confirm = Widgets.Button(Root, "ConfirmButton", new Rect(half + 12, area.Height - 56, half, 56), Palette.Positive, "OK", 24, Confirm);
+        Widgets.Button(Root, "CancelButton", new Rect(0, area.Height - 56, half, 56), Palette.Neutral, TextKey.Cancel, 24, Cancel);
+        var confirm = Widgets.Button(Root, "ConfirmButton", new Rect(half + 12, area.Height - 56, half, 56), Palette.Positive, TextKey.Ok, 24, Confirm);
         confirmLabel = (TextNode)confirm.Child("Label")!;
         Root.Shown = false;
     }
@@ -81,6 +82,7 @@ public sealed class GameComparisonQuestion
         }
         note.Text = comparison.Note;
         confirmLabel.Text = comparison.ConfirmLabel;
+        confirmLabel.ShrinkToFit = true;
         confirmed = onConfirm;
         Root.Shown = true;
         Root.BringToFront();

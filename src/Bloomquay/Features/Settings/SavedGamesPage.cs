@@ -7,6 +7,7 @@ using Bloomquay.Persistence.History;
 using Bloomquay.Platform;
 using Bloomquay.State;
 using Bloomquay.Ui;
+using Bloomquay.Ui.Texts;
 
 namespace Bloomquay.Features.Settings;
 
@@ -18,10 +19,16 @@ namespace Bloomquay.Features.Settings;
 public sealed class SavedGamesPage
 {
     public const int RowsPerPage = 7;
-    public const string NoneYet = "No saved games yet: one is kept every ten minutes of play, and before time away is paid, an import or a restore.";
-    public const string Question = "Go back to this saved game?";
-    public const string Note = "The game now is kept in Saved games, so you can come back to it.";
-    public const string Unreadable = "That saved game cannot be read; nothing was changed.";
+
+    // The reasons of the history's words, as the game's language says them.
+    private static readonly IReadOnlyDictionary<SnapshotReason, TextKey> Reasons = new Dictionary<SnapshotReason, TextKey>
+    {
+        [SnapshotReason.Play] = TextKey.SnapshotPlay,
+        [SnapshotReason.Away] = TextKey.SnapshotAway,
+        [SnapshotReason.Import] = TextKey.SnapshotImport,
+        [SnapshotReason.Reset] = TextKey.SnapshotReset,
+        [SnapshotReason.Restore] = TextKey.SnapshotRestore,
+    };
 
     private const float RowHeight = 62;
     private const float LevelWidth = 78;
@@ -45,8 +52,8 @@ public sealed class SavedGamesPage
         Root = card.Add(new Node("Saves", area.X, area.Y, area.Width, area.Height));
         for (int i = 0; i < RowsPerPage; i++) rows[i] = new Row(this, Root, i, area.Width);
         float pagerTop = RowsPerPage * RowHeight + 8;
-        newer = Widgets.Button(Root, "NewerButton", new Rect(0, pagerTop, 110, 44), Palette.TabButtonAlt, "Newer", 20, NewerClick);
-        older = Widgets.Button(Root, "OlderButton", new Rect(area.Width - 110, pagerTop, 110, 44), Palette.TabButtonAlt, "Older", 20, OlderClick);
+        newer = Widgets.Button(Root, "NewerButton", new Rect(0, pagerTop, 110, 44), Palette.TabButtonAlt, TextKey.Newer, 20, NewerClick);
+        older = Widgets.Button(Root, "OlderButton", new Rect(area.Width - 110, pagerTop, 110, 44), Palette.TabButtonAlt, TextKey.Older, 20, OlderClick);
         pageText = Widgets.Text(Root, "PageText", new Rect(110, pagerTop, area.Width - 220, 44), 18, Palette.DarkText);
         Status = Widgets.Text(Root, "Status", new Rect(0, 0, area.Width, RowHeight * 2), 20, Palette.DarkText);
         Status.Wrap = true;
@@ -62,7 +69,7 @@ public sealed class SavedGamesPage
     {
         snapshots = savedGames.List();
         first = 0;
-        Status.Text = snapshots.Count == 0 ? NoneYet : "";
+        Status.Text = snapshots.Count == 0 ? GameTexts.Get(TextKey.SavedGamesNone) : "";
         ShowPage();
     }
 
@@ -88,7 +95,7 @@ public sealed class SavedGamesPage
         newer.Shown = older.Shown = pageText.Shown = snapshots.Count > RowsPerPage;
         newer.Interactable = first > 0;
         older.Interactable = first + RowsPerPage < snapshots.Count;
-        pageText.Text = $"{first + 1}-{Math.Min(first + RowsPerPage, snapshots.Count)} of {snapshots.Count}";
+        pageText.Text = GameTexts.Format(TextKey.PageOfCount, first + 1, Math.Min(first + RowsPerPage, snapshots.Count), snapshots.Count);
     }
 
     private void Ask(Snapshot snapshot)
@@ -101,10 +108,11 @@ public sealed class SavedGamesPage
         catch (Exception e) when (e is SaveFormatException or IOException or UnauthorizedAccessException)
         {
             GameLog.Error($"snapshot {Path.GetFileName(snapshot.Path)} cannot be read: {e.Message}");
-            Status.Text = Unreadable;
+            Status.Text = GameTexts.Get(TextKey.SavedGameUnreadable);
             return;
         }
-        var comparison = new GameComparison(Question, "Now", GameDataHolder.GameDataRef(), When(snapshot), saved, "Restore", Note);
+        var comparison = new GameComparison(GameTexts.Get(TextKey.SavedGameQuestion), GameTexts.Get(TextKey.Now), GameDataHolder.GameDataRef(),
+            When(snapshot), saved, GameTexts.Get(TextKey.Restore), GameTexts.Get(TextKey.SavedGameNote));
         question.Ask(comparison, () => Restore(snapshot));
     }
 
@@ -121,7 +129,7 @@ public sealed class SavedGamesPage
         catch (Exception e) when (e is SaveFormatException or IOException or UnauthorizedAccessException)
         {
             GameLog.Error($"snapshot {Path.GetFileName(snapshot.Path)} not restored: {e.Message}");
-            Status.Text = Unreadable;
+            Status.Text = GameTexts.Get(TextKey.SavedGameUnreadable);
         }
     }
 
@@ -145,13 +153,14 @@ public sealed class SavedGamesPage
             Widgets.Panel(root, "Band", new Rect(0, 2, width, RowHeight - 4), index % 2 == 0 ? Palette.TabBar : Palette.Card, 10);
             when = Widgets.Text(root, "When", new Rect(8, 4, width - 130, 26), 18, Palette.DarkText, HorizontalAlign.Left);
             holds = Widgets.Text(root, "Holds", new Rect(8, 30, LevelWidth, 26), 17, Palette.DarkText, HorizontalAlign.Left);
+            when.ShrinkToFit = holds.ShrinkToFit = true;
             // The amounts beside their pictures: in words they would not fit beside the button.
             amounts = root.Add(new Node("Amounts", 8 + LevelWidth, 30, width - LevelWidth - 130, 26));
             Widgets.Image(amounts, "OxygenIcon", new Rect(0, 2, 22, 22), "oxygen");
             oxygen = Widgets.Text(amounts, "Oxygen", new Rect(24, 0, 76, 26), 17, Palette.DarkText, HorizontalAlign.Left);
             Widgets.Image(amounts, "CrystalIcon", new Rect(102, 2, 22, 22), "crystal");
             crystals = Widgets.Text(amounts, "Crystals", new Rect(126, 0, amounts.Size.X - 126, 26), 17, Palette.DarkText, HorizontalAlign.Left);
-            restore = Widgets.Button(root, "RestoreButton", new Rect(width - 114, 9, 110, 44), Palette.TabButtonStore, "Restore", 20, () =>
+            restore = Widgets.Button(root, "RestoreButton", new Rect(width - 114, 9, 110, 44), Palette.TabButtonStore, TextKey.Restore, 20, () =>
             {
                 if (shown is not null) page.Ask(shown);
             });
@@ -163,8 +172,8 @@ public sealed class SavedGamesPage
             root.Shown = snapshot is not null;
             if (snapshot is null) return;
             var summary = page.savedGames.Summary(snapshot);
-            when.Text = $"{number}. {When(snapshot)}  {Snapshot.Word(snapshot.Reason)}";
-            holds.Text = summary is null ? "cannot be read" : "Level " + summary.LevelText;
+            when.Text = $"{number}. {When(snapshot)}  {GameTexts.Get(Reasons[snapshot.Reason])}";
+            holds.Text = summary is null ? GameTexts.Get(TextKey.SavedGameCannotBeRead) : GameTexts.Format(TextKey.SavedGameLevel, summary.LevelText);
             holds.Size = new Vector2(summary is null ? root.Size.X - 130 : LevelWidth, holds.Size.Y);
             amounts.Shown = summary is not null;
             oxygen.Text = summary?.OxygenText ?? "";

@@ -9,7 +9,7 @@ namespace Bloomquay.Game.Offline;
 /// through the offline earnings dialog. The time spent in an advert or a purchase screen is paid
 /// in full rather than as a share. The game as it was before each payout is kept in the save's history.
 /// </summary>
-public sealed class OfflineEarnings(ISaveSnapshots snapshots)
+public sealed class OfflineEarnings(IDialogQueue dialogs, ISaveSnapshots snapshots)
 {
     public const float DialogDelay = 0.3f;
 
@@ -37,7 +37,7 @@ public sealed class OfflineEarnings(ISaveSnapshots snapshots)
             GameDataHolder.GameDataRef().AddToBalance(amount, 0, 0, 0);
             return;
         }
-        var dialog = DialogsController.instance?.AddDialog(DialogTypes.Offline, first: true, overlay: false, immediately: true, delay: DialogDelay);
+        var dialog = dialogs.AddDialog(DialogTypes.Offline, first: true, overlay: false, immediately: true, delay: DialogDelay);
         (dialog as OfflineController)?.Offer(amount, away, cap);
     }
 }

@@ -1,4 +1,5 @@
 using System.Text.Json;
+using System.Text.Json.Serialization.Metadata;
 
 namespace Bloomquay.Persistence.Remote;
 
@@ -8,17 +9,18 @@ namespace Bloomquay.Persistence.Remote;
 /// </summary>
 internal static class ParameterJson
 {
-    private static readonly JsonSerializerOptions Options = new()
-    {
-        IncludeFields = true,
-        MaxDepth = 16,
-        NumberHandling = System.Text.Json.Serialization.JsonNumberHandling.Strict,
-    };
+    // The depth the record shapes were made for.
+    private const int MaxDepth = 16;
 
     /// <param name="longestList">The most entries any list of the text may hold.</param>
     public static T Read<T>(string json, int longestList = ParameterLimits.LongestList) where T : class
     {
-        JsonLists.Check(json, longestList, Options.MaxDepth);
-        return JsonSerializer.Deserialize<T>(json, Options) ?? throw new JsonException($"Expected a JSON object for {typeof(T).Name}.");
+        JsonLists.Check(json, longestList, MaxDepth);
+        return JsonSerializer.Deserialize(json, Shape<T>()) ?? throw new JsonException($"Expected a JSON object for {typeof(T).Name}.");
     }
+
+    // Only the parameter records have a shape; asking for another type is a fault of the code.
+    private static JsonTypeInfo<T> Shape<T>() =>
+        ParameterRecordsJson.Default.GetTypeInfo(typeof(T)) as JsonTypeInfo<T>
+        ?? throw new NotSupportedException($"{typeof(T).Name} is no parameter record");
 }

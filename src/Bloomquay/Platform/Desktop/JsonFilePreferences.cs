@@ -41,7 +41,7 @@ public sealed class JsonFilePreferences : IPreferences
         if (!storage.Exists(path)) return new Dictionary<string, int>();
         try
         {
-            return JsonSerializer.Deserialize<Dictionary<string, int>>(RegularFile.ReadText(path, MaxFileBytes)) ??
+            return JsonSerializer.Deserialize(RegularFile.ReadText(path, MaxFileBytes), PreferencesJson.Default.DictionaryStringInt32) ??
                 new Dictionary<string, int>();
         }
         catch (Exception ex) when (ex is JsonException or IOException or UnauthorizedAccessException)
@@ -57,7 +57,7 @@ public sealed class JsonFilePreferences : IPreferences
         try
         {
             Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-            AtomicFile.WriteText(storage, path, JsonSerializer.Serialize(values), clock);
+            AtomicFile.WriteText(storage, path, JsonSerializer.Serialize(values, PreferencesJson.Default.DictionaryStringInt32), clock);
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {

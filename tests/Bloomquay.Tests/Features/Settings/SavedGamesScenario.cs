@@ -106,6 +106,6 @@ public sealed class SavedGamesScenario : IDisposable
             expect Dialogs/Settings/Card/Saves/Row0 hidden
             """);
 
-        Assert.Equal(Bloomquay.Features.Settings.SavedGamesPage.NoneYet, Text($"{Page}/Status"));
+        Assert.Equal(Bloomquay.Ui.Texts.GameTexts.Get(Bloomquay.Ui.Texts.TextKey.SavedGamesNone), Text($"{Page}/Status"));
     }
 }
