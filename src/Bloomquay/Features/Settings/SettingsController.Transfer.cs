@@ -56,7 +56,8 @@ public sealed partial class SettingsController
         {
             if (!Directory.Exists(folder)) return "";
             var newest = new DirectoryInfo(folder).GetFiles("*.txt").OrderByDescending(file => file.LastWriteTimeUtc).FirstOrDefault();
-            return newest is null ? "" : File.ReadAllText(newest.FullName);
+            // A code is text of a known length at most; a pipe or a huge file under the name is not read.
+            return newest is null ? "" : RegularFile.ReadText(newest.FullName, SaveCode.MaxCodeLength);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

@@ -145,17 +145,44 @@ public sealed class SettingsScenario : IDisposable
     }
 
     [Fact]
-    public void With_an_empty_clipboard_an_import_takes_the_newest_code_of_the_exports_folder()
+    public void With_an_empty_clipboard_an_import_takes_the_newest_code_of_the_exports_folder_and_closes_the_dialog()
     {
+        game.Record.Oxygen = 1111;
+        Settings.ExportClick();
+        var exports = Path.Combine(game.Game.DataDirectory, SaveTransfer.ExportsFolder);
+        var older = Assert.Single(Directory.GetFiles(exports));
+        File.SetLastWriteTimeUtc(older, DateTime.UtcNow.AddHours(-1));
         game.Record.Oxygen = 4321;
         Settings.ExportClick();
         game.Game.Root.Platform.Clipboard.SetText("");
         game.Record.Oxygen = 7;
-
-        Settings.ImportClick();
-        game.Run(1.5);
+        game.Script("""
+            tap Hud/SettingsButton
+            wait 0.5
+            tap Dialogs/Settings/Card/Options/ImportButton
+            wait 1.5
+            expect Dialogs/Settings hidden
+            """);
 
         Assert.Equal(4321, Math.Floor(game.Record.Oxygen));
+    }
+
+    [Theory]
+    [InlineData("pipe")]
+    [InlineData("huge")]
+    [InlineData("zero")]
+    public async Task A_newest_export_that_is_no_file_of_a_code_is_no_code_and_changes_nothing(string kind)
+    {
+        var exports = Path.Combine(game.Game.DataDirectory, SaveTransfer.ExportsFolder);
+        Bloomquay.Tests.Desktop.HostileFilesTests.Make(Path.Combine(exports, "save-newest.txt"), kind);
+        game.Game.Root.Platform.Clipboard.SetText("");
+        game.Record.Oxygen = 7;
+
+        // Opening a pipe would hold the game for ever: the timeout fails the test instead.
+        await Task.Run(Settings.ImportClick).WaitAsync(TimeSpan.FromSeconds(20));
+
+        Assert.Equal(SettingsTexts.NoCode, Settings.TransferText.Text);
+        Assert.Equal(7, game.Record.Oxygen);
     }
 
     [Fact]
@@ -169,7 +196,12 @@ public sealed class SettingsScenario : IDisposable
         Directory.Delete(userData, recursive: true);
         File.WriteAllText(userData, "");
 
-        Settings.ImportClick();
+        game.Script("""
+            tap Hud/SettingsButton
+            wait 0.5
+            tap Dialogs/Settings/Card/Options/ImportButton
+            expect Dialogs/Settings visible
+            """);
 
         Assert.Equal(SettingsTexts.NotWritten, Settings.TransferText.Text);
         Assert.Equal(7, game.Record.Oxygen);
