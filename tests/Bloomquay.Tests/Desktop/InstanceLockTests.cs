@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Bloomquay.Desktop.Startup;
 
 namespace Bloomquay.Tests.Desktop;
@@ -40,29 +39,14 @@ public sealed class InstanceLockTests : IDisposable
         Assert.Null(none);
     }
 
+    public static TheoryData<string> Kinds => new(HostileLocks.Kinds);
+
     [SkippableTheory]
-    [InlineData("folder")]
-    [InlineData("dangling link")]
-    [InlineData("link to a file")]
-    [InlineData("pipe")]
-    [InlineData("immutable")]
+    [MemberData(nameof(Kinds))]
     public void A_lock_that_cannot_be_taken_refuses_the_start_in_one_line_and_exit_2(string kind)
     {
         var lockFile = Path.Combine(folder.FullName, InstanceLock.FileName);
-        switch (kind)
-        {
-            case "folder": Directory.CreateDirectory(lockFile); break;
-            case "dangling link": File.CreateSymbolicLink(lockFile, Path.Combine(folder.FullName, "gone", "lock")); break;
-            case "link to a file":
-                File.WriteAllText(Path.Combine(folder.FullName, "elsewhere"), "");
-                File.CreateSymbolicLink(lockFile, Path.Combine(folder.FullName, "elsewhere"));
-                break;
-            case "pipe": Run("mkfifo", lockFile); break;
-            default:
-                File.WriteAllText(lockFile, "");
-                Skip.IfNot(Run("chattr", "+i", lockFile), "this file system has no immutable files");
-                break;
-        }
+        Skip.IfNot(HostileLocks.Make(lockFile, kind), "this file system has no immutable files");
         try
         {
             var (exitCode, errors, _) = ProgramProcess.RunWith([], new Dictionary<string, string>(),
@@ -74,21 +58,7 @@ public sealed class InstanceLockTests : IDisposable
         }
         finally
         {
-            if (kind == "immutable") Run("chattr", "-i", lockFile);
-        }
-    }
-
-    private static bool Run(string command, params string[] arguments)
-    {
-        try
-        {
-            using var process = Process.Start(new ProcessStartInfo(command, arguments) { RedirectStandardError = true })!;
-            process.WaitForExit();
-            return process.ExitCode == 0;
-        }
-        catch (System.ComponentModel.Win32Exception)
-        {
-            return false;
+            HostileLocks.Undo(lockFile, kind);
         }
     }
 }

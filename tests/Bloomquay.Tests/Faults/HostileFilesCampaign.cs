@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using Bloomquay.Persistence;
+using Bloomquay.Platform;
 using Bloomquay.Tests.Desktop;
 using Xunit.Abstractions;
 
@@ -101,7 +102,8 @@ public sealed class HostileFilesCampaign(ITestOutputHelper output) : IDisposable
     {
         try
         {
-            if (new FileInfo(path) is not { Exists: true, LinkTarget: null }) return null;
+            // A pipe left in the history would hold this look for ever, as it would the game.
+            if (RegularFile.KindOf(path) != FileKind.Regular) return null;
             using var file = File.OpenRead(path);
             return SaveFormat.Read(file).Level;
         }

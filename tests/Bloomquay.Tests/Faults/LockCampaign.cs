@@ -12,7 +12,7 @@ namespace Bloomquay.Tests.Faults;
 /// </summary>
 public sealed class LockCampaign(ITestOutputHelper output) : IDisposable
 {
-    private static readonly string[] Kinds = ["folder", "dangling link", "link to a file", "pipe", "immutable", "held"];
+    private static readonly string[] Kinds = [.. HostileLocks.Kinds, "held"];
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(40);
 
     private readonly DirectoryInfo folder = Directory.CreateTempSubdirectory("bloomquay-lock-campaign-");
@@ -35,7 +35,7 @@ public sealed class LockCampaign(ITestOutputHelper output) : IDisposable
             try
             {
                 if (kind == "held") running = Holding(data);
-                else if (!Make(lockFile, kind, data)) { skipped++; continue; }
+                else if (!HostileLocks.Make(lockFile, kind)) { skipped++; continue; }
                 var (exitCode, errors, _) = ProgramProcess.RunWith([], new Dictionary<string, string>(),
                     ["--headless", "--offline", "--seconds", "1", "--data-dir", data], Patience);
                 var lines = errors.Split('\n', StringSplitOptions.RemoveEmptyEntries);
@@ -47,7 +47,7 @@ public sealed class LockCampaign(ITestOutputHelper output) : IDisposable
                 if (running is { HasExited: false }) running.Kill();
                 running?.WaitForExit();
                 running?.Dispose();
-                if (kind == "immutable") Run("chattr", "-i", lockFile);
+                HostileLocks.Undo(lockFile, kind);
             }
         }
         Campaign.Report(output, "lock", tries, failures, $"{skipped} skipped (no immutable files here)");
@@ -58,36 +58,5 @@ public sealed class LockCampaign(ITestOutputHelper output) : IDisposable
         var running = ProgramProcess.Start("--headless", "--offline", "--seconds", "100000", "--data-dir", data);
         SpinWait.SpinUntil(() => File.Exists(Path.Combine(data, "userData", "saves.dat")) || running.HasExited, TimeSpan.FromSeconds(30));
         return running;
-    }
-
-    private static bool Make(string lockFile, string kind, string data)
-    {
-        switch (kind)
-        {
-            case "folder": Directory.CreateDirectory(lockFile); return true;
-            case "dangling link": File.CreateSymbolicLink(lockFile, Path.Combine(data, "gone", "lock")); return true;
-            case "link to a file":
-                File.WriteAllText(Path.Combine(data, "elsewhere"), "");
-                File.CreateSymbolicLink(lockFile, Path.Combine(data, "elsewhere"));
-                return true;
-            case "pipe": return Run("mkfifo", lockFile);
-            default:
-                File.WriteAllText(lockFile, "");
-                return Run("chattr", "+i", lockFile);
-        }
-    }
-
-    private static bool Run(string command, params string[] arguments)
-    {
-        try
-        {
-            using var process = Process.Start(new ProcessStartInfo(command, arguments) { RedirectStandardError = true })!;
-            process.WaitForExit();
-            return process.ExitCode == 0;
-        }
-        catch (System.ComponentModel.Win32Exception)
-        {
-            return false;
-        }
     }
 }

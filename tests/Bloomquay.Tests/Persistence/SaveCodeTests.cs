@@ -49,11 +49,18 @@ public sealed class SaveCodeTests : IDisposable
 
     [Theory]
     [MemberData(nameof(DamagedCodes))]
-    public void A_damaged_code_is_refused_and_the_save_stays(string code)
+    public void A_damaged_code_is_refused_and_the_save_stays(string code) => Refused(code);
+
+    [Theory]
+    [MemberData(nameof(RecordCheckTests.Faults), MemberType = typeof(RecordCheckTests))]
+    public void A_code_of_a_record_that_cannot_be_true_is_refused_as_a_loaded_save_is(string fault) =>
+        Assert.Contains("cannot be trusted", Refused(SaveCode.Encode(RecordCheckTests.Damaged(fault))).Fault);
+
+    // Imports the code over a played save: it must be refused, the save and the backup as they were.
+    private SaveCodeException Refused(string code)
     {
         var clock = new SimulatedClock(new DateTime(2026, 5, 1, 12, 0, 0));
-        var data = new DataDirectory(directory);
-        var store = new SaveStore(data, new LocalFileStorage(), clock);
+        var store = new SaveStore(new DataDirectory(directory), new LocalFileStorage(), clock);
         var files = store.Files;
         Assert.True(files.Write(SaveSamples.Played()));
         var before = File.ReadAllBytes(files.SavePath);
@@ -63,25 +70,7 @@ public sealed class SaveCodeTests : IDisposable
         Assert.Equal(SaveCode.BadCode, refused.Message);
         Assert.Equal(before, File.ReadAllBytes(files.SavePath));
         Assert.False(File.Exists(files.BackupPath));
-    }
-
-    [Theory]
-    [MemberData(nameof(RecordCheckTests.Faults), MemberType = typeof(RecordCheckTests))]
-    public void A_code_of_a_record_that_cannot_be_true_is_refused_as_a_loaded_save_is(string fault)
-    {
-        var clock = new SimulatedClock(new DateTime(2026, 5, 1, 12, 0, 0));
-        var data = new DataDirectory(directory);
-        var store = new SaveStore(data, new LocalFileStorage(), clock);
-        var files = store.Files;
-        Assert.True(files.Write(SaveSamples.Played()));
-        var before = File.ReadAllBytes(files.SavePath);
-
-        var refused = Assert.Throws<SaveCodeException>(() => store.Transfer.Import(SaveCode.Encode(RecordCheckTests.Damaged(fault))));
-
-        Assert.Equal(SaveCode.BadCode, refused.Message);
-        Assert.Contains("cannot be trusted", refused.Fault);
-        Assert.Equal(before, File.ReadAllBytes(files.SavePath));
-        Assert.False(File.Exists(files.BackupPath));
+        return refused;
     }
 
     [Fact]
