@@ -1,6 +1,7 @@
 using Bloomquay.Desktop.Art;
 using Bloomquay.Desktop.Rendering;
 using Bloomquay.Game.Reports;
+using Bloomquay.Platform;
 using Microsoft.Extensions.Logging.Abstractions;
 
 namespace Bloomquay.Desktop.Startup;
@@ -29,6 +30,10 @@ public static class ReplayCommand
         {
             // The same picture names as in the window, so the game finds what it looks for.
             outcome = SessionReplay.Run(source, NullLogger.Instance, DesktopPictures.NamesOnly(ArtBook.Pieces()));
+        }
+        catch (RefusedFileException e)
+        {
+            return (2, $"{path} cannot be replayed: {e.Message}");
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

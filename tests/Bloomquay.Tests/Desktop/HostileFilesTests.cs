@@ -22,6 +22,8 @@ public sealed class HostileFilesTests : IDisposable
     /// <summary>What the game opens while it plays, each made hostile in place: the game sets it aside and saves.</summary>
     public static TheoryData<string, string> InGame => new()
     {
+        { "userData/saves.dat", "pipe" },
+        { "userData/saves.dat", "zero" },
         { "userData/saves.dat.tmp", "pipe" },
         { "stats.json.tmp", "pipe" },
         { "prefs.json", "pipe" },
@@ -60,6 +62,8 @@ public sealed class HostileFilesTests : IDisposable
         { "--settings", "zero", "not a regular file" },
         { "--settings", "huge", "larger than" },
         { "--script", "pipe", "not a regular file" },
+        { "--replay", "pipe", "not a regular file" },
+        { "--replay", "zero", "not a regular file" },
         { "check-params", "pipe", "not a regular file" },
         { "check-params", "zero", "not a regular file" },
         { "check-params", "huge", "larger than" },
@@ -79,6 +83,7 @@ public sealed class HostileFilesTests : IDisposable
             "check-params" => ["check-params", parameters],
             "simulate" => ["simulate", "--hours", "1", "--params", parameters, "--report", Path.Combine(folder.FullName, "report")],
             "--import-save" => ["--import-save", file, "--data-dir", Data],
+            "--replay" => ["--replay", file],
             _ => ["--headless", "--offline", "--seconds", "1", option, file, "--data-dir", Data],
         };
 

@@ -1,3 +1,4 @@
+using Bloomquay.Platform;
 using Bloomquay.Platform.Reports;
 
 namespace Bloomquay.Game.Reports;
@@ -28,11 +29,15 @@ public sealed record ReplaySource(string ScriptPath, string Script, SessionStart
         return new ReplaySource(scriptPath, script, start, start.HadSave ? savePath : null, failure, isReport ? null : RecordSummary.Find(script));
     }
 
+    // A recording of hours of play is a few megabytes.
+    private const long LargestText = 64L * 1024 * 1024;
+
     private static string Read(string path)
     {
         try
         {
-            return File.ReadAllText(path);
+            // A replay's files are a person's to name: a link to a regular file is followed, nothing else is read.
+            return RegularFile.ReadText(path, LargestText, followLinks: true);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

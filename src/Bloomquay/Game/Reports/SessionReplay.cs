@@ -2,6 +2,7 @@ using Bloomquay.Engine;
 using Bloomquay.Engine.Automation;
 using Bloomquay.Engine.Failures;
 using Bloomquay.Engine.Media;
+using Bloomquay.Persistence;
 using Bloomquay.Platform;
 using Bloomquay.Platform.Desktop;
 using Bloomquay.State;
@@ -26,7 +27,8 @@ public static class SessionReplay
             if (source.SavePath is { } save)
             {
                 Directory.CreateDirectory(data.UserData);
-                File.Copy(save, Path.Combine(data.UserData, "saves.dat"));
+                // The report's save is read as the loader reads one; the loader then judges what it holds.
+                File.WriteAllBytes(Path.Combine(data.UserData, "saves.dat"), RegularFile.ReadAll(save, SaveFormat.MaxFileBytes, followLinks: true));
             }
             var start = source.Start;
             var clock = new SimulatedClock(start.Start, start.UptimeSeconds);

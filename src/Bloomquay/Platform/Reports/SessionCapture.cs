@@ -14,6 +14,9 @@ namespace Bloomquay.Platform.Reports;
 /// </summary>
 public sealed class SessionCapture : IDisposable
 {
+    // The save reader refuses anything larger (SaveFormat.MaxFileBytes), so no copy of a save for a report needs more.
+    private const long LargestSave = 64L * 1024 * 1024;
+
     /// <summary>Seconds a report's script runs on past the failure's frame, for a replay a frame late.</summary>
     public const double Margin = 1;
 
@@ -101,7 +104,7 @@ public sealed class SessionCapture : IDisposable
         try
         {
             var savePath = SavePathFor(script);
-            if (save is not null) File.WriteAllBytes(savePath, save);
+            if (save is not null) AtomicFile.Write(new LocalFileStorage(), savePath, save, new SystemClock());
             else File.Delete(savePath);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
@@ -115,7 +118,8 @@ public sealed class SessionCapture : IDisposable
     {
         try
         {
-            return File.Exists(path) ? File.ReadAllBytes(path) : null;
+            // Read as the loader reads a save: never a pipe or a device, never more than a save can hold.
+            return RegularFile.KindOf(path) == FileKind.Missing ? null : RegularFile.ReadAll(path, LargestSave);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
