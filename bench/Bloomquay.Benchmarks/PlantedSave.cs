@@ -1,22 +1,77 @@
+using System.Globalization;
 using Bloomquay.Persistence;
+using Bloomquay.State;
 
 namespace Bloomquay.Benchmarks;
 
 /// <summary>
-/// Writes the planted building's record (forty pots, every flower in the given number of copies)
-/// as a data directory, for whole-process runs of the program on a large save.
+/// Writes a data directory for whole-process runs of the program: the planted building (forty pots,
+/// every flower in the given number of copies, optionally at a given player level), or a game just
+/// past the tutorial, played through it as a player would.
 /// </summary>
 internal static class PlantedSave
 {
     public const string Switch = "--write-save";
+    public const string PastTutorial = "past-tutorial";
 
-    public static void Run(string target, int copies)
+    // The tutorial as a new player plays it; the first level's experience is given before its last step.
+    private const string TutorialSteps = """
+        wait 1
+        tap Floors/Floor1/Pot1/PlantButton
+        wait 0.6
+        tap Dialogs/Plants/Row0/PlantButton
+        wait 1
+        tap Floors/Floor1/Pot1/PlantButton
+        wait 2.5
+        tap Hud/ButtonsGroup/PlantsStoreButton
+        wait 0.6
+        tap Dialogs/Plants/Row0/PlantButton
+        wait 0.6
+        """;
+
+    private const string LevelUp = """
+        wait 0.5
+        tap Hud/LevelUp
+        wait 0.3
+        tap Dialogs/NewLevel/CollectButton
+        wait 2
+        """;
+
+    /// <param name="screen">A number of copies, optionally followed by the player's level as shown; or <see cref="PastTutorial"/>.</param>
+    public static void Run(string target, IReadOnlyList<string> screen)
     {
-        using var game = PlantedBuilding.Create(copies, withRain: false);
+        using var game = screen[0] == PastTutorial ? PlayTutorial() : Building(screen);
         PersistData.instance!.Save();
         CopyTree(game.Directory, target);
-        Console.WriteLine($"{copies} copies of each flower saved in {target}");
+        Console.WriteLine($"{string.Join(' ', screen)} saved in {target}");
     }
+
+    private static BenchGame Building(IReadOnlyList<string> screen)
+    {
+        var game = PlantedBuilding.Create(Number(screen[0]), withRain: false);
+        if (screen.Count > 1) GameDataHolder.GameDataRef().Level = Number(screen[1]) - 1;
+        return game;
+    }
+
+    private static BenchGame PlayTutorial()
+    {
+        var game = new BenchGame();
+        game.RunUntilLoaded();
+        Play(game, TutorialSteps);
+        var data = GameDataHolder.GameDataRef();
+        data.Experience = Constants.GetRequiredExp(data.Level);
+        Play(game, LevelUp);
+        if (!data.TutorialCompleted) throw new InvalidOperationException("the tutorial did not end");
+        return game;
+    }
+
+    private static void Play(BenchGame game, string script)
+    {
+        var result = game.Host.RunScript(script);
+        if (!result.Succeeded) throw new InvalidOperationException(result.Error);
+    }
+
+    private static int Number(string text) => int.Parse(text, CultureInfo.InvariantCulture);
 
     private static void CopyTree(string source, string target)
     {
