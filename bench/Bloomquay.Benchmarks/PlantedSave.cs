@@ -6,13 +6,14 @@ namespace Bloomquay.Benchmarks;
 
 /// <summary>
 /// Writes a data directory for whole-process runs of the program: the planted building (forty pots,
-/// every flower in the given number of copies, optionally at a given player level), or a game just
-/// past the tutorial, played through it as a player would.
+/// every flower in the given number of copies, optionally at a given player level and with Rain
+/// running for good), or a game just past the tutorial, played through it as a player would.
 /// </summary>
 internal static class PlantedSave
 {
     public const string Switch = "--write-save";
     public const string PastTutorial = "past-tutorial";
+    public const string Rain = "rain";
 
     // The tutorial as a new player plays it; the first level's experience is given before its last step.
     private const string TutorialSteps = """
@@ -37,7 +38,7 @@ internal static class PlantedSave
         wait 2
         """;
 
-    /// <param name="screen">A number of copies, optionally followed by the player's level as shown; or <see cref="PastTutorial"/>.</param>
+    /// <param name="screen">A number of copies, optionally followed by the player's level as shown and <see cref="Rain"/>; or <see cref="PastTutorial"/>.</param>
     public static void Run(string target, IReadOnlyList<string> screen)
     {
         using var game = screen[0] == PastTutorial ? PlayTutorial() : Building(screen);
@@ -48,8 +49,8 @@ internal static class PlantedSave
 
     private static BenchGame Building(IReadOnlyList<string> screen)
     {
-        var game = PlantedBuilding.Create(Number(screen[0]), withRain: false);
-        if (screen.Count > 1) GameDataHolder.GameDataRef().Level = Number(screen[1]) - 1;
+        var game = PlantedBuilding.Create(Number(screen[0]), withRain: screen.Contains(Rain));
+        if (screen.Count > 1 && screen[1] != Rain) GameDataHolder.GameDataRef().Level = Number(screen[1]) - 1;
         return game;
     }
 
