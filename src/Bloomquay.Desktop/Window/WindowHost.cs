@@ -20,13 +20,14 @@ public sealed class WindowHost : IScriptHost, IDisposable
     private const double FrameSeconds = 1.0 / 60;
     // Often enough that freed driver memory goes back before more is taken, as when a screen first shows.
     private const double TrimInterval = 0.25;
-    private readonly ScreenTexture screen;
+    private readonly IWindowPicture screen;
     private readonly RaylibInput windowInput = new();
     private readonly ShiftableClock clock;
     private readonly SoundBoard sounds;
     private readonly DesktopPictures pictures;
     private readonly DrawListRenderer renderer;
     private readonly FrameRest rest;
+    private readonly AmbientMotionWatch ambient = new();
     private readonly Stopwatch steady = Stopwatch.StartNew();
     private double frameStarted;
     // Not before the first frames: trimming then would only slow the first frame.
@@ -37,7 +38,9 @@ public sealed class WindowHost : IScriptHost, IDisposable
         Engine = engine;
         this.pictures = pictures;
         this.renderer = renderer;
-        screen = new ScreenTexture(renderer);
+        var copy = SubBufferCopy.ForCurrentWindow();
+        ShowsChangedParts = copy is not null;
+        screen = copy is not null ? new BackBufferPicture(renderer, copy) : new ScreenTexture(renderer);
         rest = new FrameRest(renderer.AreaOf);
         this.clock = clock;
         this.sounds = sounds;
@@ -52,6 +55,9 @@ public sealed class WindowHost : IScriptHost, IDisposable
 
     /// <summary>Called once, right after the first frame reached the screen.</summary>
     public Action? FirstFrameShown { get; set; }
+
+    /// <summary>Frames are shown by copying only the parts they changed onto the window, not by swapping the whole window.</summary>
+    public bool ShowsChangedParts { get; }
 
     /// <summary>Frames drawn and frames that rested, for the log.</summary>
     public FrameRest Rest => rest;
@@ -68,6 +74,8 @@ public sealed class WindowHost : IScriptHost, IDisposable
         if (!Scripted)
             RaylibInput.ReadPlayer(Input, view);
         var deltaTime = frameTime > 0 ? (float)Math.Min(frameTime, LongestFrame) : 1f / 60f;
+        bool attended = Raylib.IsWindowFocused() && !Raylib.IsWindowMinimized();
+        Engine.AmbientMotion = ambient.Plays(attended, started);
         Engine.Frame(deltaTime, Input);
         Input.EndFrame();
         sounds.Update();
@@ -79,21 +87,15 @@ public sealed class WindowHost : IScriptHost, IDisposable
         }
         var list = Engine.BuildDrawList();
         renderer.Prepare(list, view);
-        bool focused = Raylib.IsWindowFocused() && !Raylib.IsWindowMinimized();
-        if (!rest.ShouldDraw(list, view, mustDraw: FirstFrameShown is not null, focused, started))
+        if (!rest.ShouldDraw(list, view, mustDraw: FirstFrameShown is not null, attended, started))
         {
             // Input and window events are read where the swap would have read them.
             Raylib.PollInputEvents();
             WaitOutFrame(started);
             return;
         }
-        pictures.Prepare(list, view);
-        Raylib.BeginDrawing();
-        if (FirstFrameShown is null)
-            screen.Show(list, view, rest.Damage);
-        else
-            screen.ShowStraight(list, view);
-        Raylib.EndDrawing();
+        pictures.Prepare(rest.OnScreen, view);
+        screen.Show(rest.OnScreen, view, rest.Damage);
         WaitOutFrame(started);
         if (FirstFrameShown is { } shown)
         {
@@ -134,11 +136,9 @@ public sealed class WindowHost : IScriptHost, IDisposable
         var view = View();
         renderer.Prepare(list, view);
         rest.Take(list, view, steady.Elapsed.TotalSeconds);
-        pictures.Prepare(list, view);
-        Raylib.BeginDrawing();
-        screen.Show(list, view, rest.Damage);
-        var image = Raylib.LoadImageFromScreen();
-        Raylib.EndDrawing();
+        pictures.Prepare(rest.OnScreen, view);
+        Image image = default;
+        screen.Show(rest.OnScreen, view, rest.Damage, () => image = Raylib.LoadImageFromScreen());
         var saved = Raylib.ExportImage(image, full);
         Raylib.UnloadImage(image);
         error = saved ? "" : $"cannot save the screenshot to {full}";

@@ -33,6 +33,7 @@ public sealed class EngineLoop
     private readonly DrawList drawList = new();
     private readonly DrawListBuilder drawListBuilder;
     private readonly SoundSources sounds;
+    private readonly ScreenRoot root;
     private IFrameListener[] listeners = [];
     // Set from the thread that receives the system's quit signals, read by the frame.
     private volatile bool quitWanted;
@@ -48,7 +49,7 @@ public sealed class EngineLoop
         Pictures = pictures;
         this.sounds = new SoundSources(sounds);
         Random = new SeededRandom(randomSeed);
-        Root = new ScreenRoot(CanvasWidth, CanvasHeight, failures);
+        Root = root = new ScreenRoot(CanvasWidth, CanvasHeight, failures);
         drawListBuilder = new DrawListBuilder(pictures, new Rect(0, 0, CanvasWidth, CanvasHeight));
     }
 
@@ -93,6 +94,17 @@ public sealed class EngineLoop
 
     /// <summary>A panel covering the game is shown (<see cref="Node.CoversGame"/>): game time stands still.</summary>
     public bool IsCovered => Cover() is not null;
+
+    /// <summary>
+    /// Motion for show alone plays (ambient clips, a hint's pulse); a host turns it off while nobody
+    /// is likely to look (its window unfocused, covered or minimised for a while), and the screen
+    /// then rests.
+    /// </summary>
+    public bool AmbientMotion
+    {
+        get => root.AmbientMotion;
+        set => root.AmbientMotion = value;
+    }
 
     /// <summary>True when the app went to the background, false when it came back.</summary>
     public event Action<bool>? PauseChanged;

@@ -35,16 +35,12 @@ public sealed class DrawList
             HorizontalAlign = horizontal, VerticalAlign = vertical, Wrap = wrap,
         });
 
-    /// <summary>Makes <paramref name="target"/> a copy of this list with texts of its own, to keep past the next build.</summary>
-    public void CopyTo(DrawList target)
+    /// <summary>Adds a command of another list, its text copied into this list's own store to keep past that list's next build.</summary>
+    public void AddCopy(in DrawCommand command)
     {
-        target.Clear();
-        foreach (var command in Commands)
-        {
-            var copy = command;
-            if (!copy.Text.IsEmpty) copy.Text = target.Keep(copy.Text.Span);
-            target.Append(copy);
-        }
+        var copy = command;
+        if (!copy.Text.IsEmpty) copy.Text = Keep(copy.Text.Span);
+        Append(copy);
     }
 
     public void SetClip(Rect rect) => Append(new DrawCommand { Kind = DrawKind.SetClip, Rect = rect });

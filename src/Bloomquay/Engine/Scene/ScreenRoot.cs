@@ -12,4 +12,6 @@ internal sealed class ScreenRoot : Node
     }
 
     public FailureChannel Failures { get; }
+
+    public bool AmbientMotion { get; set; } = true;
 }
