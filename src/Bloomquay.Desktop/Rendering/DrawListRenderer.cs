@@ -13,6 +13,9 @@ public sealed class DrawListRenderer(DesktopPictures pictures, FontSet fonts, Ro
     // Texts above this size are set in bold, as the game's headings and counters are.
     private const float BoldFromCanvasSize = 15f;
 
+    /// <summary>Rectangles with corners up to this radius in window pixels are drawn square.</summary>
+    public const float SquareCornerRadius = 0.5f;
+
     /// <summary>The colour of the bars beside the canvas, and under it.</summary>
     public static readonly Color Bars = new(34, 44, 58, 255);
 
@@ -60,8 +63,10 @@ public sealed class DrawListRenderer(DesktopPictures pictures, FontSet fonts, Ro
     {
         switch (command.Kind)
         {
-            case DrawKind.Rectangle or DrawKind.Image:
+            case DrawKind.Rectangle:
                 return Widen(view.ToWindow(command.Rect), 1);
+            case DrawKind.Image when PictureCoverage.InDrawn(view.ToWindow(command.Rect), command.Source, pictures.CoveredPart(command, view)) is { Width: > 0, Height: > 0 } covered:
+                return Widen(covered, 1);
             case DrawKind.Text when Place(command, view) is { } placed:
                 float left = float.MaxValue, right = float.MinValue;
                 foreach (var line in placed.Lines)
@@ -81,11 +86,14 @@ public sealed class DrawListRenderer(DesktopPictures pictures, FontSet fonts, Ro
 
     private void Render(DrawList list, CanvasView view, Rect area)
     {
-        var canvas = view.ToWindow(Canvas).Intersect(area);
-        Clip(canvas, area);
-        foreach (ref readonly var command in list.Commands)
+        var canvas = view.ToWindow(Canvas);
+        var commands = list.Commands;
+        int hiddenBefore = OpaqueCover.LastCovering(commands, view, canvas, area);
+        Clip(canvas.Intersect(area), area);
+        for (int i = 0; i < commands.Length; i++)
         {
-            if (command.Kind is DrawKind.Rectangle or DrawKind.Image or DrawKind.Text && !AreaOf(command, view).Overlaps(area))
+            ref readonly var command = ref commands[i];
+            if (command.Kind is DrawKind.Rectangle or DrawKind.Image or DrawKind.Text && (i < hiddenBefore || !AreaOf(command, view).Overlaps(area)))
                 continue;
             switch (command.Kind)
             {
@@ -102,18 +110,14 @@ public sealed class DrawListRenderer(DesktopPictures pictures, FontSet fonts, Ro
                     Clip(view.ToWindow(command.Rect.Intersect(Canvas)), area);
                     break;
                 case DrawKind.ClearClip:
-                    Clip(canvas, area);
+                    Clip(canvas.Intersect(area), area);
                     break;
             }
         }
     }
 
     // The clip rounded to whole pixels as a full frame rounds it, then kept inside the area.
-    private void Clip(Rect clip, Rect area)
-    {
-        float left = MathF.Round(clip.X), top = MathF.Round(clip.Y);
-        Scissor(new Rect(left, top, MathF.Round(clip.Right) - left, MathF.Round(clip.Bottom) - top).Intersect(area));
-    }
+    private void Clip(Rect clip, Rect area) => Scissor(OpaqueCover.Rounded(clip).Intersect(area));
 
     private void Scissor(Rect pixels)
     {
@@ -142,7 +146,7 @@ public sealed class DrawListRenderer(DesktopPictures pictures, FontSet fonts, Ro
         var rect = ToRectangle(view.ToWindow(command.Rect));
         var colour = ToColor(command.Color);
         var radius = command.CornerRadius * view.Scale;
-        if (radius <= 0.5f || rect.Width <= 0 || rect.Height <= 0)
+        if (radius <= SquareCornerRadius || rect.Width <= 0 || rect.Height <= 0)
             Raylib.DrawRectangleRec(rect, colour);
         else
             panels.Draw(rect, radius, colour);
