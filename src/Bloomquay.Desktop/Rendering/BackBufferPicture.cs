@@ -14,7 +14,7 @@ public sealed class BackBufferPicture(DrawListRenderer renderer, SubBufferCopy c
 {
     private int width, height;
 
-    public void Show(DrawList list, CanvasView view, ScreenDamage damage, Action? beforeShown = null)
+    public void Show(DrawList list, CanvasView view, ScreenDamage damage, bool showWhole = false, Action? beforeShown = null)
     {
         int windowWidth = Raylib.GetScreenWidth(), windowHeight = Raylib.GetScreenHeight();
         var window = new Rect(0, 0, windowWidth, windowHeight);
@@ -32,7 +32,7 @@ public sealed class BackBufferPicture(DrawListRenderer renderer, SubBufferCopy c
             renderer.Render(list, view, damage.Areas, rowsFromTop: false);
         Rlgl.DrawRenderBatchActive();
         beforeShown?.Invoke();
-        if (damage.IsEmpty || damage.Whole)
+        if (showWhole || damage.IsEmpty || damage.Whole)
             copy.Copy(window, windowHeight);
         else
             foreach (var area in damage.Areas)

@@ -21,7 +21,8 @@ public sealed class ScreenTexture(DrawListRenderer renderer) : IWindowPicture
     private RenderTexture2D target;
     private bool shownOnce;
 
-    public void Show(DrawList list, CanvasView view, ScreenDamage damage, Action? beforeShown = null)
+    // The whole picture is shown every time.
+    public void Show(DrawList list, CanvasView view, ScreenDamage damage, bool showWhole = false, Action? beforeShown = null)
     {
         Raylib.BeginDrawing();
         if (shownOnce)

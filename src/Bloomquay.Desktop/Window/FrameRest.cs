@@ -8,7 +8,7 @@ namespace Bloomquay.Desktop.Window;
 /// is on screen, the window changed size or the frame must be drawn (the first). Ambient motion is
 /// shown a few times a second, on its own beat: a frame drawn for another change in between leaves
 /// the ambient commands as they are on screen. Unfocused or minimised, it draws a few frames a second
-/// at most. An unchanged screen is shown again now and then all the same, so a window uncovered by
+/// at most, but for a frame that must be drawn. An unchanged screen is shown again now and then all the same, so a window uncovered by
 /// another shows the game again within a second. A frame to draw leaves in <see cref="OnScreen"/>
 /// what the window is to show and in <see cref="Damage"/> the parts of it that changed: where the
 /// old commands and the new ones put pixels.
@@ -54,7 +54,7 @@ public sealed class FrameRest
         double since = now - drawnAt;
         bool ambientDue = change.HasFlag(Change.Ambient) && now - ambientDrawnAt >= AmbientInterval;
         bool due = change.HasFlag(Change.Shown) || mustDraw || since >= LongestRest || ambientDue;
-        if (!due || (!focused && since < UnfocusedInterval))
+        if (!due || (!focused && since < UnfocusedInterval && !mustDraw))
         {
             Rested++;
             return false;

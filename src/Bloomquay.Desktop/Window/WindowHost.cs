@@ -28,6 +28,7 @@ public sealed class WindowHost : IScriptHost, IDisposable
     private readonly DrawListRenderer renderer;
     private readonly FrameRest rest;
     private readonly AmbientMotionWatch ambient = new();
+    private readonly WindowVisibility? visibility = WindowVisibility.Watch(GameWindow.Title);
     private readonly Stopwatch steady = Stopwatch.StartNew();
     private double frameStarted;
     // Not before the first frames: trimming then would only slow the first frame.
@@ -59,6 +60,9 @@ public sealed class WindowHost : IScriptHost, IDisposable
     /// <summary>Frames are shown by copying only the parts they changed onto the window, not by swapping the whole window.</summary>
     public bool ShowsChangedParts { get; }
 
+    /// <summary>The X server tells when the window is covered or loses pixels, not only the window layer when it is unfocused or minimised.</summary>
+    public bool SeesCovering => visibility is not null;
+
     /// <summary>Frames drawn and frames that rested, for the log.</summary>
     public FrameRest Rest => rest;
 
@@ -74,7 +78,8 @@ public sealed class WindowHost : IScriptHost, IDisposable
         if (!Scripted)
             RaylibInput.ReadPlayer(Input, view);
         var deltaTime = frameTime > 0 ? (float)Math.Min(frameTime, LongestFrame) : 1f / 60f;
-        bool attended = Raylib.IsWindowFocused() && !Raylib.IsWindowMinimized();
+        visibility?.Poll();
+        bool attended = Raylib.IsWindowFocused() && !Raylib.IsWindowMinimized() && visibility?.Covered != true;
         Engine.AmbientMotion = ambient.Plays(attended, started);
         Engine.Frame(deltaTime, Input);
         Input.EndFrame();
@@ -87,7 +92,9 @@ public sealed class WindowHost : IScriptHost, IDisposable
         }
         var list = Engine.BuildDrawList();
         renderer.Prepare(list, view);
-        if (!rest.ShouldDraw(list, view, mustDraw: FirstFrameShown is not null, attended, started))
+        // Uncovered parts of the window have lost their pixels: it is shown again whole at once.
+        bool exposed = visibility?.Exposed == true;
+        if (!rest.ShouldDraw(list, view, mustDraw: FirstFrameShown is not null || exposed, attended, started))
         {
             // Input and window events are read where the swap would have read them.
             Raylib.PollInputEvents();
@@ -95,7 +102,8 @@ public sealed class WindowHost : IScriptHost, IDisposable
             return;
         }
         pictures.Prepare(rest.OnScreen, view);
-        screen.Show(rest.OnScreen, view, rest.Damage);
+        screen.Show(rest.OnScreen, view, rest.Damage, showWhole: exposed);
+        if (exposed) visibility!.ShownWhole();
         WaitOutFrame(started);
         if (FirstFrameShown is { } shown)
         {
@@ -138,7 +146,7 @@ public sealed class WindowHost : IScriptHost, IDisposable
         rest.Take(list, view, steady.Elapsed.TotalSeconds);
         pictures.Prepare(rest.OnScreen, view);
         Image image = default;
-        screen.Show(rest.OnScreen, view, rest.Damage, () => image = Raylib.LoadImageFromScreen());
+        screen.Show(rest.OnScreen, view, rest.Damage, showWhole: true, () => image = Raylib.LoadImageFromScreen());
         var saved = Raylib.ExportImage(image, full);
         Raylib.UnloadImage(image);
         error = saved ? "" : $"cannot save the screenshot to {full}";
@@ -146,7 +154,11 @@ public sealed class WindowHost : IScriptHost, IDisposable
     }
 
     /// <summary>Lets go of the kept picture; before the window closes.</summary>
-    public void Dispose() => screen.Dispose();
+    public void Dispose()
+    {
+        screen.Dispose();
+        visibility?.Dispose();
+    }
 
     // Asleep, not spinning: Raylib's own wait spins out the last part of every frame.
     private void WaitOutFrame(double started)

@@ -30,12 +30,13 @@ public sealed class FrameRestTests
     }
 
     [Fact]
-    public void Unfocused_it_draws_a_change_at_most_every_quarter_second()
+    public void Unfocused_it_draws_a_change_at_most_every_quarter_second_but_a_frame_that_must_be_drawn_at_once()
     {
         Assert.True(rest.ShouldDraw(Screen("1"), View, false, false, 0));
         Assert.False(rest.ShouldDraw(Screen("2"), View, false, false, 0.1));
         Assert.True(rest.ShouldDraw(Screen("2"), View, false, false, FrameRest.UnfocusedInterval));
         Assert.False(rest.ShouldDraw(Screen("2"), View, false, false, 0.6));
+        Assert.True(rest.ShouldDraw(Screen("2"), View, true, false, 0.61));
     }
 
     [Fact]
