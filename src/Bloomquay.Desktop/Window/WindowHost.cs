@@ -66,6 +66,9 @@ public sealed class WindowHost : IScriptHost, IDisposable
     /// <summary>Frames drawn and frames that rested, for the log.</summary>
     public FrameRest Rest => rest;
 
+    /// <summary>How long frames took, for the log.</summary>
+    public FrameWork Work { get; } = new();
+
     public void RunFrame()
     {
         if (Engine.HasQuit)
@@ -98,12 +101,14 @@ public sealed class WindowHost : IScriptHost, IDisposable
         {
             // Input and window events are read where the swap would have read them.
             Raylib.PollInputEvents();
+            Work.Add(wasDrawn: false, steady.Elapsed.TotalSeconds - started);
             WaitOutFrame(started);
             return;
         }
         pictures.Prepare(rest.OnScreen, view);
         screen.Show(rest.OnScreen, view, rest.Damage, showWhole: exposed);
         if (exposed) visibility!.ShownWhole();
+        Work.Add(wasDrawn: true, steady.Elapsed.TotalSeconds - started);
         WaitOutFrame(started);
         if (FirstFrameShown is { } shown)
         {
