@@ -8,7 +8,8 @@ namespace Bloomquay.Desktop.Rendering;
 /// <summary>
 /// The window's picture kept in the window's own back buffer, which is never swapped: a frame draws
 /// again only the parts it changed, straight onto it, and copies just those parts onto the window.
-/// Drawn straight, every pixel is the one a whole frame on the window has.
+/// Drawn straight, every pixel is the one a whole frame on the window has. While the window changes
+/// size under it, a frame is neither drawn nor shown, and the first one after is drawn whole.
 /// </summary>
 public sealed class BackBufferPicture(DrawListRenderer renderer, SubBufferCopy copy) : IWindowPicture
 {
@@ -23,8 +24,12 @@ public sealed class BackBufferPicture(DrawListRenderer renderer, SubBufferCopy c
             damage.AddWhole();
         width = windowWidth;
         height = windowHeight;
-        if (windowWidth <= 0 || windowHeight <= 0)
+        if (windowWidth <= 0 || windowHeight <= 0 || copy.WindowSize() != (windowWidth, windowHeight))
+        {
+            width = height = 0;
+            Raylib.PollInputEvents();
             return;
+        }
         Raylib.BeginDrawing();
         if (damage.Whole)
             renderer.Render(list, view, [window], rowsFromTop: false);
@@ -32,12 +37,8 @@ public sealed class BackBufferPicture(DrawListRenderer renderer, SubBufferCopy c
             renderer.Render(list, view, damage.Areas, rowsFromTop: false);
         Rlgl.DrawRenderBatchActive();
         beforeShown?.Invoke();
-        if (showWhole || damage.IsEmpty || damage.Whole)
-            copy.Copy(window, windowHeight);
-        else
-            foreach (var area in damage.Areas)
-                if (area.Intersect(window) is { Width: > 0, Height: > 0 } shown)
-                    copy.Copy(shown, windowHeight);
+        if (!copy.Copy(showWhole || damage.IsEmpty || damage.Whole ? [window] : damage.Areas, windowWidth, windowHeight))
+            width = height = 0;
         // Where the swap would have read the window's events.
         Raylib.PollInputEvents();
     }
