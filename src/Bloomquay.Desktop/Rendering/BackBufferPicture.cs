@@ -19,9 +19,12 @@ public sealed class BackBufferPicture(DrawListRenderer renderer, SubBufferCopy c
     {
         int windowWidth = Raylib.GetScreenWidth(), windowHeight = Raylib.GetScreenHeight();
         var window = new Rect(0, 0, windowWidth, windowHeight);
-        // A new size gets a new back buffer, with nothing in it yet.
+        // A new size gets a new back buffer, with nothing in it yet; the driver learns of the size at a swap.
         if (windowWidth != width || windowHeight != height)
+        {
+            Raylib.SwapScreenBuffer();
             damage.AddWhole();
+        }
         width = windowWidth;
         height = windowHeight;
         if (windowWidth <= 0 || windowHeight <= 0 || copy.WindowSize() != (windowWidth, windowHeight))
