@@ -6,7 +6,7 @@ using Raylib_cs;
 namespace Bloomquay.Desktop.Rendering;
 
 /// <summary>
-/// The window's picture kept in the window's own back buffer, which is never swapped: a frame draws
+/// The window's picture kept in the window's own back buffer, swapped only to a new size: a frame draws
 /// again only the parts it changed, straight onto it, and copies just those parts onto the window.
 /// Drawn straight, every pixel is the one a whole frame on the window has. While the window changes
 /// size under it, a frame is neither drawn nor shown, and the first one after is drawn whole.
