@@ -24,6 +24,8 @@ public sealed class DrawListRenderer(DesktopPictures pictures, FontSet fonts, Ro
     private readonly TextLineCache textLines = new();
     private readonly DrawnTexts texts = new();
     private bool rowsFromTop;
+    // Where each command of the list being rendered puts its pixels, worked out once for all areas.
+    private Rect[] reach = new Rect[256];
 
     /// <summary>
     /// Draws the list inside each of the areas (window pixels) on a cleared background, skipping
@@ -36,6 +38,11 @@ public sealed class DrawListRenderer(DesktopPictures pictures, FontSet fonts, Ro
         fonts.UseScale(view.Scale);
         textLines.NextFrame();
         texts.NextFrame();
+        var commands = list.Commands;
+        if (reach.Length < commands.Length)
+            reach = new Rect[Math.Max(commands.Length, reach.Length * 2)];
+        for (int i = 0; i < commands.Length; i++)
+            reach[i] = AreaOf(commands[i], view);
         foreach (var area in areas)
         {
             // Clearing keeps to the scissor: only this area starts again from the bars' colour.
@@ -93,7 +100,7 @@ public sealed class DrawListRenderer(DesktopPictures pictures, FontSet fonts, Ro
         for (int i = 0; i < commands.Length; i++)
         {
             ref readonly var command = ref commands[i];
-            if (command.Kind is DrawKind.Rectangle or DrawKind.Image or DrawKind.Text && (i < hiddenBefore || !AreaOf(command, view).Overlaps(area)))
+            if (command.Kind is DrawKind.Rectangle or DrawKind.Image or DrawKind.Text && (i < hiddenBefore || !reach[i].Overlaps(area)))
                 continue;
             switch (command.Kind)
             {
