@@ -35,7 +35,7 @@ public static class GameStatics
         (typeof(AdController), AdController.ResetInstance),
         (typeof(TutorialController), TutorialController.ResetInstance),
         (typeof(QuestsController), QuestsController.ResetInstance),
-        (typeof(StoreController), StoreController.ResetServices),
+        (typeof(StorePurchases), StorePurchases.ResetServices),
         (typeof(Constants), Constants.ResetToDefaults),
         (typeof(ClickedPot), ClickedPot.Clear),
         (typeof(BalanceFeedback), BalanceFeedback.Reset),

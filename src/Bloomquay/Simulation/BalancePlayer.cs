@@ -58,7 +58,7 @@ public sealed class BalancePlayer
     {
         while (game.Seconds < seconds && !game.Engine.HasQuit && !StuckUnderCover())
         {
-            var front = DialogsController.instance?.GetActiveDialog() ?? DialogTypes.None;
+            var front = game.Root.Dialogs.GetActiveDialog();
             if (!CloseAdvert())
             {
                 if (front == DialogTypes.None) Tap();
@@ -123,7 +123,7 @@ public sealed class BalancePlayer
 
     private void TakeReward()
     {
-        if (DialogsController.instance?.GetDialog(DialogTypes.NewLevel) is not RewardDialog dialog) return;
+        if (game.Root.Dialogs.GetDialog(DialogTypes.NewLevel) is not RewardDialog dialog) return;
         var button = adverts ? dialog.DoubleButton : dialog.CollectButton;
         if (!dialog.Shown || !button.Interactable || !button.Shown) return;
         int level = game.Record.Level;

@@ -8,8 +8,8 @@ public sealed partial class GUIController
 {
     public const string PerSecondSuffix = "/sec";
 
-    /// <summary>Called by the floors' owner: the floor list's own scrolling on or off.</summary>
-    public Action<bool>? SetFloorsScrolling;
+    /// <summary>The floor list's own scrolling should be on or off; the floors' owner listens.</summary>
+    public event Action<bool>? FloorsScrollingWanted;
 
     public void UpdateView() => UpdateViewCoro();
 
@@ -70,13 +70,13 @@ public sealed partial class GUIController
         DoneButton.Shown = rearranging;
         ButtonsGroup.Shown = !rearranging;
 
-        if (DialogsController.instance?.TabInFront == true)
+        if (dialogs.TabInFront)
         {
-            SetFloorsScrolling?.Invoke(false);
+            FloorsScrollingWanted?.Invoke(false);
         }
         else
         {
-            SetFloorsScrolling?.Invoke(!rearranging);
+            FloorsScrollingWanted?.Invoke(!rearranging);
             BoxButton.Shown = !rearranging;
         }
         BoxButtonBottom.Shown = rearranging;

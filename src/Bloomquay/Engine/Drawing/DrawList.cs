@@ -36,19 +36,15 @@ public sealed class DrawList
         });
 
     /// <summary>Adds a command of another list, its text copied into this list's own store to keep past that list's next build.</summary>
-    public void AddCopy(in DrawCommand command)
-    {
-        var copy = command;
-        if (!copy.Text.IsEmpty) copy.Text = Keep(copy.Text.Span);
-        Append(copy);
-    }
+    public void AddCopy(in DrawCommand command) =>
+        Append(command.Text.IsEmpty ? command : command with { Text = Keep(command.Text.Span) });
 
     public void SetClip(Rect rect) => Append(new DrawCommand { Kind = DrawKind.SetClip, Rect = rect });
 
     /// <summary>Marks the commands added since <paramref name="from"/> as an ambient node's.</summary>
     public void MarkAmbient(int from)
     {
-        for (int i = from; i < Count; i++) commands[i].Ambient = true;
+        for (int i = from; i < Count; i++) commands[i] = commands[i] with { Ambient = true };
     }
 
     public void ClearClip() => Append(new DrawCommand { Kind = DrawKind.ClearClip });

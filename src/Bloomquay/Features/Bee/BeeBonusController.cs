@@ -20,29 +20,22 @@ public sealed class BeeBonusController : CardDialog
 
     private const float CardHeight = 480, IconSize = 110;
 
-    /// <summary>The bee that brought the offer; set by the bee.</summary>
-    public BeeController? Bee;
-
     public readonly ImageNode CrystalIcon;
     public readonly ImageNode OxygenIcon;
     public readonly TextNode Amount;
     public readonly ButtonNode VideoButton;
     public readonly ButtonNode NoThanksButton;
 
-    /// <summary>The prepared reward.</summary>
-    public double oxygenReward;
-
-    /// <summary>The reward is oxygen; every setup makes it so.</summary>
-    public bool TypeOxygenOrCrystals;
-
     private readonly EngineLoop engine;
     private readonly GUIController gui;
+    private readonly IRewardedAdverts adverts;
 
-    public BeeBonusController(EngineLoop engine, GUIController gui)
+    public BeeBonusController(EngineLoop engine, GUIController gui, IRewardedAdverts adverts)
         : base(DialogTypes.BeeBonus, "A bee brings a gift!", "Watch a short video and it is yours.", CardHeight)
     {
         this.engine = engine;
         this.gui = gui;
+        this.adverts = adverts;
         var iconRect = new Rect((CardWidth - IconSize) / 2, 84, IconSize, IconSize);
         Widgets.Panel(Card, "Glow", iconRect, Palette.Oxygen.WithAlpha(0.35f), IconSize / 2);
         OxygenIcon = Widgets.Image(Card, nameof(OxygenIcon), iconRect, HudPictures.Oxygen);
@@ -62,6 +55,15 @@ public sealed class BeeBonusController : CardDialog
         Widgets.Image(VideoButton, "Video", new Rect(14, 14, 44, 44), HudPictures.Video);
         Widgets.Text(VideoButton, "Label", new Rect(54, 0, width - 60, ButtonHeight), 28, Palette.Text, text: "Take");
     }
+
+    /// <summary>The bee that brought the offer; it introduces itself when it is made.</summary>
+    public BeeController? Bee { get; private set; }
+
+    /// <summary>The prepared reward.</summary>
+    public double oxygenReward { get; private set; }
+
+    /// <summary>The reward is oxygen; every setup makes it so.</summary>
+    public bool TypeOxygenOrCrystals { get; private set; }
 
     public static string AmountText(double reward) => AmountPrefix + MoneyFormat.Default(reward) + AmountSuffix;
 
@@ -84,10 +86,12 @@ public sealed class BeeBonusController : CardDialog
     /// <summary>Asks for the bee's advert; the reward is paid only when it is watched to the end.</summary>
     public void OnVideoClick()
     {
-        if (AdController.instance is not { } ads) return;
-        ads.ShowRewardedFor(AdPlaces.BEE_BONUS);
-        AdController.Reward += OnReward;
+        adverts.ShowRewardedFor(AdPlaces.BEE_BONUS);
+        adverts.Reward += OnReward;
     }
+
+    /// <summary>The bee the offer comes with, which leaves when the offer is taken or refused.</summary>
+    public void BroughtBy(BeeController bee) => Bee = bee;
 
     public void OnNoThanksClick()
     {
@@ -97,7 +101,7 @@ public sealed class BeeBonusController : CardDialog
 
     private void OnReward()
     {
-        AdController.Reward -= OnReward;
+        adverts.Reward -= OnReward;
         SetButtonsInteractable(false);
         gui.SetOxygenBarRaised(true);
         var start = OxygenIcon.WorldPosition;

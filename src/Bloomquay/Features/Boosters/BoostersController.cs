@@ -1,6 +1,8 @@
 using System.Numerics;
 using Bloomquay.Engine;
 using Bloomquay.Engine.Scene;
+using Bloomquay.Persistence;
+using Bloomquay.Services.Ads;
 using Bloomquay.State;
 using Bloomquay.Ui;
 
@@ -15,8 +17,6 @@ public sealed partial class BoostersController : Dialog
 {
     public const string BoostersPicture = "boosters_";
 
-    public Node? CombinedDialogNavBar;
-    public Rgba[] TabsColors = [Palette.TabButton, Palette.TabButtonStore, Palette.TabButtonAlt];
     public readonly Node TopPoint;
     public readonly Node RainEffectObject;
     public readonly ButtonNode ReloadButton, RainButton, FertilizerButton, MoveTimeButton;
@@ -31,18 +31,28 @@ public sealed partial class BoostersController : Dialog
     public readonly TextNode PremiumDescrText, OfflineDescrText, RainDescrText, FertilizerDescrText;
     public readonly Node NavBar;
     public readonly PanelNode Background;
-    public Vector2 defaultPosition = new(float.PositiveInfinity, float.PositiveInfinity);
-    public bool NeedScrollToPlant;
 
     private readonly EngineLoop engine;
+    private readonly ITabPanelHost host;
+    private readonly IRewardedAdverts adverts;
+    private readonly IGameSaving saving;
+    private readonly Action openStore;
     private readonly TimedRow Rain, Fertilizer;
     private readonly List<Node> lines = new();
     private RowScroller? scroll;
+    private Vector2 defaultPosition = new(float.PositiveInfinity, float.PositiveInfinity);
 
-    public BoostersController(EngineLoop engine, GameScene scene, GUIController gui)
+    /// <param name="host">The dialog manager as a tab panel sees it: the shared size, no close while the floors scroll.</param>
+    /// <param name="openStore">The store's tab, for a purchase the crystals do not cover.</param>
+    public BoostersController(EngineLoop engine, GameScene scene, GUIController gui, ITabPanelHost host,
+        IRewardedAdverts adverts, IGameSaving saving, Action openStore)
         : base(DialogTypes.Boosters)
     {
         this.engine = engine;
+        this.host = host;
+        this.adverts = adverts;
+        this.saving = saving;
+        this.openStore = openStore;
         Color = Rgba.Transparent;
         BlocksPointer = false;
         Size = new Vector2(Layout.CanvasWidth, BoosterRows.Top(8));
@@ -110,7 +120,12 @@ public sealed partial class BoostersController : Dialog
         RainEffectObject.SetSiblingIndex(gui.Root.SiblingIndex);
     }
 
-    public static BoostersController? Find() => DialogsController.instance?.GetDialog(DialogTypes.Boosters) as BoostersController;
+    public Node? CombinedDialogNavBar { get; }
+
+    public Rgba[] TabsColors { get; set; } = [Palette.TabButton, Palette.TabButtonStore, Palette.TabButtonAlt];
+
+    /// <summary>Whether the next show scrolls the floor nearest the panel's top edge into view even when it is not floor 1.</summary>
+    public bool NeedScrollToPlant { get; private set; }
 
     /// <summary>
     /// Ends finished runs and refreshes the timed boosters' rows, then, when forced or while the

@@ -40,9 +40,12 @@ public sealed class DailyBonusController : CardDialog
 
     public readonly ButtonNode ClickCollectButton;
 
-    public DailyBonusController()
+    private readonly IGameSaving saving;
+
+    public DailyBonusController(IGameSaving saving)
         : base(DialogTypes.DailyBonus, "Daily bonus", "A gift every day you play", CardHeight)
     {
+        this.saving = saving;
         Message.Position = new Vector2(30, 62);
         Message.Size = new Vector2(CardWidth - 60, 28);
         var card = Card.WorldRect;
@@ -101,7 +104,7 @@ public sealed class DailyBonusController : CardDialog
         Close();
         if (data.DailyBonus.CurrentDay >= DaysInRun) data.DailyBonus.CurrentDay = 0;
         Analytics.SendEvent(ReceiveEvent, 0);
-        PersistData.instance?.Save();
+        saving.Save();
     }
 
     /// <summary>Day d (from 0) of the run as seen on the day <paramref name="today"/>.</summary>

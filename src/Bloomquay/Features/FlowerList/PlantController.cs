@@ -23,7 +23,6 @@ public sealed partial class PlantController
     public const string OxygenPerSecond = " oxygen/s";
     public const string GainPerSecond = "/s";
 
-    public Plant Data;
     public readonly Node Root;
     public readonly ImageNode Icon;
     public readonly TextNode Name;
@@ -40,20 +39,27 @@ public sealed partial class PlantController
     public readonly Node Upgrade;
     public readonly TextNode UpgradeText;
     public readonly TextNode UpgradeTextAmount;
-    public Rgba EnabledColor = PlantRowParts.Enabled;
-    public Rgba DisabledColor = PlantRowParts.Disabled;
-    public Rgba GreenColor = Palette.Positive;
-    public PlantController controller;
 
     private readonly PlantsController list;
     private readonly PanelNode buttonFace;
     private readonly TextNode missingMark;
 
+    /// <summary>The row's flower: the newest copy of its catalogue entry.</summary>
+    public Plant Data { get; set; }
+
+    public Rgba EnabledColor { get; } = PlantRowParts.Enabled;
+
+    public Rgba DisabledColor { get; } = PlantRowParts.Disabled;
+
+    public Rgba GreenColor { get; } = Palette.Positive;
+
+    /// <summary>The row whose view parts are used: this one.</summary>
+    public PlantController controller => this;
+
     public PlantController(PlantsController list, Plant data, int row)
     {
         this.list = list;
         Data = data;
-        controller = this;
         Root = new Node("Row" + row.ToString(CultureInfo.InvariantCulture), 0, 0, PlantRowParts.Width, PlantRowParts.Height);
         Widgets.Panel(Root, "Card", new Rect(8, 3, PlantRowParts.Width - 16, PlantRowParts.Height - 6), Palette.Card, 14);
         Widgets.Panel(Root, "IconBack", new Rect(16, 8, 64, 64), PlantRowParts.Track, 12);

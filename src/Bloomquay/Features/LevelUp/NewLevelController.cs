@@ -28,10 +28,16 @@ public sealed class NewLevelController : RewardDialog
     /// <summary>The title line.</summary>
     public readonly TextNode Level;
 
-    public NewLevelController(EngineLoop engine, GUIController gui)
-        : base(DialogTypes.NewLevel, engine, gui, MultiplierLabel, "Take", "x3")
+    private readonly IInterstitialAdverts interstitial;
+    private readonly IGameSaving saving;
+
+    /// <param name="interstitial">A reward taken without the advert is followed by an interstitial.</param>
+    public NewLevelController(EngineLoop engine, GUIController gui, IRewardedAdverts? adverts, IInterstitialAdverts interstitial, IGameSaving saving)
+        : base(DialogTypes.NewLevel, engine, gui, adverts, MultiplierLabel, "Take", "x3")
     {
         instance ??= this;
+        this.interstitial = interstitial;
+        this.saving = saving;
         Level = AddLine(nameof(Level), 22, 60, 36);
         Amount = AddLine(nameof(Amount), 260, 80, 30);
         Amount.Wrap = true;
@@ -62,7 +68,7 @@ public sealed class NewLevelController : RewardDialog
             Credit(reward, () =>
             {
                 FinishPaying();
-                AdController.instance?.ShowInterstitial();
+                interstitial.ShowInterstitial();
             });
         });
     }
@@ -95,7 +101,7 @@ public sealed class NewLevelController : RewardDialog
         data.Experience = 0;
         data.DebugExperienceTimer = 0;
         data.BufferForExp = 0;
-        PersistData.instance?.Save();
+        saving.Save();
     }
 
     // Across to the other side of the start, then a third and two thirds of the way up to the display.

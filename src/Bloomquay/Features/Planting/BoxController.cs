@@ -3,7 +3,6 @@ using Bloomquay.Engine;
 using Bloomquay.Engine.Media;
 using Bloomquay.Engine.Scene;
 using Bloomquay.Features.Floors;
-using Bloomquay.Platform;
 using Bloomquay.State;
 using Bloomquay.Ui;
 
@@ -23,11 +22,15 @@ public sealed class BoxController : Dialog
     private readonly List<Node> rowNodes = new();
     private readonly RowScroller scroll;
 
-    public BoxController(EngineLoop engine, IVibration vibration)
+    public BoxController(EngineLoop engine, PlayFieldFeedback feedback, IDialogQueue dialogs, IRearrangeMode rearrange,
+        GetPlantController planting)
         : base(DialogTypes.Box)
     {
         this.engine = engine;
-        feedback = new PlayFieldFeedback(engine, vibration);
+        this.feedback = feedback;
+        Dialogs = dialogs;
+        Rearrange = rearrange;
+        Planting = planting;
         BlocksPointer = true;
         var card = Add(new PanelNode("Card", CardX, CardY, CardWidth, CardHeight) { Color = Palette.Card, CornerRadius = 24 });
         card.Add(new TextNode("Title", 0, 12, CardWidth, 44, "Seed box") { FontSize = 34, Color = Palette.DarkText });
@@ -41,6 +44,15 @@ public sealed class BoxController : Dialog
     }
 
     public PlayFieldFeedback Feedback => feedback;
+
+    /// <summary>Where a row explains that every pot is taken.</summary>
+    public IDialogQueue Dialogs { get; }
+
+    /// <summary>Planting a flower from the box ends the rearranging.</summary>
+    public IRearrangeMode Rearrange { get; }
+
+    /// <summary>What a row plants its flower with.</summary>
+    public GetPlantController Planting { get; }
 
     public IPictureAtlas Pictures => engine.Pictures;
 

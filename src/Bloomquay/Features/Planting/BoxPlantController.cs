@@ -3,7 +3,6 @@ using Bloomquay.Engine;
 using Bloomquay.Engine.Drawing;
 using Bloomquay.Engine.Scene;
 using Bloomquay.Features.Floors;
-using Bloomquay.Game;
 using Bloomquay.State;
 using Bloomquay.Ui;
 
@@ -42,16 +41,17 @@ public sealed class BoxPlantController : ButtonNode
     public void OnClick()
     {
         box.Feedback.PlayClick();
-        var dialogs = DialogsController.instance;
         if (!GameData.HasFreeSlot())
         {
-            dialogs?.AddDialog(DialogTypes.Info, false, true, false, 0, true);
+            box.Dialogs.AddDialog(DialogTypes.Info, false, true, false, 0, true);
             return;
         }
-        if (GameController.instance is { } game) game.DragAndDropEnabled = false;
+        box.Rearrange.DragAndDropEnabled = false;
         box.Close();
-        GetPlantController.PlantFlower(Data, false);
+        box.Planting.PlantFlower(Data, false);
     }
+
+    protected internal override bool OverridesFrameWork => true;
 
     protected internal override void OnFrame(float deltaTime)
     {

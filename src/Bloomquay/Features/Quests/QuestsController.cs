@@ -3,7 +3,6 @@ using Bloomquay.Engine;
 using Bloomquay.Engine.Animation;
 using Bloomquay.Engine.Drawing;
 using Bloomquay.Engine.Scene;
-using Bloomquay.Game;
 using Bloomquay.State;
 using Bloomquay.Ui;
 
@@ -33,13 +32,19 @@ public sealed class QuestsController
     public readonly PanelNode progress;
 
     private readonly Animator bubbleBounce;
+    private readonly IRearrangeMode rearrange;
+    private readonly IDialogQueue dialogs;
     private Quest? celebrated;
     private float celebrationLeft;
     private (string Name, int Current, int Target) shown = ("", -1, -1);
 
-    public QuestsController(GameScene scene)
+    /// <param name="rearrange">The strip gives way to the rearranging of the pots.</param>
+    /// <param name="dialogs">The strip gives way to the flower list.</param>
+    public QuestsController(GameScene scene, IRearrangeMode rearrange, IDialogQueue dialogs)
     {
         instance ??= this;
+        this.rearrange = rearrange;
+        this.dialogs = dialogs;
         var root = scene.Screen.Add(new Node(NodeName, 0, 0, Layout.CanvasWidth, Layout.CanvasHeight));
         // Over the building and the display, under every dialog.
         root.SetSiblingIndex(scene.Dialogs.SiblingIndex);
@@ -84,9 +89,9 @@ public sealed class QuestsController
         celebrationLeft = CelebrationSeconds;
     }
 
-    private static bool IsHidden(GameData data) =>
-        GameController.instance?.DragAndDropEnabled == true ||
-        DialogsController.instance?.IsDialogActive(DialogTypes.Plants) == true ||
+    private bool IsHidden(GameData data) =>
+        rearrange.DragAndDropEnabled ||
+        dialogs.IsDialogActive(DialogTypes.Plants) ||
         data.QuestsCompleted || !data.TutorialCompleted;
 
     private void OnFrame(float deltaTime)

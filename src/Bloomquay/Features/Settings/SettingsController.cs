@@ -34,13 +34,23 @@ public sealed partial class SettingsController : CardDialog
     private readonly IPreferences preferences;
     private readonly IScreenMode screen;
     private readonly IClipboard clipboard;
+    private readonly GameDataHolder holder;
+    private readonly IGameSaving saving;
+    private readonly IReminders reminders;
+    private readonly ISaveCodes codes;
 
-    public SettingsController(IPreferences preferences, IScreenMode screen, IClipboard clipboard)
+    /// <param name="holder">The record's own settings, once it is read.</param>
+    public SettingsController(IPreferences preferences, IScreenMode screen, IClipboard clipboard, GameDataHolder holder,
+        IGameSaving saving, IReminders reminders, ISaveCodes codes)
         : base(DialogTypes.Settings, "Settings", "", CardHeight)
     {
         this.preferences = preferences;
         this.screen = screen;
         this.clipboard = clipboard;
+        this.holder = holder;
+        this.saving = saving;
+        this.reminders = reminders;
+        this.codes = codes;
         Message.Shown = false;
         MoneyFormat.Notation = StoredNotation(preferences);
 
@@ -93,7 +103,7 @@ public sealed partial class SettingsController : CardDialog
     /// <summary>The values on the buttons, from the record and the preferences.</summary>
     public void Refresh()
     {
-        if (GameDataHolder.instance?.gameData?.GameSettings is { } settings)
+        if (holder.gameData?.GameSettings is { } settings)
         {
             Music.Show(SettingsTexts.OnOff(settings.Music), settings.Music);
             SoundFx.Show(SettingsTexts.OnOff(settings.SoundFx), settings.SoundFx);
@@ -112,8 +122,8 @@ public sealed partial class SettingsController : CardDialog
     public void NotificationsClick()
     {
         ChangeSettings(settings => settings.Notifications = !settings.Notifications);
-        if (GameDataHolder.GameDataRef().GameSettings.Notifications) PersistData.instance?.Save();
-        else PersistData.instance?.CancelNotifications();
+        if (GameDataHolder.GameDataRef().GameSettings.Notifications) saving.Save();
+        else reminders.CancelNotifications();
     }
 
     public void NotationClick()

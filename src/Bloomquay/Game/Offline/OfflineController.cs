@@ -23,11 +23,8 @@ public sealed class OfflineController : RewardDialog
     /// <summary>How long the player was away and the longest absence that is paid.</summary>
     public readonly TextNode AwayText;
 
-    /// <summary>The amount on offer; 0 once paid.</summary>
-    public double lastIdle;
-
-    public OfflineController(EngineLoop engine, GUIController gui)
-        : base(DialogTypes.Offline, engine, gui, MultiplierLabel, "Collect", "x2")
+    public OfflineController(EngineLoop engine, GUIController gui, IRewardedAdverts? adverts)
+        : base(DialogTypes.Offline, engine, gui, adverts, MultiplierLabel, "Collect", "x2")
     {
         AddLine("Title", 22, 56, 36).Text = Heading;
         AddLine("Caption", 246, 32, 24).Text = Caption;
@@ -35,6 +32,9 @@ public sealed class OfflineController : RewardDialog
         OfflineText.Color = Palette.CardEdge;
         AwayText = AddLine(nameof(AwayText), 336, 30, 20);
     }
+
+    /// <summary>The amount on offer; 0 once paid.</summary>
+    public double lastIdle { get; private set; }
 
     /// <summary>Puts an amount on offer for a time away, replacing any earlier one.</summary>
     public void Offer(double amount, double awaySeconds, int capSeconds)

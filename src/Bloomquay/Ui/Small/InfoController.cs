@@ -8,16 +8,20 @@ public sealed class InfoController : CardDialog
 {
     public const string NoFreePot = "Every pot is taken. Unlock a new floor or move a flower to the seed box.";
 
-    public InfoController()
+    private readonly DialogsController dialogs;
+
+    /// <param name="dialogs">The queue the pop-up puts itself in when it has a message of its own to show.</param>
+    public InfoController(DialogsController dialogs)
         : base(DialogTypes.Info, "Oops!", NoFreePot, 320)
     {
+        this.dialogs = dialogs;
         AddButtons(("Close", "OK", Palette.Positive, Close));
     }
 
     /// <summary>Queues the pop-up as an overlay showing <paramref name="message"/> once.</summary>
-    public static void ShowMessage(string message)
+    public void ShowMessage(string message)
     {
-        if (DialogsController.instance?.AddDialog(DialogTypes.Info, overlay: true) is InfoController info) info.Message.Text = message;
+        if (dialogs.AddDialog(DialogTypes.Info, overlay: true) is InfoController info) info.Message.Text = message;
     }
 
     public override void Close()
