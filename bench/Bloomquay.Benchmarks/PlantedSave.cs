@@ -1,4 +1,5 @@
 using System.Globalization;
+using Bloomquay.Engine.Automation;
 using Bloomquay.Persistence;
 using Bloomquay.State;
 
@@ -15,20 +16,8 @@ internal static class PlantedSave
     public const string PastTutorial = "past-tutorial";
     public const string Rain = "rain";
 
-    // The tutorial as a new player plays it; the first level's experience is given before its last step.
-    private const string TutorialSteps = """
-        wait 1
-        tap Floors/Floor1/Pot1/PlantButton
-        wait 0.6
-        tap Dialogs/Plants/Row0/PlantButton
-        wait 1
-        tap Floors/Floor1/Pot1/PlantButton
-        wait 2.5
-        tap Hud/ButtonsGroup/PlantsStoreButton
-        wait 0.6
-        tap Dialogs/Plants/Row0/PlantButton
-        wait 0.6
-        """;
+    // The tutorial's steps up to the level-up, whose experience is given before it is taken.
+    private static readonly string TutorialSteps = Path.Combine(AppContext.BaseDirectory, "Scripts", "first-steps.txt");
 
     private const string LevelUp = """
         wait 0.5
@@ -58,17 +47,16 @@ internal static class PlantedSave
     {
         var game = new BenchGame();
         game.RunUntilLoaded();
-        Play(game, TutorialSteps);
+        Check(game.Host.RunScriptFile(TutorialSteps));
         var data = GameDataHolder.GameDataRef();
         data.Experience = Constants.GetRequiredExp(data.Level);
-        Play(game, LevelUp);
+        Check(game.Host.RunScript(LevelUp));
         if (!data.TutorialCompleted) throw new InvalidOperationException("the tutorial did not end");
         return game;
     }
 
-    private static void Play(BenchGame game, string script)
+    private static void Check(ScriptResult result)
     {
-        var result = game.Host.RunScript(script);
         if (!result.Succeeded) throw new InvalidOperationException(result.Error);
     }
 
