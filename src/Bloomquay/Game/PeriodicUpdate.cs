@@ -123,9 +123,9 @@ public sealed class PeriodicUpdate
         }
 
         // Only the calendar itself is offered: a plain panel in its place is not. A calendar still
-        // open past midnight is collected first: set up again, it would mark its day received unpaid.
+        // open past midnight is collected first. Calendar dates, not days of the year: a year later is another day.
         if (data.SessionCount >= Constants.DailyBonusStartSession && data.Level + 1 >= Constants.DailyBonusStartLevel &&
-            data.DailyBonus.LastDay.DayOfYear != Timers.Clock.LocalNow.DayOfYear &&
+            data.DailyBonus.LastDay.Date != Timers.Clock.LocalNow.Date &&
             dialogs.GetDialog(DialogTypes.DailyBonus) is DailyBonusController calendar && !dialogs.IsDialogInQueue(calendar))
         {
             dialogs.AddDialog(DialogTypes.DailyBonus, delay: OfferDelay);
