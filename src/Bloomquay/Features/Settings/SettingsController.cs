@@ -31,6 +31,9 @@ public sealed partial class SettingsController : CardDialog
     public readonly SettingRow FullScreen;
     public readonly TextNode TransferText;
 
+    /// <summary>Asked before a save code replaces the game being played.</summary>
+    public readonly GameComparisonQuestion ImportQuestion;
+
     private readonly IPreferences preferences;
     private readonly IScreenMode screen;
     private readonly IClipboard clipboard;
@@ -75,11 +78,14 @@ public sealed partial class SettingsController : CardDialog
 
         Statistics = new StatisticsPage(Card, pageArea);
         AddButtons((nameof(ClickClose), "Close", Palette.Positive, ClickClose));
+        ImportQuestion = new GameComparisonQuestion(this, Card.WorldRect, nameof(ImportQuestion), "Import this save?",
+            SettingsTexts.ImportQuestion, "Save code", "ConfirmImportButton", "Import the code");
         ShowSettings();
     }
 
     public override void Show(Action<Dialog>? onClose)
     {
+        ImportQuestion.Dismiss();
         TransferText.Text = "";
         Refresh();
         base.Show(onClose);
@@ -99,6 +105,13 @@ public sealed partial class SettingsController : CardDialog
     }
 
     public void ClickClose() => Close();
+
+    /// <summary>The back key answers an open question as "keep this game" first.</summary>
+    public override void Back()
+    {
+        if (ImportQuestion.IsAsking) ImportQuestion.Dismiss();
+        else Close();
+    }
 
     /// <summary>The values on the buttons, from the record and the preferences.</summary>
     public void Refresh()

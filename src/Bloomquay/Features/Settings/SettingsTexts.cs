@@ -10,6 +10,7 @@ public static class SettingsTexts
     public const string Exported = "Save code copied to the clipboard and kept in exports/";
     public const string NoCode = "No save code on the clipboard or in exports/.";
     public const string NotWritten = "The save could not be written; nothing was changed.";
+    public const string ImportQuestion = "The game you are playing is replaced by the code's. It is kept as the backup.";
 
     public const string Shortcuts =
         "1 2 3  flowers, boosters, store\nM  sound on or off\nSpace  tap the pot under the mouse\n" +

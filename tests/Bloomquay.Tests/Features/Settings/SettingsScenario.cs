@@ -139,7 +139,15 @@ public sealed class SettingsScenario : IDisposable
 
         game.Game.Root.Platform.Clipboard.SetText(code);
         Settings.ImportClick();
-        game.Run(1.5);
+        Assert.True(Settings.ImportQuestion.IsAsking);
+        Assert.Equal(99, game.Record.Oxygen);
+        game.Script("""
+            tap Hud/SettingsButton
+            wait 0.5
+            tap Dialogs/Settings/Card/Options/ImportButton
+            tap Dialogs/Settings/ImportQuestion/ConfirmImportButton
+            wait 1.5
+            """);
         Assert.Equal(1234, Math.Floor(game.Record.Oxygen));
         Assert.True(File.Exists(game.Game.Root.Persist.Files.BackupPath));
     }
