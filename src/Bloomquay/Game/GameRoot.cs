@@ -85,12 +85,14 @@ public sealed class GameRoot
         ConnectTutorial(features.Tutorial);
         BalanceFeedback.CrystalsGained = Game.AnimateCrystals;
 
-        // Frames, lifecycle, and the splash that starts the main scene.
+        // Frames, lifecycle, and the splash that starts the main scene. A jump of the clock is
+        // seen before the frame's game work, which then runs on the reloaded game.
+        var lifecycle = new AppLifecycle(Persist, Game, ads.Clean);
+        engine.AddFrameListener(new ClockJump(engine, lifecycle.OnClockJump));
         engine.AddFrameListener(Game);
         engine.AddFrameListener(Dialogs);
         engine.AddFrameListener(new Shortcuts(engine, Dialogs, Gui, platform.Screen));
         if (platform.Settings.DeveloperMode) engine.AddFrameListener(new CheatsKey(engine, Dialogs));
-        var lifecycle = new AppLifecycle(Persist, Game, ads.Clean);
         engine.PauseChanged += lifecycle.OnPause;
         engine.FocusChanged += lifecycle.OnFocus;
         engine.Quitting += lifecycle.OnQuit;

@@ -124,9 +124,11 @@ public sealed class PeriodicUpdate
 
         // Only the calendar itself is offered: a plain panel in its place is not. A calendar still
         // open past midnight is collected first. Calendar dates, not days of the year: a year later is another day.
+        var today = Timers.Clock.LocalNow;
         if (data.SessionCount >= Constants.DailyBonusStartSession && data.Level + 1 >= Constants.DailyBonusStartLevel &&
-            data.DailyBonus.LastDay.Date != Timers.Clock.LocalNow.Date &&
-            dialogs.GetDialog(DialogTypes.DailyBonus) is DailyBonusController calendar && !dialogs.IsDialogInQueue(calendar))
+            data.DailyBonus.LastDay.Date != today.Date &&
+            dialogs.GetDialog(DialogTypes.DailyBonus) is DailyBonusController calendar && !dialogs.IsDialogInQueue(calendar) &&
+            !calendar.WasOfferedOn(today))
         {
             dialogs.AddDialog(DialogTypes.DailyBonus, delay: OfferDelay);
             calendar.Setup();

@@ -23,7 +23,7 @@ public static class Analytics
     /// <summary>Events kept for the app analytics service until it is ready; later ones are dropped.</summary>
     public const int MaxWaitingEvents = 256;
 
-    private static readonly Queue<(string Name, List<AnalyticsParameter> Parameters)> waiting = new();
+    private static Queue<(string Name, List<AnalyticsParameter> Parameters)> waiting = new();
     private static bool appServiceUnavailable;
     private static bool toldWaitingFull;
 
@@ -45,7 +45,7 @@ public static class Analytics
         AnalyticsReady = false;
         appServiceUnavailable = false;
         toldWaitingFull = false;
-        waiting.Clear();
+        waiting = new();
         AppService = DroppingAppAnalytics.Instance;
         SecondService = DroppingSecondAnalytics.Instance;
     }
