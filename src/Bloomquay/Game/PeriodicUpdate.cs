@@ -73,6 +73,8 @@ public sealed class PeriodicUpdate
 
         if (held)
         {
+            // The hints wait with the game: none may stand over the dialog that holds it.
+            Tutorial?.HideAll();
             gui.OxygenPerSecondText.Text = HeldPerSecondText;
             var timers = GameDataHolder.TimersRef();
             timers.AddTime(Booster.GetBoosterRainRef().TimerName, deltaTime);

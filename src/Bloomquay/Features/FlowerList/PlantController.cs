@@ -226,7 +226,5 @@ public sealed partial class PlantController
 
     private static string SeedText(int count) => count <= 1 ? Seed : Seed + " " + count.ToString(CultureInfo.InvariantCulture);
 
-    /// <summary>A new copy starts at level 0 and reads as level 1.</summary>
-    private static string ShownLevel(Plant flower) =>
-        (flower.Level == 0 ? 1 : flower.Level).ToString(CultureInfo.InvariantCulture);
+    private static string ShownLevel(Plant flower) => FlowerLevel.Shown(flower).ToString(CultureInfo.InvariantCulture);
 }

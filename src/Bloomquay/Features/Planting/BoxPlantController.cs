@@ -60,7 +60,7 @@ public sealed class BoxPlantController : ButtonNode
         if (levelFor != Data.Level)
         {
             levelFor = Data.Level;
-            Level.Text = "Level " + Data.Level.ToString(CultureInfo.InvariantCulture) + "/" + Constants.MaxPlantLevel.ToString(CultureInfo.InvariantCulture);
+            Level.Text = "Level " + FlowerLevel.Shown(Data).ToString(CultureInfo.InvariantCulture) + "/" + Constants.MaxPlantLevel.ToString(CultureInfo.InvariantCulture);
         }
         if (iconFor == Data.ImageName3) return;
         iconFor = Data.ImageName3;

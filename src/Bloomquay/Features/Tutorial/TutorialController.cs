@@ -1,3 +1,4 @@
+using Bloomquay.Engine;
 using Bloomquay.Engine.Scene;
 using Bloomquay.Services.Analytics;
 using Bloomquay.State;
@@ -19,6 +20,9 @@ public sealed class TutorialController : ITutorialSteps
 
     /// <summary>Seconds the upgrade-list hint waits once its step is current.</summary>
     public const float UpgradeDelay = 2;
+
+    public const string EmptyPotCaption = "Tap an empty pot";
+    public const string OpenListCaption = "Open the flower list";
 
     public static TutorialController? instance { get; private set; }
 
@@ -46,14 +50,18 @@ public sealed class TutorialController : ITutorialSteps
         tapMaskPlant = new HintPointer(nameof(tapMaskPlant));
         tapMaskLevel = new HintPointer(nameof(tapMaskLevel));
         var flowersTab = gui.ButtonsGroup.Child("PlantsStoreButton");
+        var tapEmptyPot = new HintWay(EmptyPotCaption, () => targets.EmptyPot, targets.AreaAround);
+        var openTheList = new HintWay(OpenListCaption, () => flowersTab, tab => tab.WorldRect);
         stepsObjects =
         [
-            new(TutorialStep.TapsOnFlowers, "Tap the flower", tapMask, () => targets.FlowerToTap),
-            new(TutorialStep.OpenPlantsList, "Tap an empty pot", tapMaskPlant, () => targets.EmptyPot),
-            new(TutorialStep.PlantFirstFlower, "Plant a flower", new HintPointer("Pointer"), () => targets.FlowerListButton ?? targets.EmptyPot),
-            new(TutorialStep.OpenPlantsListForUpgrade, "Open the flower list", new HintPointer("Pointer"), () => flowersTab),
-            new(TutorialStep.PlantUpgrade, "Upgrade the flower", new HintPointer("Pointer"), () => targets.FlowerListButton ?? flowersTab),
-            new(TutorialStep.OpenNewLevel, "Take the new level", tapMaskLevel, () => gui.LevelUp),
+            new(TutorialStep.TapsOnFlowers, tapMask, new HintWay("Tap the flower", () => targets.FlowerToTap, targets.AreaAround)),
+            new(TutorialStep.OpenPlantsList, tapMaskPlant, tapEmptyPot),
+            new(TutorialStep.PlantFirstFlower, new HintPointer("Pointer"),
+                new HintWay("Plant a flower", () => targets.FlowerListButton, targets.AreaAround), tapEmptyPot),
+            new(TutorialStep.OpenPlantsListForUpgrade, new HintPointer("Pointer"), openTheList),
+            new(TutorialStep.PlantUpgrade, new HintPointer("Pointer"),
+                new HintWay("Upgrade the flower", () => targets.FlowerListButton, targets.AreaAround), openTheList),
+            new(TutorialStep.OpenNewLevel, tapMaskLevel, new HintWay("Take the new level", () => gui.LevelUp, _ => LevelArea(gui))),
         ];
         foreach (var hint in stepsObjects)
         {
@@ -171,6 +179,9 @@ public sealed class TutorialController : ITutorialSteps
         hint.Shown = hint.Name != TutorialStep.OpenNewLevel || LevelUpReached();
         hint.Place();
     }
+
+    // Taking the level changes its number and empties the bar under it.
+    private static Rect LevelArea(GUIController gui) => gui.LevelText.WorldRect.Union(gui.ExpBar.Node.WorldRect);
 
     private static bool LevelUpReached()
     {
