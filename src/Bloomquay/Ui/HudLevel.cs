@@ -9,6 +9,7 @@ namespace Bloomquay.Ui;
 public sealed record HudLevel(TextNode Text, ProgressBar Bar, TextNode ExpText, TextNode[] ExpTextOutline, ButtonNode LevelUp, Animator LevelUpPulse)
 {
     public const string PulseTrigger = "Pulse";
+    public const string LevelWaits = "New level!";
 
     private const int LongestBoldFigures = 13;
     private const float BoldSize = 15, SmallSize = 12;
@@ -39,9 +40,20 @@ public sealed record HudLevel(TextNode Text, ProgressBar Bar, TextNode ExpText, 
         return new HudLevel(text, bar, figures, outline, levelUp, pulse);
     }
 
-    /// <summary>The bar's share and its figures, "gathered/required", the gathered part rounded down.</summary>
+    /// <summary>
+    /// The bar's share and its figures, "gathered/required", the gathered part rounded down. Once
+    /// the requirement is met the bar stops full and says a new level waits: what is gathered
+    /// past it goes when the level is taken, so it is not shown.
+    /// </summary>
     public void ShowExperience(float experience, float required)
     {
+        if (experience >= required)
+        {
+            Bar.Progress = 1;
+            foreach (var text in ExpTextOutline) Show(text, LevelWaits, BoldSize);
+            Show(ExpText, LevelWaits, BoldSize);
+            return;
+        }
         Bar.Progress = experience / required;
         Span<char> figures = stackalloc char[2 * MoneyFormat.LongestText + 1];
         int length = MoneyFormat.Write(Math.Floor(experience), false, figures);
