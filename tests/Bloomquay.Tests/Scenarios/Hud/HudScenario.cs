@@ -21,6 +21,16 @@ public sealed class HudScenario : IDisposable
         Assert.Equal(0f, game.Game.Gui.ExpBar.Progress);
     }
 
+    [Fact]
+    public void Move_mode_says_what_to_do_counts_only_what_is_in_the_box_and_the_back_key_leaves_it()
+    {
+        Play("move-mode.txt");
+
+        game.Plant(0, 1, 1);
+        Play("move-to-box.txt");
+        Assert.True(game.Record.Plants[0][0].InBox);
+    }
+
     private void Play(string script)
     {
         var result = game.Game.Host.RunScriptFile(Path.Combine(AppContext.BaseDirectory, "Scenarios", "Hud", script));
