@@ -70,7 +70,7 @@ public sealed class GameRoot
         Scene.AddDialog(Dialogs, new MoreGamesController(platform.AddressOpener, platform.Settings.OtherGameStorePageAddress));
         Scene.AddDialog(Dialogs, new RequestPushesController());
         Scene.AddDialog(Dialogs, info);
-        Scene.AddDialog(Dialogs, new LoadingController(ads.CancelLoading));
+        Scene.AddDialog(Dialogs, new LoadingController(ads.CancelLoading, () => engine.IsCovered));
 
         features = AddFeatures(rearrange, sounds, ads, screens);
 

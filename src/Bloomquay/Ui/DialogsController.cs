@@ -142,7 +142,7 @@ public sealed partial class DialogsController : IFrameListener, ITabPanelHost, I
             return;
         }
         UpdateDialogsStack(deltaTime);
-        TabScrim.Follow(ShownTab()?.WorldRect.Y);
+        TabScrim.Follow(ShownTab()?.PanelRect.Y);
         if (queueChanged)
         {
             queueDebug = dialogsQueue.ToArray();
