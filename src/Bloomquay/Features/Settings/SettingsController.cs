@@ -16,6 +16,7 @@ namespace Bloomquay.Features.Settings;
 public sealed partial class SettingsController : CardDialog
 {
     public const string NotationKey = "number_notation";
+    public const string SelectedMark = "Selected";
 
     private const float CardHeight = 820;
     private const float PageTop = 144;
@@ -58,8 +59,8 @@ public sealed partial class SettingsController : CardDialog
         MoneyFormat.Notation = StoredNotation(preferences);
 
         float width = CardWidth - 60;
-        SettingsTab = Widgets.Button(Card, nameof(SettingsTab), new Rect(30, 84, width / 2 - 6, 48), Palette.TabButton, "Settings", 24, ShowSettings);
-        StatisticsTab = Widgets.Button(Card, nameof(StatisticsTab), new Rect(30 + width / 2 + 6, 84, width / 2 - 6, 48), Palette.TabButtonAlt, "Statistics", 24, ShowStatistics);
+        SettingsTab = Tab(nameof(SettingsTab), new Rect(30, 84, width / 2 - 6, 48), "Settings", ShowSettings);
+        StatisticsTab = Tab(nameof(StatisticsTab), new Rect(30 + width / 2 + 6, 84, width / 2 - 6, 48), "Statistics", ShowStatistics);
         var pageArea = new Rect(30, PageTop, width, CardHeight - PageTop - ButtonHeight - 40);
 
         Options = Card.Add(new Node(nameof(Options), pageArea.X, pageArea.Y, pageArea.Width, pageArea.Height));
@@ -95,6 +96,7 @@ public sealed partial class SettingsController : CardDialog
     {
         Options.Shown = true;
         Statistics.Root.Shown = false;
+        Select(SettingsTab, StatisticsTab);
     }
 
     public void ShowStatistics()
@@ -102,6 +104,23 @@ public sealed partial class SettingsController : CardDialog
         Statistics.Refresh(PlayerStatistics.Current);
         Options.Shown = false;
         Statistics.Root.Shown = true;
+        Select(StatisticsTab, SettingsTab);
+    }
+
+    /// <summary>The open tab is coloured and underlined, the other greyed: told by shape as well as colour.</summary>
+    private static void Select(ButtonNode open, ButtonNode other)
+    {
+        ((PanelNode)open.Child("Face")!).Color = Palette.TabButton;
+        ((PanelNode)other.Child("Face")!).Color = Palette.Neutral;
+        open.Child(SelectedMark)!.Shown = true;
+        other.Child(SelectedMark)!.Shown = false;
+    }
+
+    private ButtonNode Tab(string name, Rect rect, string label, Action onClick)
+    {
+        var tab = Widgets.Button(Card, name, rect, Palette.Neutral, label, 24, onClick);
+        Widgets.Panel(tab, SelectedMark, new Rect(rect.Width * 0.2f, rect.Height - 7, rect.Width * 0.6f, 4), Palette.Text, 2).Shown = false;
+        return tab;
     }
 
     public void ClickClose() => Close();

@@ -31,7 +31,7 @@ public sealed class SettingsScenario : IDisposable
             tap Dialogs/Settings/Card/Options/FullScreenButton
             expect Dialogs/Settings/Card/Options/MusicButton/Value text Off
             expect Dialogs/Settings/Card/Options/SoundFxButton/Value text On
-            expect Dialogs/Settings/Card/Options/NotationButton/Value text 1.50e7
+            expect Dialogs/Settings/Card/Options/NotationButton/Value text Scientific 1.50e7
             expect Dialogs/Settings/Card/Options/FullScreenButton/Value text On
             tap Dialogs/Settings/ClickCloseButton
             wait 0.5
