@@ -18,6 +18,9 @@ public sealed partial class PlantController
     public const string Seed = "Seed";
     public const string Bloom = "Bloom";
     public const string PlantLabel = "Plant";
+
+    /// <summary>A bloomed flower's new copy: a price-less "Plant" left the player guessing.</summary>
+    public const string PlantFreeLabel = "Plant free";
     public const string UpgradeLabel = "Upgrade";
     public const string RequireLevel = "Require\nlevel ";
     public const string OxygenPerSecond = " oxygen/s";
@@ -165,7 +168,7 @@ public sealed partial class PlantController
         X10Gain.Text = GainText(flower.OxygenGain(flower.UpgradeLevels()));
 
         UpgradeText.Text = UpgradeLabel;
-        PlantText.Text = PlantLabel;
+        PlantText.Text = PlantFreeLabel;
         GradeBar.FillAmount = Math.Clamp(flower.Level / (float)Math.Max(1, Constants.MaxPlantLevel), 0f, 1f);
         Grade.Text = maxed ? Bloom : levelNumber + "/" + Constants.MaxPlantLevel.ToString(CultureInfo.InvariantCulture);
     }

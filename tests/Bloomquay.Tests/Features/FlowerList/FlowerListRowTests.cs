@@ -61,7 +61,7 @@ public sealed class FlowerListRowTests : IDisposable
         Assert.Equal("Bloom", row.Grade.Text);
         Assert.Equal("Seed", row.Level.Text);
         Assert.True(row.PlantText.Shown);
-        Assert.Equal("Plant", row.PlantText.Text);
+        Assert.Equal("Plant free", row.PlantText.Text);
         Assert.False(row.Upgrade.Shown);
         Assert.True(row.PlantButton.Interactable);
 
