@@ -130,7 +130,7 @@ public sealed class PeriodicUpdate
         if (data.SessionCount >= Constants.DailyBonusStartSession && data.Level + 1 >= Constants.DailyBonusStartLevel &&
             data.DailyBonus.LastDay.Date != today.Date &&
             dialogs.GetDialog(DialogTypes.DailyBonus) is DailyBonusController calendar && !dialogs.IsDialogInQueue(calendar) &&
-            !calendar.WasOfferedOn(today))
+            !calendar.LeftUnpaidOn(today))
         {
             dialogs.AddDialog(DialogTypes.DailyBonus, delay: OfferDelay);
             calendar.Setup();

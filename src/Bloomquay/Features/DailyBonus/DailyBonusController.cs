@@ -44,7 +44,6 @@ public sealed class DailyBonusController : CardDialog
 
     // When the calendar on screen was offered: its collection counts for that day. Null once paid.
     private DateTime? offeredAt;
-    private DateTime? lastOffered;
 
     public DailyBonusController(IGameSaving saving)
         : base(DialogTypes.DailyBonus, "Daily bonus", "A gift every day you play", CardHeight)
@@ -79,11 +78,11 @@ public sealed class DailyBonusController : CardDialog
             for (int c = 0; c < CellsPerRow; c++)
                 ShowDay(Cell(r, c), CellsPerRow * (r - 1) + c, today, Constants.DailyRewards[c]);
         }
-        offeredAt = lastOffered = Timers.Clock.LocalNow;
+        offeredAt = Timers.Clock.LocalNow;
     }
 
-    /// <summary>This run already offered the calendar on that date: a day left unpaid comes back at the next start.</summary>
-    public bool WasOfferedOn(DateTime day) => lastOffered?.Date == day.Date;
+    /// <summary>This run offered the calendar on that date and it is not paid: it comes back at the next start, not again now.</summary>
+    public bool LeftUnpaidOn(DateTime day) => offeredAt?.Date == day.Date;
 
     /// <summary>
     /// Grants today's reward once, records the day of the offer and advances the run, closes the

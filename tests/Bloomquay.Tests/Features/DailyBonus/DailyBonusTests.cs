@@ -154,6 +154,22 @@ public sealed class DailyBonusTests
     }
 
     [Fact]
+    public void A_day_collected_does_not_keep_the_next_one_from_being_offered_in_the_same_run()
+    {
+        using var play = new PlayingGame();
+        var dialog = OfferedByThePeriodicUpdate(play);
+        dialog.ClickCollect();
+        play.Game.RunSeconds(1);
+
+        // As the developers' "daily bonus again" does: the last reward counts as yesterday's.
+        play.Record.DailyBonus.LastDay = play.Game.Clock.LocalNow.AddDays(-1);
+        play.Game.RunSeconds(1);
+
+        Assert.True(dialog.IsShown);
+        Assert.Equal(DailyBonusController.FreeUpgradeText, dialog.Cell(1, 1).Position.Text);
+    }
+
+    [Fact]
     public void A_calendar_left_open_past_midnight_pays_its_day_before_the_next_day_is_offered()
     {
         using var play = new PlayingGame();
