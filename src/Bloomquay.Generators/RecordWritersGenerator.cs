@@ -1,5 +1,4 @@
 using Microsoft.CodeAnalysis;
-using Microsoft.CodeAnalysis.CSharp.Syntax;
 
 namespace Bloomquay.Generators;
 
@@ -11,13 +10,6 @@ namespace Bloomquay.Generators;
 [Generator(LanguageNames.CSharp)]
 public sealed class RecordWritersGenerator : IIncrementalGenerator
 {
-    private const string MarkerName = "Bloomquay.Persistence.RecordWritersAttribute";
-
-    public void Initialize(IncrementalGeneratorInitializationContext context)
-    {
-        var files = context.SyntaxProvider.ForAttributeWithMetadataName(MarkerName,
-            static (node, _) => node is ClassDeclarationSyntax,
-            static (target, cancel) => RecordTables.Read((INamedTypeSymbol)target.TargetSymbol, target.SemanticModel.Compilation, cancel));
-        context.RegisterSourceOutput(files, static (output, file) => file.AddTo(output));
-    }
+    public void Initialize(IncrementalGeneratorInitializationContext context) =>
+        MarkedClasses.Generate(context, "Bloomquay.Persistence.RecordWritersAttribute", RecordTables.Read);
 }

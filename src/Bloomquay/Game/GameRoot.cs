@@ -1,4 +1,5 @@
 using Bloomquay.Engine;
+using Bloomquay.Engine.Failures;
 using Bloomquay.Features.Bee;
 using Bloomquay.Features.Boosters;
 using Bloomquay.Features.DailyBonus;
@@ -6,12 +7,13 @@ using Bloomquay.Features.Floors;
 using Bloomquay.Features.FlowerList;
 using Bloomquay.Features.LevelUp;
 using Bloomquay.Features.Planting;
+using Bloomquay.Features.Quests;
 using Bloomquay.Features.Settings;
 using Bloomquay.Features.Store;
-using Bloomquay.Features.Quests;
 using Bloomquay.Features.Tutorial;
 using Bloomquay.Game.Cheats;
 using Bloomquay.Game.Offline;
+using Bloomquay.Game.Reports;
 using Bloomquay.Persistence;
 using Bloomquay.Persistence.Remote;
 using Bloomquay.Platform;
@@ -21,6 +23,7 @@ using Bloomquay.Services.Store;
 using Bloomquay.State;
 using Bloomquay.Ui;
 using Bloomquay.Ui.Small;
+using Bloomquay.Ui.Texts;
 
 namespace Bloomquay.Game;
 
@@ -41,6 +44,7 @@ public sealed class GameRoot
         // Statics of any previous game, then the process-wide services of this one.
         GameStatics.Reset();
         GameStatics.Install(platform);
+        GameTexts.Use(SettingsController.StartLanguage(platform.RequestedLanguage, platform.Preferences, platform.SystemLocale));
         Holder = new GameDataHolder();
 
         // The scene and the shell of the game; the rearrange mode comes first, as the display, the buttons and the pots share it.
@@ -73,6 +77,8 @@ public sealed class GameRoot
         Scene.AddDialog(Dialogs, new LoadingController(ads.CancelLoading, () => engine.IsCovered));
 
         features = AddFeatures(rearrange, sounds, ads, screens);
+        GameTexts.Changed += RefreshTexts;
+        if (platform.ReportNotice is { } report) OfferReportNotice(report);
 
         // Every dialog type has its panel; features replace the plain ones with their own above.
         foreach (var type in Enum.GetValues<DialogTypes>())
@@ -93,6 +99,7 @@ public sealed class GameRoot
         engine.AddFrameListener(Dialogs);
         engine.AddFrameListener(new Shortcuts(engine, Dialogs, Gui, platform.Screen));
         if (platform.Settings.DeveloperMode) engine.AddFrameListener(new CheatsKey(engine, Dialogs));
+        if (platform.Settings.DeveloperMode) engine.AddFrameListener(new FailureDrill(engine));
         engine.PauseChanged += lifecycle.OnPause;
         engine.FocusChanged += lifecycle.OnFocus;
         engine.Quitting += lifecycle.OnQuit;
@@ -192,6 +199,24 @@ public sealed class GameRoot
     {
         Persist.Start();
         Game.Start();
+    }
+
+    /// <summary>After a change of language, the views that build their texts from the record show them in it.</summary>
+    private void RefreshTexts()
+    {
+        if (!Holder.dataLoaded) return;
+        Gui.UpdateView();
+        features.Floors.UpdateView();
+        features.FlowerList.UpdateView();
+        features.Boosters.UpdateView(false);
+    }
+
+    /// <summary>The crash report the player has not been told of: its notice, queued once the record has loaded.</summary>
+    private void OfferReportNotice(IReportNotice report)
+    {
+        var notice = new ReportNoticeController(report, Platform.Clipboard);
+        Scene.AddDialog(Dialogs, notice);
+        ReportNoticeOffer.Start(Engine.Scheduler, notice, Dialogs, () => Holder.dataLoaded);
     }
 
     private void SaveAndReload()

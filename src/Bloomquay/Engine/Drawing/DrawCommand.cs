@@ -21,6 +21,9 @@ public readonly struct DrawCommand
     public VerticalAlign VerticalAlign { get; init; }
     public bool Wrap { get; init; }
 
+    /// <summary>The text is set a step smaller when it does not fit Rect at FontSize.</summary>
+    public bool Shrink { get; init; }
+
     /// <summary>Drawn by an ambient node: its changes alone need not be shown at once.</summary>
     public bool Ambient { get; init; }
 }

@@ -7,6 +7,7 @@ using Bloomquay.Features.Floors;
 using Bloomquay.Features.Planting;
 using Bloomquay.State;
 using Bloomquay.Ui;
+using Bloomquay.Ui.Texts;
 
 namespace Bloomquay.Features.FlowerList;
 
@@ -66,7 +67,7 @@ public sealed partial class PlantsController : Dialog
         scroll = new RowScroller(this, rowNodes, HeaderHeight, Constants.PlantsInDialogVisible * PlantRowParts.Height);
         var header = Add(new PanelNode("Header", 0, 0, Layout.CanvasWidth, HeaderHeight) { Color = Palette.TabBar, CornerRadius = 18 });
         header.Add(new PanelNode("Edge", 0, HeaderHeight - 4, Layout.CanvasWidth, 4) { Color = Palette.TabBarEdge, BlocksPointer = false });
-        header.Add(new TextNode("Title", 0, 0, Layout.CanvasWidth, HeaderHeight - 4, "Flowers") { FontSize = 32, Color = Palette.DarkText });
+        header.Add(GameTexts.Bind(new TextNode("Title", 0, 0, Layout.CanvasWidth, HeaderHeight - 4) { FontSize = 32, Color = Palette.DarkText }, TextKey.Flowers));
         TopPoint = Add(new Node(nameof(TopPoint), 0, 0, Layout.CanvasWidth, 1));
     }
 
@@ -133,13 +134,16 @@ public sealed partial class PlantsController : Dialog
         }
     }
 
-    /// <summary>Closes the list a moment from now, unless the player closed it first.</summary>
+    /// <summary>
+    /// Closes the list a moment from now, unless the player closed it first; also when a dialog put
+    /// in front of it hides it meanwhile, as the close at once did.
+    /// </summary>
     public void CloseOnceTheUpgradeShows()
     {
         closeOnceShown?.Stop();
         closeOnceShown = engine.Scheduler.After(UpgradeShownSeconds, () =>
         {
-            if (IsShown) Close();
+            if (Dialogs.IsDialogInQueue(this)) Close();
         }, this);
     }
 

@@ -5,13 +5,14 @@ using Bloomquay.Engine.Scene;
 using Bloomquay.State;
 using Bloomquay.Time;
 using Bloomquay.Ui;
+using Bloomquay.Ui.Texts;
 
 namespace Bloomquay.Features.Settings;
 
 /// <summary>
 /// Asks before another game replaces the one being played: both side by side (when each was
 /// saved, level, oxygen, crystals), the other game's figures in red where it has less. The
-/// confirm button goes on with the replacement; "Keep this game" changes nothing. It covers the
+/// confirm button goes on with the replacement; the keep button changes nothing. It covers the
 /// area it is given, so nothing under it can be pressed while it asks.
 /// </summary>
 public sealed class GameComparisonQuestion
@@ -23,41 +24,43 @@ public sealed class GameComparisonQuestion
 
     private const float Margin = 24, RowHeight = 60, RowsTop = 236, LabelWidth = 110;
     private const float ButtonHeight = 72, ButtonGap = 16;
-    private static readonly string[] Rows = ["Saved", "Level", "Oxygen", "Crystals"];
+    private static readonly (string Name, TextKey Label)[] Rows =
+        [("Saved", TextKey.SavedRow), ("Level", TextKey.LevelRow), ("Oxygen", TextKey.OxygenRow), ("Crystals", TextKey.CrystalsTitle)];
 
     private readonly TextNode[] current = new TextNode[Rows.Length];
     private readonly TextNode[] offered = new TextNode[Rows.Length];
     private Action? confirmed;
 
     /// <param name="name">The question's node, under <paramref name="parent"/>.</param>
-    /// <param name="offeredHeader">What the other game is: "Save code", "Saved game".</param>
+    /// <param name="offeredHeader">What the other game is: a save code, a saved game.</param>
     /// <param name="confirmButton">The confirm button's node name.</param>
-    public GameComparisonQuestion(Node parent, Rect area, string name, string title, string message, string offeredHeader,
-        string confirmButton, string confirmLabel)
+    public GameComparisonQuestion(Node parent, Rect area, string name, TextKey title, TextKey message, TextKey offeredHeader,
+        string confirmButton, TextKey confirmLabel)
     {
         Root = Widgets.Panel(parent, name, area, Palette.Card, 26);
         Root.BlocksPointer = true;
         float width = area.Width - 2 * Margin;
-        Widgets.Text(Root, "Title", new Rect(Margin, 28, width, 50), 34, Palette.DarkText, text: title);
-        var text = Widgets.Text(Root, "Message", new Rect(Margin, 84, width, 90), 22, Palette.DarkText, text: message);
+        Widgets.Text(Root, "Title", new Rect(Margin, 28, width, 50), 34, Palette.DarkText, title);
+        var text = Widgets.Text(Root, "Message", new Rect(Margin, 84, width, 90), 22, Palette.DarkText, message);
         text.Wrap = true;
         text.VerticalAlign = VerticalAlign.Middle;
 
         float columnWidth = (width - LabelWidth) / 2;
-        var currentColumn = Column(CurrentColumn, Margin + LabelWidth, columnWidth, "This game");
+        var currentColumn = Column(CurrentColumn, Margin + LabelWidth, columnWidth, TextKey.ThisGame);
         var offeredColumn = Column(OfferedColumn, Margin + LabelWidth + columnWidth, columnWidth, offeredHeader);
         for (int i = 0; i < Rows.Length; i++)
         {
             float y = RowsTop + 44 + i * RowHeight;
-            Widgets.Text(Root, Rows[i] + "Label", new Rect(Margin, y, LabelWidth, RowHeight), 20, Palette.DarkText, HorizontalAlign.Left, Rows[i]);
-            current[i] = Figure(currentColumn, Rows[i], y - RowsTop, columnWidth);
-            offered[i] = Figure(offeredColumn, Rows[i], y - RowsTop, columnWidth);
+            var (row, label) = Rows[i];
+            Widgets.Text(Root, row + "Label", new Rect(Margin, y, LabelWidth, RowHeight), 20, Palette.DarkText, HorizontalAlign.Left, label);
+            current[i] = Figure(currentColumn, row, y - RowsTop, columnWidth);
+            offered[i] = Figure(offeredColumn, row, y - RowsTop, columnWidth);
         }
 
         float buttonWidth = (width - ButtonGap) / 2, buttonsTop = area.Height - Margin - ButtonHeight;
         Widgets.Button(Root, confirmButton, new Rect(Margin, buttonsTop, buttonWidth, ButtonHeight), Palette.Negative, confirmLabel, 22, Confirm);
         Widgets.Button(Root, KeepButton, new Rect(Margin + buttonWidth + ButtonGap, buttonsTop, buttonWidth, ButtonHeight),
-            Palette.Positive, "Keep this game", 22, Dismiss);
+            Palette.Positive, TextKey.KeepThisGame, 22, Dismiss);
         Root.Shown = false;
     }
 
@@ -88,10 +91,10 @@ public sealed class GameComparisonQuestion
         action?.Invoke();
     }
 
-    private Node Column(string name, float x, float width, string header)
+    private Node Column(string name, float x, float width, TextKey header)
     {
         var column = Root.Add(new Node(name, x, RowsTop, width, 44 + Rows.Length * RowHeight));
-        Widgets.Text(column, "Header", new Rect(0, 0, width, 40), 22, Palette.DarkText, text: header);
+        Widgets.Text(column, "Header", new Rect(0, 0, width, 40), 22, Palette.DarkText, header);
         return column;
     }
 

@@ -5,6 +5,7 @@ using Bloomquay.Persistence;
 using Bloomquay.Platform;
 using Bloomquay.State;
 using Bloomquay.Ui;
+using Bloomquay.Ui.Texts;
 
 namespace Bloomquay.Features.Settings;
 
@@ -16,9 +17,10 @@ namespace Bloomquay.Features.Settings;
 public sealed partial class SettingsController : CardDialog
 {
     public const string NotationKey = "number_notation";
+    public const string LanguageKey = "language";
     public const string SelectedMark = "Selected";
 
-    private const float CardHeight = 820;
+    private const float CardHeight = 880;
     private const float PageTop = 144;
 
     public readonly ButtonNode SettingsTab;
@@ -30,6 +32,7 @@ public sealed partial class SettingsController : CardDialog
     public readonly SettingRow Notifications;
     public readonly SettingRow Notation;
     public readonly SettingRow FullScreen;
+    public readonly SettingRow LanguageRow;
     public readonly TextNode TransferText;
 
     /// <summary>Asked before a save code replaces the game being played.</summary>
@@ -46,7 +49,7 @@ public sealed partial class SettingsController : CardDialog
     /// <param name="holder">The record's own settings, once it is read.</param>
     public SettingsController(IPreferences preferences, IScreenMode screen, IClipboard clipboard, GameDataHolder holder,
         IGameSaving saving, IReminders reminders, ISaveCodes codes)
-        : base(DialogTypes.Settings, "Settings", "", CardHeight)
+        : base(DialogTypes.Settings, TextKey.Settings, null, CardHeight)
     {
         this.preferences = preferences;
         this.screen = screen;
@@ -59,28 +62,29 @@ public sealed partial class SettingsController : CardDialog
         MoneyFormat.Notation = StoredNotation(preferences);
 
         float width = CardWidth - 60;
-        SettingsTab = Tab(nameof(SettingsTab), new Rect(30, 84, width / 2 - 6, 48), "Settings", ShowSettings);
-        StatisticsTab = Tab(nameof(StatisticsTab), new Rect(30 + width / 2 + 6, 84, width / 2 - 6, 48), "Statistics", ShowStatistics);
+        SettingsTab = Tab(nameof(SettingsTab), new Rect(30, 84, width / 2 - 6, 48), TextKey.Settings, ShowSettings);
+        StatisticsTab = Tab(nameof(StatisticsTab), new Rect(30 + width / 2 + 6, 84, width / 2 - 6, 48), TextKey.Statistics, ShowStatistics);
         var pageArea = new Rect(30, PageTop, width, CardHeight - PageTop - ButtonHeight - 40);
 
         Options = Card.Add(new Node(nameof(Options), pageArea.X, pageArea.Y, pageArea.Width, pageArea.Height));
-        Music = new SettingRow(Options, nameof(Music), "Music", 0, MusicClick);
-        SoundFx = new SettingRow(Options, nameof(SoundFx), "Sound effects", SettingRow.Height, SoundFxClick);
-        Notifications = new SettingRow(Options, nameof(Notifications), "Reminders", SettingRow.Height * 2, NotificationsClick);
-        Notation = new SettingRow(Options, nameof(Notation), "Numbers", SettingRow.Height * 3, NotationClick);
-        FullScreen = new SettingRow(Options, nameof(FullScreen), "Full screen", SettingRow.Height * 4, FullScreenClick);
-        float transferTop = SettingRow.Height * 5 + 6;
-        Widgets.Button(Options, "ExportButton", new Rect(0, transferTop, width / 2 - 6, 50), Palette.TabButtonAlt, "Export", 24, ExportClick);
-        Widgets.Button(Options, "ImportButton", new Rect(width / 2 + 6, transferTop, width / 2 - 6, 50), Palette.TabButtonStore, "Import", 24, ImportClick);
+        Music = new SettingRow(Options, nameof(Music), TextKey.Music, 0, MusicClick);
+        SoundFx = new SettingRow(Options, nameof(SoundFx), TextKey.SoundEffects, SettingRow.Height, SoundFxClick);
+        Notifications = new SettingRow(Options, nameof(Notifications), TextKey.Reminders, SettingRow.Height * 2, NotificationsClick);
+        Notation = new SettingRow(Options, nameof(Notation), TextKey.Numbers, SettingRow.Height * 3, NotationClick);
+        FullScreen = new SettingRow(Options, nameof(FullScreen), TextKey.FullScreen, SettingRow.Height * 4, FullScreenClick);
+        LanguageRow = new SettingRow(Options, "Language", TextKey.LanguageSetting, SettingRow.Height * 5, LanguageClick);
+        float transferTop = SettingRow.Height * 6 + 6;
+        Widgets.Button(Options, "ExportButton", new Rect(0, transferTop, width / 2 - 6, 50), Palette.TabButtonAlt, TextKey.Export, 24, ExportClick);
+        Widgets.Button(Options, "ImportButton", new Rect(width / 2 + 6, transferTop, width / 2 - 6, 50), Palette.TabButtonStore, TextKey.Import, 24, ImportClick);
         TransferText = Widgets.Text(Options, nameof(TransferText), new Rect(0, transferTop + 54, width, 56), 17, Palette.DarkText);
         TransferText.Wrap = true;
-        var shortcuts = Widgets.Text(Options, "ShortcutsText", new Rect(0, transferTop + 112, width, pageArea.Height - transferTop - 112), 17, Palette.DarkText, HorizontalAlign.Left, SettingsTexts.Shortcuts);
+        var shortcuts = Widgets.Text(Options, "ShortcutsText", new Rect(0, transferTop + 112, width, pageArea.Height - transferTop - 112), 17, Palette.DarkText, HorizontalAlign.Left, TextKey.Shortcuts);
         shortcuts.Wrap = true;
 
         Statistics = new StatisticsPage(Card, pageArea);
-        AddButtons((nameof(ClickClose), "Close", Palette.Positive, ClickClose));
-        ImportQuestion = new GameComparisonQuestion(this, Card.WorldRect, nameof(ImportQuestion), "Import this save?",
-            SettingsTexts.ImportQuestion, "Save code", "ConfirmImportButton", "Import the code");
+        AddButtons((nameof(ClickClose), TextKey.Close, Palette.Positive, ClickClose));
+        ImportQuestion = new GameComparisonQuestion(this, Card.WorldRect, nameof(ImportQuestion), TextKey.ImportTitle,
+            TextKey.ImportMessage, TextKey.SaveCodeColumn, "ConfirmImportButton", TextKey.ImportConfirm);
         ShowSettings();
     }
 
@@ -116,7 +120,7 @@ public sealed partial class SettingsController : CardDialog
         other.Child(SelectedMark)!.Shown = false;
     }
 
-    private ButtonNode Tab(string name, Rect rect, string label, Action onClick)
+    private ButtonNode Tab(string name, Rect rect, TextKey label, Action onClick)
     {
         var tab = Widgets.Button(Card, name, rect, Palette.Neutral, label, 24, onClick);
         Widgets.Panel(tab, SelectedMark, new Rect(rect.Width * 0.2f, rect.Height - 7, rect.Width * 0.6f, 4), Palette.Text, 2).Shown = false;
@@ -143,6 +147,7 @@ public sealed partial class SettingsController : CardDialog
         }
         Notation.Show(SettingsTexts.Notation(MoneyFormat.Notation), true);
         FullScreen.Show(SettingsTexts.OnOff(screen.FullScreen), screen.FullScreen);
+        LanguageRow.Show(GameTexts.Current.Name, true);
         Statistics.Refresh(PlayerStatistics.Current);
     }
 
@@ -164,6 +169,36 @@ public sealed partial class SettingsController : CardDialog
         MoneyFormat.Notation = next;
         preferences.SetInt(NotationKey, (int)next);
         Refresh();
+    }
+
+    /// <summary>The next language, kept in the preferences and shown at once.</summary>
+    public void LanguageClick()
+    {
+        var all = Languages.All;
+        int next = (Index(GameTexts.Current) + 1) % all.Count;
+        preferences.SetInt(LanguageKey, next);
+        GameTexts.Use(all[next]);
+        Refresh();
+    }
+
+    /// <summary>The language a game starts in: the launch's, else the player's stored choice, else the system's, else English.</summary>
+    public static Language StartLanguage(string? requested, IPreferences preferences, string? systemLocale) =>
+        Languages.Find(requested) ?? StoredLanguage(preferences) ?? Languages.FromLocale(systemLocale) ?? Languages.English;
+
+    /// <summary>The player's choice, by its place in the list; none, or one the game does not know, is null.</summary>
+    public static Language? StoredLanguage(IPreferences preferences)
+    {
+        if (!preferences.HasKey(LanguageKey)) return null;
+        int stored = preferences.GetInt(LanguageKey);
+        return stored >= 0 && stored < Languages.All.Count ? Languages.All[stored] : null;
+    }
+
+    // The pseudo-language, which only a launch chooses, is followed by the first.
+    private static int Index(Language language)
+    {
+        for (int i = 0; i < Languages.All.Count; i++)
+            if (Languages.All[i] == language) return i;
+        return -1;
     }
 
     public void FullScreenClick()

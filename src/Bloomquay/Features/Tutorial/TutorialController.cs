@@ -3,6 +3,7 @@ using Bloomquay.Engine.Scene;
 using Bloomquay.Services.Analytics;
 using Bloomquay.State;
 using Bloomquay.Ui;
+using Bloomquay.Ui.Texts;
 
 namespace Bloomquay.Features.Tutorial;
 
@@ -20,9 +21,6 @@ public sealed class TutorialController : ITutorialSteps
 
     /// <summary>Seconds the upgrade-list hint waits once its step is current.</summary>
     public const float UpgradeDelay = 2;
-
-    public const string EmptyPotCaption = "Tap an empty pot";
-    public const string OpenListCaption = "Open the flower list";
 
     public static TutorialController? instance { get; private set; }
 
@@ -50,18 +48,18 @@ public sealed class TutorialController : ITutorialSteps
         tapMaskPlant = new HintPointer(nameof(tapMaskPlant));
         tapMaskLevel = new HintPointer(nameof(tapMaskLevel));
         var flowersTab = gui.ButtonsGroup.Child("PlantsStoreButton");
-        var tapEmptyPot = new HintWay(EmptyPotCaption, () => targets.EmptyPot, targets.AreaAround);
-        var openTheList = new HintWay(OpenListCaption, () => flowersTab, tab => tab.WorldRect);
+        var tapEmptyPot = new HintWay(TextKey.HintTapEmptyPot, () => targets.EmptyPot, targets.AreaAround);
+        var openTheList = new HintWay(TextKey.HintOpenFlowerList, () => flowersTab, tab => tab.WorldRect);
         stepsObjects =
         [
-            new(TutorialStep.TapsOnFlowers, tapMask, new HintWay("Tap the flower", () => targets.FlowerToTap, targets.AreaAround)),
+            new(TutorialStep.TapsOnFlowers, tapMask, new HintWay(TextKey.HintTapFlower, () => targets.FlowerToTap, targets.AreaAround)),
             new(TutorialStep.OpenPlantsList, tapMaskPlant, tapEmptyPot),
             new(TutorialStep.PlantFirstFlower, new HintPointer("Pointer"),
-                new HintWay("Plant a flower", () => targets.FlowerListButton, targets.AreaAround), tapEmptyPot),
+                new HintWay(TextKey.HintPlantFlower, () => targets.FlowerListButton, targets.AreaAround), tapEmptyPot),
             new(TutorialStep.OpenPlantsListForUpgrade, new HintPointer("Pointer"), openTheList),
             new(TutorialStep.PlantUpgrade, new HintPointer("Pointer"),
-                new HintWay("Upgrade the flower", () => targets.FlowerListButton, targets.AreaAround), openTheList),
-            new(TutorialStep.OpenNewLevel, tapMaskLevel, new HintWay("Take the new level", () => gui.LevelUp, _ => LevelArea(gui))),
+                new HintWay(TextKey.HintUpgradeFlower, () => targets.FlowerListButton, targets.AreaAround), openTheList),
+            new(TutorialStep.OpenNewLevel, tapMaskLevel, new HintWay(TextKey.HintTakeLevel, () => gui.LevelUp, _ => LevelArea(gui))),
         ];
         foreach (var hint in stepsObjects)
         {

@@ -2,6 +2,7 @@ using System.Numerics;
 using Bloomquay.Engine;
 using Bloomquay.Engine.Scene;
 using Bloomquay.Ui;
+using Bloomquay.Ui.Texts;
 
 namespace Bloomquay.Features.Tutorial;
 
@@ -30,7 +31,7 @@ public sealed class TutorialHint : Node
         Ring = pointer;
         this.ways = ways;
         caption = Widgets.Panel(this, "Caption", new Rect(0, 0, CaptionWidth, CaptionHeight), Palette.Chip, CaptionHeight / 2);
-        Text = Widgets.Text(caption, "Text", new Rect(0, 0, CaptionWidth, CaptionHeight), 24, Palette.Gold, text: ways[0].Caption);
+        Text = Widgets.Text(caption, "Text", new Rect(0, 0, CaptionWidth, CaptionHeight), 24, Palette.Gold, ways[0].Caption);
         ShownChanged += shown =>
         {
             if (shown) Place();
@@ -53,7 +54,8 @@ public sealed class TutorialHint : Node
             caption.Shown = false;
             return;
         }
-        Text.Text = way.Caption;
+        var text = GameTexts.Get(way.Caption);
+        if (Text.Text != text) Text.Text = text;
         Ring.Surround(on.WorldRect);
         Ring.Shown = Shown;
         caption.Shown = true;
