@@ -74,7 +74,7 @@ public sealed class GameRoot
         Scene.AddDialog(Dialogs, new MoreGamesController(platform.AddressOpener, platform.Settings.OtherGameStorePageAddress));
         Scene.AddDialog(Dialogs, new RequestPushesController());
         Scene.AddDialog(Dialogs, info);
-        Scene.AddDialog(Dialogs, new LoadingController(ads.CancelLoading));
+        Scene.AddDialog(Dialogs, new LoadingController(ads.CancelLoading, () => engine.IsCovered));
 
         features = AddFeatures(rearrange, sounds, ads, screens);
         GameTexts.Changed += RefreshTexts;
@@ -91,13 +91,15 @@ public sealed class GameRoot
         ConnectTutorial(features.Tutorial);
         BalanceFeedback.CrystalsGained = Game.AnimateCrystals;
 
-        // Frames, lifecycle, and the splash that starts the main scene.
+        // Frames, lifecycle, and the splash that starts the main scene. A jump of the clock is
+        // seen before the frame's game work, which then runs on the reloaded game.
+        var lifecycle = new AppLifecycle(Persist, Game, ads.Clean);
+        engine.AddFrameListener(new ClockJump(engine, lifecycle.OnClockJump));
         engine.AddFrameListener(Game);
         engine.AddFrameListener(Dialogs);
         engine.AddFrameListener(new Shortcuts(engine, Dialogs, Gui, platform.Screen));
         if (platform.Settings.DeveloperMode) engine.AddFrameListener(new CheatsKey(engine, Dialogs));
         if (platform.Settings.DeveloperMode) engine.AddFrameListener(new FailureDrill(engine));
-        var lifecycle = new AppLifecycle(Persist, Game, ads.Clean);
         engine.PauseChanged += lifecycle.OnPause;
         engine.FocusChanged += lifecycle.OnFocus;
         engine.Quitting += lifecycle.OnQuit;

@@ -40,6 +40,9 @@ public class Dialog : PanelNode
 
     public bool IsShown => Shown;
 
+    /// <summary>Where the dialog stands on the screen: the whole node, unless it slides a sheet inside it.</summary>
+    public virtual Rect PanelRect => WorldRect;
+
     /// <summary>The size the panel takes when shown; the flower list measures its rows first.</summary>
     public virtual Vector2 GetSize() => Size;
 

@@ -61,6 +61,8 @@ public sealed partial class BoostersController
         TimedBooster.Start(booster);
         ReportAndSave(BoosterTexts.UseBoosterEvent, row.ReportedName);
         UpdateView(true);
+        // The run plays on the flowers behind the panel: the panel makes way so it is seen to begin.
+        Close();
     }
 
     private void Upgrade(Booster booster, string reportedName)

@@ -11,6 +11,8 @@ public sealed class SettingRow
 {
     public const float Height = 58;
     private const float ButtonWidth = 170;
+    private const float LargeFont = 24, SmallFont = 18;
+    private const int LongestLargeValue = 9;
 
     private readonly PanelNode face;
 
@@ -19,7 +21,8 @@ public sealed class SettingRow
         Widgets.Text(page, name + "Label", new Rect(0, y, page.Size.X - ButtonWidth - 10, Height - 8), 24, Palette.DarkText, HorizontalAlign.Left, label);
         Button = page.Add(new ButtonNode(name + "Button", page.Size.X - ButtonWidth, y, ButtonWidth, Height - 8));
         face = Widgets.Panel(Button, "Face", new Rect(0, 0, ButtonWidth, Height - 8), Palette.Positive, 16);
-        Value = Widgets.Text(Button, "Value", new Rect(0, 0, ButtonWidth, Height - 8), 24, Palette.Text);
+        Value = Widgets.Text(Button, "Value", new Rect(4, 0, ButtonWidth - 8, Height - 8), LargeFont, Palette.Text);
+        Value.VerticalAlign = VerticalAlign.Middle;
         Button.AddClickListener(onClick);
     }
 
@@ -30,6 +33,10 @@ public sealed class SettingRow
     public void Show(string value, bool on)
     {
         Value.Text = value;
+        // A value too long for one large line (a notation with its example) is set smaller, on two lines if need be.
+        bool longValue = value.Length > LongestLargeValue;
+        Value.FontSize = longValue ? SmallFont : LargeFont;
+        Value.Wrap = longValue;
         face.Color = on ? Palette.Positive : Palette.Neutral;
     }
 }

@@ -18,6 +18,7 @@ public sealed partial class SettingsController : CardDialog
 {
     public const string NotationKey = "number_notation";
     public const string LanguageKey = "language";
+    public const string SelectedMark = "Selected";
 
     private const float CardHeight = 880;
     private const float PageTop = 144;
@@ -33,6 +34,9 @@ public sealed partial class SettingsController : CardDialog
     public readonly SettingRow FullScreen;
     public readonly SettingRow LanguageRow;
     public readonly TextNode TransferText;
+
+    /// <summary>Asked before a save code replaces the game being played.</summary>
+    public readonly GameComparisonQuestion ImportQuestion;
 
     private readonly IPreferences preferences;
     private readonly IScreenMode screen;
@@ -58,8 +62,8 @@ public sealed partial class SettingsController : CardDialog
         MoneyFormat.Notation = StoredNotation(preferences);
 
         float width = CardWidth - 60;
-        SettingsTab = Widgets.Button(Card, nameof(SettingsTab), new Rect(30, 84, width / 2 - 6, 48), Palette.TabButton, TextKey.Settings, 24, ShowSettings);
-        StatisticsTab = Widgets.Button(Card, nameof(StatisticsTab), new Rect(30 + width / 2 + 6, 84, width / 2 - 6, 48), Palette.TabButtonAlt, TextKey.Statistics, 24, ShowStatistics);
+        SettingsTab = Tab(nameof(SettingsTab), new Rect(30, 84, width / 2 - 6, 48), TextKey.Settings, ShowSettings);
+        StatisticsTab = Tab(nameof(StatisticsTab), new Rect(30 + width / 2 + 6, 84, width / 2 - 6, 48), TextKey.Statistics, ShowStatistics);
         var pageArea = new Rect(30, PageTop, width, CardHeight - PageTop - ButtonHeight - 40);
 
         Options = Card.Add(new Node(nameof(Options), pageArea.X, pageArea.Y, pageArea.Width, pageArea.Height));
@@ -79,11 +83,14 @@ public sealed partial class SettingsController : CardDialog
 
         Statistics = new StatisticsPage(Card, pageArea);
         AddButtons((nameof(ClickClose), TextKey.Close, Palette.Positive, ClickClose));
+        ImportQuestion = new GameComparisonQuestion(this, Card.WorldRect, nameof(ImportQuestion), TextKey.ImportTitle,
+            TextKey.ImportMessage, TextKey.SaveCodeColumn, "ConfirmImportButton", TextKey.ImportConfirm);
         ShowSettings();
     }
 
     public override void Show(Action<Dialog>? onClose)
     {
+        ImportQuestion.Dismiss();
         TransferText.Text = "";
         Refresh();
         base.Show(onClose);
@@ -93,6 +100,7 @@ public sealed partial class SettingsController : CardDialog
     {
         Options.Shown = true;
         Statistics.Root.Shown = false;
+        Select(SettingsTab, StatisticsTab);
     }
 
     public void ShowStatistics()
@@ -100,9 +108,33 @@ public sealed partial class SettingsController : CardDialog
         Statistics.Refresh(PlayerStatistics.Current);
         Options.Shown = false;
         Statistics.Root.Shown = true;
+        Select(StatisticsTab, SettingsTab);
+    }
+
+    /// <summary>The open tab is coloured and underlined, the other greyed: told by shape as well as colour.</summary>
+    private static void Select(ButtonNode open, ButtonNode other)
+    {
+        ((PanelNode)open.Child("Face")!).Color = Palette.TabButton;
+        ((PanelNode)other.Child("Face")!).Color = Palette.Neutral;
+        open.Child(SelectedMark)!.Shown = true;
+        other.Child(SelectedMark)!.Shown = false;
+    }
+
+    private ButtonNode Tab(string name, Rect rect, TextKey label, Action onClick)
+    {
+        var tab = Widgets.Button(Card, name, rect, Palette.Neutral, label, 24, onClick);
+        Widgets.Panel(tab, SelectedMark, new Rect(rect.Width * 0.2f, rect.Height - 7, rect.Width * 0.6f, 4), Palette.Text, 2).Shown = false;
+        return tab;
     }
 
     public void ClickClose() => Close();
+
+    /// <summary>The back key answers an open question as "keep this game" first.</summary>
+    public override void Back()
+    {
+        if (ImportQuestion.IsAsking) ImportQuestion.Dismiss();
+        else Close();
+    }
 
     /// <summary>The values on the buttons, from the record and the preferences.</summary>
     public void Refresh()

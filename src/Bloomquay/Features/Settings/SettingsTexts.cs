@@ -15,10 +15,11 @@ public static class SettingsTexts
 
     public static string OnOff(bool on) => on ? On : Off;
 
+    /// <summary>The notation by its name and an example: "15m" alone reads like fifteen minutes.</summary>
     public static string Notation(NumberNotation notation) => notation switch
     {
-        NumberNotation.Scientific => "1.50e7",
-        NumberNotation.Engineering => "15.0e6",
-        _ => "15m",
+        NumberNotation.Scientific => GameTexts.Format(TextKey.NotationScientific, "1.50e7"),
+        NumberNotation.Engineering => GameTexts.Format(TextKey.NotationEngineering, "15.0e6"),
+        _ => GameTexts.Format(TextKey.NotationShort, "15m"),
     };
 }

@@ -24,8 +24,12 @@ public sealed class BoostersTests
         Assert.Equal("00:00:08", boosters.RainText.Text);
         Assert.Equal("use_booster", play.Events.Events[^1].Name);
         Assert.Equal("rain", play.Events.Events[^1].Parameters[BoosterTexts.BoosterNameParameter]);
+        // The panel made way for the rain; the player opens it again to follow the run.
+        play.Game.RunSeconds(0.5);
+        Assert.False(boosters.IsShown);
+        Open(play);
 
-        Tick(play, boosters, 3);
+        Tick(play, boosters, 2.5);
         Assert.Equal("00:00:05", boosters.RainText.Text);
         Assert.Equal(3f / 8, boosters.RainProgressBar.Progress, 2);
 

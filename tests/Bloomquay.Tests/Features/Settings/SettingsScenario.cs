@@ -31,7 +31,7 @@ public sealed class SettingsScenario : IDisposable
             tap Dialogs/Settings/Card/Options/FullScreenButton
             expect Dialogs/Settings/Card/Options/MusicButton/Value text Off
             expect Dialogs/Settings/Card/Options/SoundFxButton/Value text On
-            expect Dialogs/Settings/Card/Options/NotationButton/Value text 1.50e7
+            expect Dialogs/Settings/Card/Options/NotationButton/Value text Scientific 1.50e7
             expect Dialogs/Settings/Card/Options/FullScreenButton/Value text On
             tap Dialogs/Settings/ClickCloseButton
             wait 0.5
@@ -139,7 +139,15 @@ public sealed class SettingsScenario : IDisposable
 
         game.Game.Root.Platform.Clipboard.SetText(code);
         Settings.ImportClick();
-        game.Run(1.5);
+        Assert.True(Settings.ImportQuestion.IsAsking);
+        Assert.Equal(99, game.Record.Oxygen);
+        game.Script("""
+            tap Hud/SettingsButton
+            wait 0.5
+            tap Dialogs/Settings/Card/Options/ImportButton
+            tap Dialogs/Settings/ImportQuestion/ConfirmImportButton
+            wait 1.5
+            """);
         Assert.Equal(1234, Math.Floor(game.Record.Oxygen));
         Assert.True(File.Exists(game.Game.Root.Persist.Files.BackupPath));
     }

@@ -48,8 +48,23 @@ internal static class ScreenTour
         settings.ShowStatistics();
         game.RunSeconds(0.2);
         check("the statistics");
+        settings.ShowSettings();
+        settings.ImportQuestion.Ask(game.Record, Constants.CreateDefault(), () => { });
+        game.RunSeconds(0.2);
+        check("the import question");
+        settings.ImportQuestion.Dismiss();
         settings.Close();
         game.RunSeconds(1);
+
+        game.Dialogs.BoxClick();
+        game.RunSeconds(0.5);
+        check("the rearrange mode");
+        game.Dialogs.DoneClick();
+        game.Record.Experience = Constants.GetRequiredExp(game.Record.Level);
+        game.RunSeconds(0.5);
+        check("a level-up waiting");
+        game.Record.Experience = 0;
+        game.RunSeconds(0.5);
 
         foreach (var type in Queued)
         {
