@@ -37,11 +37,4 @@ public readonly record struct Rect(float X, float Y, float Width, float Height)
         float right = MathF.Min(Right, other.Right), bottom = MathF.Min(Bottom, other.Bottom);
         return right <= left || bottom <= top ? new Rect(left, top, 0, 0) : new Rect(left, top, right - left, bottom - top);
     }
-
-    /// <summary>The smallest rectangle holding both.</summary>
-    public Rect Union(Rect other)
-    {
-        float left = MathF.Min(X, other.X), top = MathF.Min(Y, other.Y);
-        return new Rect(left, top, MathF.Max(Right, other.Right) - left, MathF.Max(Bottom, other.Bottom) - top);
-    }
 }
