@@ -1,0 +1,48 @@
+using System.Text.Json;
+
+namespace Bloomquay.Simulation;
+
+/// <summary>
+/// What the report needs of one run, small enough to pass between processes: its seed and tapping
+/// rate, its figures and tables, its curve thinned to a couple of thousand points, and what went
+/// wrong in the game.
+/// </summary>
+public sealed record RunSummary(
+    int Seed,
+    double TapsPerSecond,
+    IReadOnlyList<Figure> Figures,
+    IReadOnlyList<PlayEvent> Levels,
+    IReadOnlyList<Opening> Openings,
+    IReadOnlyList<ReturnRecord> Returns,
+    IReadOnlyList<Checkpoint> Checkpoints,
+    IReadOnlyList<PlaySample> Curve,
+    IReadOnlyList<string> Problems,
+    IReadOnlyList<string> Failures)
+{
+    private const int CurvePoints = 2000;
+
+    public static RunSummary Of(SimulationResult result)
+    {
+        var play = new PlayFigures(result);
+        var problems = result.Errors.Select(error => "error log: " + error)
+            .Concat(result.DismissedDialogs.Select(dialog => "a dialog the player did not open, closed: " + dialog))
+            .Concat(result.HeldScreens.Select(held => "the screen was held and play stopped for more than a minute from " + held));
+        return new RunSummary(result.Settings.Seed, result.Settings.TapsPerSecond, RunFigures.Of(result),
+            result.Events.Where(e => e.Kind == PlayEventKind.Level).ToArray(), play.Openings().ToArray(), result.Returns,
+            play.Checkpoints().ToArray(), Thinned(result.Samples), problems.ToArray(), result.Failures);
+    }
+
+    public static RunSummary Read(string json) =>
+        JsonSerializer.Deserialize(json, RunSummaryJson.Default.RunSummary) ?? throw new JsonException("the file holds no run");
+
+    public string ToJson() => JsonSerializer.Serialize(this, RunSummaryJson.Default.RunSummary);
+
+    public Figure Figure(string name) => Figures.First(figure => figure.Name == name);
+
+    // Every so many samples and the last of each session, so that the curve keeps its steps.
+    private static PlaySample[] Thinned(IReadOnlyList<PlaySample> samples)
+    {
+        int every = Math.Max(1, (samples.Count + CurvePoints - 1) / CurvePoints);
+        return samples.Where((sample, i) => i % every == 0 || i == samples.Count - 1 || samples[i + 1].Session != sample.Session).ToArray();
+    }
+}
