@@ -32,7 +32,7 @@ public static class ProgressChart
         plot.Axes.Left.Label.Text = "oxygen per second";
         plot.Axes.Right.Label.Text = "shown level";
         plot.Axes.Bottom.Label.Text = unit == 86400 ? "days" : "hours";
-        string length = settings.Sessions is { } pattern ? FormattableString.Invariant($"{settings.Hours / 24:0.##} days of \"{pattern.Text}\"") : FormattableString.Invariant($"{settings.Hours:0.##} h");
+        string length = settings.Sessions is { } pattern ? FormattableString.Invariant($"{settings.Hours / 24:0.##} {(settings.Hours == 24 ? "day" : "days")} of \"{pattern.Text}\"") : FormattableString.Invariant($"{settings.Hours:0.##} h");
         string taps = plan.TapsRange is var (min, max) ? FormattableString.Invariant($"{min:0.##}-{max:0.##}") : FormattableString.Invariant($"{settings.TapsPerSecond:0.##}");
         string runs = plan.Runs > 1 ? $", median of {plan.Runs} runs" : "";
         plot.Title(string.Create(CultureInfo.InvariantCulture,
@@ -46,7 +46,7 @@ public static class ProgressChart
         // The runs share the plan, so the first run's moments serve for all of them.
         var runs = tuning.Runs.Where(run => run.Curve.Count > 0).ToArray();
         if (runs.Length == 0) return;
-        var moments = runs[0].Curve.Select(sample => sample.Seconds).ToArray();
+        var moments = Moments(runs[0].Curve);
         var at = moments.Select(seconds => runs.Select(run => SampleAt(run.Curve, seconds)).ToArray()).ToArray();
         double[] times = moments.Select(seconds => seconds / unit).ToArray();
         // Log scale by hand: ScottPlot draws the logarithm and labels the ticks with the amounts.
@@ -68,6 +68,18 @@ public static class ProgressChart
         level.Color = color;
         level.LinePattern = LinePattern.Dashed;
         level.Axes.YAxis = plot.Axes.Right;
+    }
+
+    // The samples' moments, and one just before each return so that the lines stay flat while the game is closed.
+    private static double[] Moments(IReadOnlyList<PlaySample> curve)
+    {
+        var moments = new List<double>();
+        for (int i = 0; i < curve.Count; i++)
+        {
+            if (i > 0 && curve[i].Session != curve[i - 1].Session) moments.Add(curve[i].Seconds - 1);
+            moments.Add(curve[i].Seconds);
+        }
+        return moments.ToArray();
     }
 
     // The last sample at or before the moment; the first, before any.
