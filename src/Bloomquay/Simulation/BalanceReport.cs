@@ -81,6 +81,7 @@ public static class BalanceReport
 
     private static void Runs(StringBuilder page, TuningRuns tuning)
     {
+        page.AppendLine("## Runs").AppendLine();
         page.AppendLine("| run | seed | taps a second |").AppendLine("|---:|---:|---:|");
         for (int r = 0; r < tuning.Runs.Count; r++)
             page.AppendLine(Text($"| {r + 1} | {tuning.Runs[r].Seed} | {tuning.Runs[r].TapsPerSecond:0.##} |"));

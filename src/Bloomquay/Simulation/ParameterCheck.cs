@@ -25,7 +25,7 @@ public static class ParameterCheck
         findings.AddRange(Ignored(folder, game.Record));
         findings.AddRange(SuspiciousValues.In(game.Record));
         foreach (var failure in device.Failures)
-            findings.Add(new ParameterFinding("(game)", "frame", failure.ToString(), Refused: true));
+            findings.Add(new ParameterFinding(ParameterFinding.Game, "frame", failure.ToString(), Refused: true));
         return findings;
     }
 

@@ -24,7 +24,11 @@ public sealed record RunSummary(
     public static RunSummary Of(SimulationResult result)
     {
         var play = new PlayFigures(result);
-        var problems = result.Errors.Select(error => "error log: " + error)
+        // The game's log read as check-params reads it; every start logs its refusals again.
+        var folder = result.Settings.ParameterFolder;
+        var log = ParameterRefusals.From(result.Errors, file => folder is not null && File.Exists(Path.Combine(folder, file)))
+            .Select(finding => finding.File == ParameterFinding.Game ? "error log: " + finding.Reason : $"{finding.File}, {finding.Entry}: {finding.Reason}");
+        var problems = log.Distinct()
             .Concat(result.DismissedDialogs.Select(dialog => "a dialog the player did not open, closed: " + dialog))
             .Concat(result.HeldScreens.Select(held => "the screen was held and play stopped for more than a minute from " + held));
         return new RunSummary(result.Settings.Seed, result.Settings.TapsPerSecond, RunFigures.Of(result),

@@ -21,6 +21,11 @@ public sealed record SessionPattern
 
     public IReadOnlyList<SessionStep> Steps { get; }
 
+    /// <summary>Two patterns are the same when they read the same.</summary>
+    public bool Equals(SessionPattern? other) => other is not null && Text == other.Text;
+
+    public override int GetHashCode() => Text.GetHashCode(StringComparison.Ordinal);
+
     /// <summary>Reads a pattern; a <see cref="FormatException"/> says in a line what is wrong with it.</summary>
     public static SessionPattern Parse(string text)
     {
