@@ -101,8 +101,9 @@ public sealed class BalancePlayer
             if (visit is { Settled: false } && !Game.Root.Dialogs.IsDialogInQueue(DialogTypes.Offline)) visit.Settle(Game.Record, shopping!);
             if (!CloseAdvert())
             {
+                bool handled = dialogs!.Handle(front);
                 if (front == DialogTypes.None) Tap();
-                else if (!dialogs!.Handle(front)) DismissDialog(front);
+                else if (!handled) DismissDialog(front);
                 // Once a second of game time, which stands still under an advert: the display has caught up after one.
                 if (Game.Engine.Time >= nextDecision)
                 {

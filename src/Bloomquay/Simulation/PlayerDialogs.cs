@@ -23,7 +23,7 @@ internal sealed class PlayerDialogs(SimulatedGame game, bool adverts, Action<Pla
 
     private DialogsController Dialogs => game.Root.Dialogs;
 
-    /// <summary>Acts on the front dialog; false when the player does not know it and has to close it.</summary>
+    /// <summary>Acts on the front dialog, if any; false when there is none or the player does not know it and has to close it.</summary>
     public bool Handle(DialogTypes front)
     {
         if (awaitingAdvert is not null && front != awaitingAdvert.type && front != DialogTypes.Loading) AdvertEnded();
