@@ -17,7 +17,7 @@ public static class BalanceReport
         var page = new StringBuilder();
         page.AppendLine("# Balance simulation").AppendLine();
         page.AppendLine(Heading(plan, tunings)).AppendLine();
-        if (plan.Runs > 1) Runs(page, tunings[0]);
+        if (plan.Runs > 1) Runs(page, tunings);
 
         page.AppendLine("## Figures").AppendLine();
         FigureTable.Write(page, tunings);
@@ -79,12 +79,19 @@ public static class BalanceReport
         return $"{length}, {taps}, {adverts}, {runs}; parameter files: {files}.";
     }
 
-    private static void Runs(StringBuilder page, TuningRuns tuning)
+    // Every run's seed and rate (the same on both tunings) and the targets it missed on each.
+    private static void Runs(StringBuilder page, IReadOnlyList<TuningRuns> tunings)
     {
         page.AppendLine("## Runs").AppendLine();
-        page.AppendLine("| run | seed | taps a second |").AppendLine("|---:|---:|---:|");
-        for (int r = 0; r < tuning.Runs.Count; r++)
-            page.AppendLine(Text($"| {r + 1} | {tuning.Runs[r].Seed} | {tuning.Runs[r].TapsPerSecond:0.##} |"));
+        var missed = tunings.Select(tuning => tunings.Count == 1 ? "targets missed" : $"{tuning.Label}: targets missed").ToArray();
+        page.AppendLine("| run | seed | taps a second | " + string.Join(" | ", missed) + " |");
+        page.AppendLine("|---:|---:|---:|" + string.Concat(missed.Select(_ => "---|")));
+        for (int r = 0; r < tunings[0].Runs.Count; r++)
+        {
+            var run = tunings[0].Runs[r];
+            var misses = tunings.Select(tuning => string.Join("; ", tuning.Runs[r].Figures.Where(f => !f.Met).Select(f => f.Name)) is { Length: > 0 } names ? names : "none");
+            page.AppendLine(Text($"| {r + 1} | {run.Seed} | {run.TapsPerSecond:0.##} | ") + string.Join(" | ", misses) + " |");
+        }
         page.AppendLine();
     }
 
