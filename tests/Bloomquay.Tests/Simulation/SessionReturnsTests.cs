@@ -24,17 +24,8 @@ public sealed class SessionReturnsTests : IDisposable
     [Fact]
     public void Every_return_is_a_start_of_the_game_that_pays_the_time_away_and_offers_the_daily_bonus()
     {
-        var plan = new SimulationPlan
-        {
-            Settings = new SimulationSettings { Hours = 24, Sessions = SessionPattern.Parse(Pattern), TapsPerSecond = 2 },
-            KeptData = data,
-        };
-        var result = BalanceSimulation.Run(plan.Run(0, 0), pictures: Pictures);
-        var report = new ReportPage(BalanceReport.Write(plan, [new TuningRuns("shipped", [RunSummary.Of(result)])]));
-        var kept = new KeptGame(data);
+        var (report, kept) = Simulate(Pattern, hours: 24);
 
-        Assert.Empty(result.Failures);
-        Assert.DoesNotContain("What went wrong", report.Text);
         // Two cycles of the pattern fit in a day: the game was started four times.
         Assert.Equal(4, kept.Record.SessionCount);
         Assert.Equal(4, kept.Events.Count(e => e == "app_start"));
@@ -62,17 +53,8 @@ public sealed class SessionReturnsTests : IDisposable
     [Fact]
     public void A_short_return_is_paid_for_its_minutes_and_a_second_return_on_the_same_day_brings_no_second_bonus()
     {
-        var plan = new SimulationPlan
-        {
-            Settings = new SimulationSettings { Hours = 1, Sessions = SessionPattern.Parse("10m play, 2m away, 10m play, 30m away"), TapsPerSecond = 2 },
-            KeptData = data,
-        };
-        var result = BalanceSimulation.Run(plan.Run(0, 0), pictures: Pictures);
-        var report = new ReportPage(BalanceReport.Write(plan, [new TuningRuns("shipped", [RunSummary.Of(result)])]));
-        var kept = new KeptGame(data);
+        var (report, kept) = Simulate("10m play, 2m away, 10m play, 30m away", hours: 1);
 
-        Assert.Empty(result.Failures);
-        Assert.DoesNotContain("What went wrong", report.Text);
         Assert.Equal(["1", "2"], report.Keys(Returns));
         // Two minutes away, and the few seconds of closing and starting.
         double paid = report.Number(Returns, "1", "paid for, s");
@@ -83,5 +65,20 @@ public sealed class SessionReturnsTests : IDisposable
         Assert.Equal("yes", report.Cell(Returns, "1", "daily bonus"));
         Assert.Equal("no", report.Cell(Returns, "2", "daily bonus"));
         Assert.Equal(string.Format(CultureInfo.InvariantCulture, "{0}", kept.Record.Level + 1), report.Cell(Figures, RunFigures.LevelReached, "value"));
+    }
+
+    // Plays the pattern in this process, keeping the game's data, and reads the report it makes; nothing may have gone wrong.
+    private (ReportPage Report, KeptGame Kept) Simulate(string pattern, double hours)
+    {
+        var plan = new SimulationPlan
+        {
+            Settings = new SimulationSettings { Hours = hours, Sessions = SessionPattern.Parse(pattern), TapsPerSecond = 2 },
+            KeptData = data,
+        };
+        var result = BalanceSimulation.Run(plan.Run(0, 0), pictures: Pictures);
+        var report = new ReportPage(BalanceReport.Write(plan, [new TuningRuns("shipped", [RunSummary.Of(result)])]));
+        Assert.Empty(result.Failures);
+        Assert.DoesNotContain("What went wrong", report.Text);
+        return (report, new KeptGame(data));
     }
 }
