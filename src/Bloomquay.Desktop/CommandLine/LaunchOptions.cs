@@ -24,6 +24,12 @@ public sealed record LaunchOptions
     /// <summary>Report no network, so the remote parameter files are not fetched.</summary>
     public bool Offline { get; init; }
 
+    /// <summary>The language code of --language, checked; null to follow the player's choice or the system.</summary>
+    public string? Language { get; init; }
+
+    /// <summary>The system's locale: the first of LC_ALL, LC_MESSAGES and LANG that is set.</summary>
+    public string? SystemLocale { get; init; }
+
     /// <summary>The deployment settings file, if one was given.</summary>
     public string? SettingsPath { get; init; }
 
@@ -33,9 +39,18 @@ public sealed record LaunchOptions
     /// <summary>Replace the save by the save code in this file, then exit.</summary>
     public string? ImportSavePath { get; init; }
 
+    /// <summary>Write the session's input to this script, the save at start copied beside it.</summary>
+    public string? RecordPath { get; init; }
+
+    /// <summary>Replay this crash report's folder or recorded script headless, then exit.</summary>
+    public string? ReplayPath { get; init; }
+
     /// <summary>A developer build: the cheat panel and the debug read-outs.</summary>
     public bool Developer { get; init; }
 
     /// <summary>Only print the usage text.</summary>
     public bool ShowHelp { get; init; }
+
+    /// <summary>Only print the program's version.</summary>
+    public bool ShowVersion { get; init; }
 }

@@ -10,8 +10,11 @@ namespace Bloomquay.Desktop.Rendering;
 /// <summary>Turns the engine's draw list into Raylib calls, mapping canvas units to window pixels.</summary>
 public sealed class DrawListRenderer(DesktopPictures pictures, FontSet fonts, RoundedPanels panels)
 {
-    // Texts above this size are set in bold, as the game's headings and counters are.
-    private const float BoldFromCanvasSize = 15f;
+    /// <summary>Texts from this size on that do not wrap are set in bold, as the game's headings and counters are.</summary>
+    public const float BoldFromCanvasSize = 15f;
+
+    /// <summary>The distance of a text's lines, as a multiple of its size.</summary>
+    public const float LineSpacing = 1.1f;
 
     /// <summary>The colour of the bars beside the canvas, and under it.</summary>
     public static readonly Color Bars = new(34, 44, 58, 255);
@@ -182,12 +185,20 @@ public sealed class DrawListRenderer(DesktopPictures pictures, FontSet fonts, Ro
         if (command.Text.IsEmpty || command.FontSize <= 0)
             return null;
         var bold = IsBold(command);
-        var font = fonts.At(command.FontSize * view.Scale, bold, command.Text.Span);
         var rect = view.ToWindow(command.Rect);
-        var size = (float)font.BaseSize;
-        var lines = textLines.Lines(texts.For(command.Text.Span), font, font.BaseSize, bold, command.Wrap, rect.Width, static (f, line) => FontSet.Measure(f, line).X);
-        var lineHeight = size * 1.1f;
-        var blockHeight = lineHeight * lines.Length - (lineHeight - size);
+        Font font = default;
+        TextLine[] lines = [];
+        float size = 0, blockHeight = 0;
+        // The first step at which the text fits its box, or the smallest; a text that does not shrink takes its own size.
+        foreach (var factor in command.Shrink ? FontSteps.Factors : FontSteps.Factors[..1])
+        {
+            font = fonts.At(command.FontSize * factor * view.Scale, bold, command.Text.Span);
+            size = font.BaseSize;
+            lines = textLines.Lines(texts.For(command.Text.Span), font, font.BaseSize, bold, command.Wrap, rect.Width, static (f, line) => FontSet.Measure(f, line).X);
+            blockHeight = size * LineSpacing * lines.Length - (size * LineSpacing - size);
+            if (blockHeight <= rect.Height + 1 && Widest(lines) <= rect.Width + 1) break;
+        }
+        var lineHeight = size * LineSpacing;
         var top = command.VerticalAlign switch
         {
             VerticalAlign.Top => rect.Y,
@@ -198,7 +209,14 @@ public sealed class DrawListRenderer(DesktopPictures pictures, FontSet fonts, Ro
         return new PlacedText(font, lines, rect, top, lineHeight, blockHeight, shadowOffset);
     }
 
-    private static bool IsBold(in DrawCommand command) => command.FontSize >= BoldFromCanvasSize && !command.Wrap;
+    private static float Widest(TextLine[] lines)
+    {
+        float widest = 0;
+        foreach (var line in lines) widest = MathF.Max(widest, line.Width);
+        return widest;
+    }
+
+    public static bool IsBold(in DrawCommand command) => command.FontSize >= BoldFromCanvasSize && !command.Wrap;
 
     private static float Luma(Rgba c) => 0.3f * c.R + 0.59f * c.G + 0.11f * c.B;
 }

@@ -1,5 +1,4 @@
 using Bloomquay.Persistence;
-using Bloomquay.Services.Ads;
 
 namespace Bloomquay.Game;
 
@@ -13,12 +12,14 @@ public sealed class AppLifecycle
 {
     private readonly PersistData persist;
     private readonly GameController game;
+    private readonly Action releaseAdverts;
     private bool pauseEnded;
 
-    public AppLifecycle(PersistData persist, GameController game)
+    public AppLifecycle(PersistData persist, GameController game, Action releaseAdverts)
     {
         this.persist = persist;
         this.game = game;
+        this.releaseAdverts = releaseAdverts;
     }
 
     public void OnPause(bool paused)
@@ -45,7 +46,7 @@ public sealed class AppLifecycle
         try
         {
             game.OnApplicationQuit();
-            AdController.instance?.Clean();
+            releaseAdverts();
             persist.Save();
         }
         finally

@@ -13,6 +13,7 @@ using Bloomquay.Services.Store;
 using Bloomquay.State;
 using Bloomquay.Time;
 using Bloomquay.Ui;
+using Bloomquay.Ui.Texts;
 
 namespace Bloomquay.Game;
 
@@ -35,11 +36,12 @@ public static class GameStatics
         (typeof(AdController), AdController.ResetInstance),
         (typeof(TutorialController), TutorialController.ResetInstance),
         (typeof(QuestsController), QuestsController.ResetInstance),
-        (typeof(StoreController), StoreController.ResetServices),
+        (typeof(StorePurchases), StorePurchases.ResetServices),
         (typeof(Constants), Constants.ResetToDefaults),
         (typeof(ClickedPot), ClickedPot.Clear),
         (typeof(BalanceFeedback), BalanceFeedback.Reset),
         (typeof(MoneyFormat), MoneyFormat.ResetNotation),
+        (typeof(GameTexts), GameTexts.Reset),
         (typeof(PlayerStatistics), PlayerStatistics.ResetCurrent),
         (typeof(MissingPictures), MissingPictures.Clear),
         (typeof(Timers), Timers.ResetServices),

@@ -21,7 +21,8 @@ public static class Migrations
         ("Black Dahlia", "dahlias_0", "dahlias_1", "dahlias_3"),
     ];
 
-    public static void Migrate(GameData gameData)
+    /// <param name="save">Writes the record to the save file after each step.</param>
+    public static void Migrate(GameData gameData, Action save)
     {
         int build = gameData.Build;
         if (build >= Constants.CurrentBuild) return;
@@ -29,20 +30,20 @@ public static class Migrations
         if (build < 3)
         {
             RenameEarlyFlowers(gameData, catalogue);
-            build = SaveAfterStep(gameData, 3);
+            build = SaveAfterStep(gameData, 3, save);
         }
         if (build < 4)
         {
             gameData.Days = new List<DateTime>();
             foreach (var plant in catalogue.AllFlowers())
                 plant.Level = Math.Min(plant.Level, Constants.MaxPlantLevel);
-            build = SaveAfterStep(gameData, 4);
+            build = SaveAfterStep(gameData, 4, save);
         }
         if (build < 5)
         {
             gameData.DailyBonus = new Daily { CurrentDay = 0, LastDay = Timers.Clock.LocalNow.AddDays(-1) };
             (gameData.GameSettings ??= new GameSettings()).PushesRequested = true;
-            build = SaveAfterStep(gameData, 5);
+            build = SaveAfterStep(gameData, 5, save);
         }
         if (build > 5) return;
         AddBuild6Flowers(gameData);
@@ -56,7 +57,7 @@ public static class Migrations
             entry.Counter = 1;
             entry.RequiredLevel = 5 * (key - 2);
         }
-        SaveAfterStep(gameData, 6);
+        SaveAfterStep(gameData, 6, save);
     }
 
     private static void RenameEarlyFlowers(GameData gameData, CatalogueRepair catalogue)
@@ -94,11 +95,11 @@ public static class Migrations
         plant.ImageName3 = image3;
     }
 
-    private static int SaveAfterStep(GameData gameData, int target)
+    private static int SaveAfterStep(GameData gameData, int target, Action save)
     {
         gameData.Build = target;
         double timestamp = gameData.Timestamp;
-        PersistData.instance?.Save();
+        save();
         gameData.Timestamp = timestamp;
         return target;
     }

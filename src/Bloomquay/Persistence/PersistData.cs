@@ -11,7 +11,7 @@ namespace Bloomquay.Persistence;
 /// hands over to the game controller's loading, writes it back when asked and at every pause,
 /// reloads on return from the background, and reschedules the reminders at every save.
 /// </summary>
-public sealed class PersistData
+public sealed class PersistData : IGameSaving, ISaveCodes, IReminders, ILoadNotice, IReloadSwitch
 {
     public const string GameFileName = "/" + SaveFiles.FileName;
 
@@ -20,6 +20,8 @@ public sealed class PersistData
 
     public readonly object lockObject = new();
 
+    private readonly GameDataHolder holder;
+    private readonly Action<string> tell;
     private readonly SaveFiles files;
     private readonly INotificationService notifications;
     private readonly Scheduler scheduler;
@@ -30,6 +32,7 @@ public sealed class PersistData
     private bool statisticsRead;
     private string? pendingNotice;
     private bool toldSaveRefused;
+    private IGameLoading? gameLoading;
 
     /// <summary>The time server whose answer corrects the clock; none (the default) trusts the device clock.</summary>
     public string? TimeServerAddress { get; set; }
@@ -37,9 +40,14 @@ public sealed class PersistData
     /// <summary>Seconds the start waits for the time server's answer.</summary>
     public double TimeServerWaitSeconds { get; set; } = 3;
 
+    /// <param name="holder">Where the record read and the timers built from it go.</param>
+    /// <param name="tell">Tells the player something about the save.</param>
     /// <param name="writes">Where the save and the statistics are written; by default at once, in the frame that saves.</param>
-    public PersistData(DataDirectory dataDirectory, IFileStorage storage, INotificationService notifications, Scheduler scheduler, DiskWrites? writes = null)
+    public PersistData(DataDirectory dataDirectory, IFileStorage storage, INotificationService notifications, Scheduler scheduler,
+        GameDataHolder holder, Action<string> tell, DiskWrites? writes = null)
     {
+        this.holder = holder;
+        this.tell = tell;
         GameFilePath = dataDirectory.UserData;
         this.writes = writes ?? DiskWrites.Inline();
         saveWritten = OnSaveWritten;
@@ -60,22 +68,19 @@ public sealed class PersistData
 
     public bool IsPaused => gamePaused;
 
-    /// <summary>Where the loader hands over; the composition root connects the game controller.</summary>
-    public IGameLoading? GameController { get; set; }
-
     public SaveFiles Files => files;
 
     /// <summary>Save codes in and out of this data directory.</summary>
     public SaveTransfer Transfer { get; }
-
-    /// <summary>Tells the player something about the save; the composition root connects the information dialog.</summary>
-    public Action<string>? Tell { get; set; }
 
     /// <summary>False for a copy made after the first: it does nothing.</summary>
     public bool IsLive => ReferenceEquals(instance, this);
 
     /// <summary>Forgets the live loader, so that a new composition root starts from a clean game.</summary>
     internal static void ResetInstance() => instance = null;
+
+    /// <summary>Where the loader hands over once the record is read: the game controller, built after the loader.</summary>
+    public void HandOverTo(IGameLoading game) => gameLoading = game;
 
     /// <summary>Starts the load sequence, as when the main scene is created.</summary>
     public Sequence? Start() => IsLive ? scheduler.Start(DelayLoad(), this) : null;
@@ -94,8 +99,7 @@ public sealed class PersistData
     {
         lock (lockObject)
         {
-            var holder = GameDataHolder.instance;
-            if (holder is null || !holder.dataLoaded || holder.gameData is null || holder.timers is null) return;
+            if (!holder.dataLoaded || holder.gameData is null || holder.timers is null) return;
             var data = holder.gameData;
             data.TimersData = holder.timers.Save();
             data.Timestamp = holder.timers.UnbiasedTimestamp();
@@ -117,7 +121,6 @@ public sealed class PersistData
     {
         lock (lockObject)
         {
-            var holder = GameDataHolder.instance ?? new GameDataHolder();
             var data = files.Read(out var notice) ?? Constants.CreateDefault();
             if (!statisticsRead) PlayerStatistics.Current = statistics.Read();
             statisticsRead = true;
@@ -126,7 +129,7 @@ public sealed class PersistData
             holder.gameData = data;
             var timers = new Timers(TimeServerAddress, false, data.TimersData) { ServerWaitSeconds = TimeServerWaitSeconds };
             holder.timers = timers;
-            Migrations.Migrate(data);
+            Migrations.Migrate(data, Save);
             scheduler.Start(timers.GetServerTime(OnServerTime), this);
         }
     }
@@ -161,15 +164,15 @@ public sealed class PersistData
         Monitor.Enter(lockObject);
         try
         {
-            if (!GameDataHolder.IsDataLoaded()) yield return Wait.Seconds(LoadDelaySeconds);
+            if (!holder.dataLoaded) yield return Wait.Seconds(LoadDelaySeconds);
             if (!IsReloadEnabled)
             {
                 IsReloadEnabled = true;
-                GameController?.PartiallyLoad();
+                gameLoading?.PartiallyLoad();
             }
-            else if (GameDataHolder.IsDataLoaded())
+            else if (holder.dataLoaded)
             {
-                GameController?.Load();
+                gameLoading?.Load();
             }
             else
             {
@@ -221,18 +224,17 @@ public sealed class PersistData
     {
         if (written || files.SavingHeld || toldSaveRefused) return;
         toldSaveRefused = true;
-        Tell?.Invoke(SaveFiles.UnwritableNotice);
+        tell(SaveFiles.UnwritableNotice);
     }
 
     private void OnServerTime()
     {
-        var holder = GameDataHolder.instance;
-        if (holder?.gameData is { } data && !holder.dataLoaded)
+        if (holder.gameData is { } data && !holder.dataLoaded)
         {
             data.SessionCount++;
             PlayerStatistics.Current.Sessions++;
         }
-        GameController?.Load();
+        gameLoading?.Load();
         CancelNotifications();
     }
 }

@@ -32,7 +32,7 @@ internal static class ParameterRefusals
                 var (refusedFile, entry) = Entry(line[..separator]);
                 yield return new ParameterFinding(refusedFile, entry, log[++i], Refused: true);
             }
-            else if (line != GameController.RemoteConfigLoadEnd)
+            else if (line != GameLoading.RemoteConfigLoadEnd)
             {
                 yield return new ParameterFinding(ParameterFinding.Game, "error log", line, Refused: false);
             }

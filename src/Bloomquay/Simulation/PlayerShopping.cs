@@ -1,6 +1,7 @@
 using Bloomquay.Features.Floors;
 using Bloomquay.Features.Planting;
 using Bloomquay.State;
+using Bloomquay.Ui;
 
 namespace Bloomquay.Simulation;
 
@@ -151,7 +152,7 @@ internal sealed class PlayerShopping(SimulatedGame game)
             flower.IsBuyed = true;
             plantingDone = flower.IsPlanted;
         }
-        GetPlantController.PlantFlower(flower, newCopy);
+        ((GetPlantController)game.Root.Dialogs.GetDialog(DialogTypes.GetPlant)!).PlantFlower(flower, newCopy);
     }
 
     // The drag of a flower onto the seed box.

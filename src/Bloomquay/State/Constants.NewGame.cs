@@ -23,7 +23,7 @@ public static partial class Constants
             Build = CurrentBuild,
             Guid = Guid.NewGuid().ToString(),
             Days = new List<DateTime>(),
-            DailyBonus = new Daily { CurrentDay = 0, LastDay = Timers.Clock.LocalNow.AddDays(-1) },
+            DailyBonus = new Daily { CurrentDay = 0, LastDay = Timers.GetLocalNow().AddDays(-1) },
             TimersData = new TimersData
             {
                 Timers = new List<Timer>(),

@@ -3,16 +3,16 @@ namespace Bloomquay.State;
 /// <summary>An amount split for display: the mantissa text and the scale suffix.</summary>
 public sealed class MoneyDetail
 {
-    public double Number;
-
-    public string FormattedNumber;
-
-    public string Scale;
-
-    public MoneyDetail(double number, string formattednumber, string scale)
+    public MoneyDetail(double number, string formattedNumber, string scale)
     {
         Number = number;
-        FormattedNumber = formattednumber;
+        FormattedNumber = formattedNumber;
         Scale = scale;
     }
+
+    public double Number { get; }
+
+    public string FormattedNumber { get; }
+
+    public string Scale { get; }
 }

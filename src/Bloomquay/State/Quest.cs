@@ -29,7 +29,7 @@ public sealed class Quest
             current = value;
             Completed = value >= Target;
             if (Completed)
-                GameDataHolder.instance?.QuestCompleted?.Invoke(this);
+                GameDataHolder.ReportQuestCompleted(this);
         }
     }
 
@@ -58,7 +58,8 @@ public sealed class Quest
     // cannot report a completion that did not happen.
     private bool CountsProgress()
     {
-        var data = GameDataHolder.instance?.gameData;
-        return data != null && data.TutorialCompleted && !Completed && data.Quests.Contains(this) && PrevCompleted(Idx);
+        if (!GameDataHolder.HasGameData()) return false;
+        var data = GameDataHolder.GameDataRef();
+        return data.TutorialCompleted && !Completed && data.Quests.Contains(this) && PrevCompleted(Idx);
     }
 }

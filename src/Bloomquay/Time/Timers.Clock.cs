@@ -11,6 +11,9 @@ public sealed partial class Timers
     /// <summary>Whole seconds from 1970 to now on the device's local wall clock (the zone offset included).</summary>
     public static double GetCurrentUNIXTimestamp() => Math.Truncate((Clock.LocalNow - Epoch).TotalSeconds);
 
+    /// <summary>The device's local wall clock now; the record reads it through the timers, not the platform.</summary>
+    public static DateTime GetLocalNow() => Clock.LocalNow;
+
     /// <summary>The device's time since boot, in seconds.</summary>
     public static double GetUptime() => Clock.UptimeSeconds;
 

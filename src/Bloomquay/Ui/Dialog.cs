@@ -17,15 +17,16 @@ public class Dialog : PanelNode
     public readonly DialogTypes type;
 
     /// <summary>Shown as soon as it is queued, over whatever is shown.</summary>
-    public bool isOverlay;
+    public bool isOverlay { get; set; }
 
     /// <summary>Seconds to wait at the front of the queue before showing.</summary>
-    public float delay;
+    public float delay { get; set; }
 
     /// <summary>False: the next show or close happens without the slide.</summary>
-    public bool animated = true;
+    public bool animated { get; set; } = true;
 
-    public Action<Dialog>? OnClose;
+    /// <summary>Told when the dialog closes; stored by <see cref="Show"/> and kept after use.</summary>
+    public Action<Dialog>? OnClose { get; set; }
 
     public Dialog(DialogTypes type)
         : base(type.ToString(), 0, 0, Layout.CanvasWidth, Layout.CanvasHeight)

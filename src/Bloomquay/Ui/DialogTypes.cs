@@ -21,4 +21,5 @@ public enum DialogTypes
     Cheats = 15,
     None = 16,
     Settings = 17,
+    Report = 18,
 }

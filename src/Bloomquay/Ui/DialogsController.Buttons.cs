@@ -1,5 +1,3 @@
-using Bloomquay.Game;
-
 namespace Bloomquay.Ui;
 
 /// <summary>
@@ -11,6 +9,8 @@ public sealed partial class DialogsController
     private static readonly DialogTypes[] TabTypes = [DialogTypes.Plants, DialogTypes.Boosters, DialogTypes.Store];
 
     private readonly Dictionary<DialogTypes, Action> buttonActions = new();
+    private IRearrangeMode? rearrangeMode;
+    private ITutorialSteps? tutorial;
 
     /// <summary>A tab panel (flower list, boosters, store) is the front dialog.</summary>
     public bool TabInFront => Array.IndexOf(TabTypes, GetActiveDialog()) >= 0;
@@ -18,12 +18,22 @@ public sealed partial class DialogsController
     /// <summary>The feature's part of the button that opens <paramref name="type"/>.</summary>
     public void RegisterButtonAction(DialogTypes type, Action action) => buttonActions[type] = action;
 
+    /// <summary>
+    /// What the buttons drive beyond the dialogs, built after the dialog manager: the building whose
+    /// floors the tab panels keep in view, the rearrange mode, and the tutorial's steps.
+    /// </summary>
+    public void ConnectPlayField(INearestFloor building, IRearrangeMode rearrange, ITutorialSteps? steps)
+    {
+        floors = building;
+        rearrangeMode = rearrange;
+        tutorial = steps;
+    }
+
     public void PlantsStoreClick()
     {
         if (CloseShownTab(DialogTypes.Plants)) return;
         RunButtonAction(DialogTypes.Plants);
         if (!SwitchTab(DialogTypes.Plants, DialogTypes.Boosters, DialogTypes.Store)) AddDialog(DialogTypes.Plants);
-        var tutorial = GameController.instance?.tutorial;
         if (tutorial is null || tutorial.IsCompleted(TutorialStep.OpenPlantsListForUpgrade)) return;
         // Pressed before its hint came up: the player needs no more guidance.
         if (tutorial.NeedDelay) tutorial.CompleteTutorial();
@@ -52,24 +62,23 @@ public sealed partial class DialogsController
     /// <summary>The first press enters rearrange mode; a press while in it opens the seed box.</summary>
     public void BoxClick()
     {
-        var game = GameController.instance;
-        if (game is null) return;
-        if (game.DragAndDropEnabled)
+        if (rearrangeMode is null) return;
+        if (rearrangeMode.DragAndDropEnabled)
         {
             if (AddDialog(DialogTypes.Box) is not null) RunButtonAction(DialogTypes.Box);
             return;
         }
-        game.DragAndDropEnabled = true;
+        rearrangeMode.DragAndDropEnabled = true;
     }
 
     public void DoneClick()
     {
-        if (GameController.instance is { } game) game.DragAndDropEnabled = false;
+        if (rearrangeMode is not null) rearrangeMode.DragAndDropEnabled = false;
     }
 
     public void LevelUpClick()
     {
-        if (GameController.instance?.tutorial is { } tutorial && !tutorial.IsCompleted(TutorialStep.OpenNewLevel))
+        if (tutorial is not null && !tutorial.IsCompleted(TutorialStep.OpenNewLevel))
         {
             tutorial.Complete(TutorialStep.OpenNewLevel);
             tutorial.HideAll();

@@ -8,7 +8,7 @@ namespace Bloomquay.Ui;
 /// delay has run out, overlays are shown at once over it, and a dialog leaves the queue only by
 /// closing. Also answers the back key and carries the main screen's dialog buttons.
 /// </summary>
-public sealed partial class DialogsController : IFrameListener
+public sealed partial class DialogsController : IFrameListener, ITabPanelHost, IDialogQueue, IFloorScrollState
 {
     public static DialogsController? instance { get; private set; }
 
@@ -22,10 +22,10 @@ public sealed partial class DialogsController : IFrameListener
     public readonly List<Dialog> dialogsQueue = new();
 
     /// <summary>A copy of the queue for inspection, refreshed every frame.</summary>
-    public Dialog[] queueDebug = Array.Empty<Dialog>();
+    public Dialog[] queueDebug { get; private set; } = Array.Empty<Dialog>();
 
     /// <summary>True while a floor scroll of <see cref="GoToNearestFloor"/> is under way.</summary>
-    public bool processing;
+    public bool processing { get; set; }
 
     private readonly Action<Dialog> onDialogClosed;
     private bool queueChanged;

@@ -1,15 +1,14 @@
 using Bloomquay.Engine.Scheduling;
 using Bloomquay.State;
+using Bloomquay.Ui.Texts;
 
 namespace Bloomquay.Ui;
 
 /// <summary>Refreshing the display from the record.</summary>
 public sealed partial class GUIController
 {
-    public const string PerSecondSuffix = "/sec";
-
-    /// <summary>Called by the floors' owner: the floor list's own scrolling on or off.</summary>
-    public Action<bool>? SetFloorsScrolling;
+    /// <summary>The floor list's own scrolling should be on or off; the floors' owner listens.</summary>
+    public event Action<bool>? FloorsScrollingWanted;
 
     public void UpdateView() => UpdateViewCoro();
 
@@ -33,7 +32,8 @@ public sealed partial class GUIController
         if (timers.HasTimer(Booster.GetBoosterFertilizerRef().TimerName)) rate *= Constants.FertilizerMultiplier;
         if (timers.HasTimer(Constants.X2TimerName)) rate += rate;
         double perSecond = TotalOxygenBySecond + rate;
-        OxygenPerSecondText.SetAmount(perSecond, suffix: PerSecondSuffix);
+        var (before, after) = GameTexts.Around(TextKey.PerSecond);
+        OxygenPerSecondText.SetAmount(perSecond, before, after);
         TotalOxygenBySecond = 0;
         return perSecond;
     }
@@ -70,13 +70,13 @@ public sealed partial class GUIController
         DoneButton.Shown = rearranging;
         ButtonsGroup.Shown = !rearranging;
 
-        if (DialogsController.instance?.TabInFront == true)
+        if (dialogs.TabInFront)
         {
-            SetFloorsScrolling?.Invoke(false);
+            FloorsScrollingWanted?.Invoke(false);
         }
         else
         {
-            SetFloorsScrolling?.Invoke(!rearranging);
+            FloorsScrollingWanted?.Invoke(!rearranging);
             BoxButton.Shown = !rearranging;
         }
         BoxButtonBottom.Shown = rearranging;

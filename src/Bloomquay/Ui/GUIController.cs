@@ -4,7 +4,9 @@ using Bloomquay.Engine.Animation;
 using Bloomquay.Engine.Drawing;
 using Bloomquay.Engine.Scene;
 using Bloomquay.Engine.Scheduling;
+using Bloomquay.Services.Ads;
 using Bloomquay.State;
+using Bloomquay.Ui.Texts;
 
 namespace Bloomquay.Ui;
 
@@ -54,19 +56,22 @@ public sealed partial class GUIController
     public readonly ButtonNode MoreGamesButton;
     public readonly ImageNode PotDragAndDrop;
     public readonly ImageNode FlowerImageDAD;
-    public Vector2 PotSize = new(96, 96);
+
+    /// <summary>The size the pot picture that follows a dragged flower takes.</summary>
+    public Vector2 PotSize { get; set; } = new(96, 96);
 
     /// <summary>True while a count-up writes the balance texts.</summary>
-    public bool animActive;
+    public bool animActive { get; private set; }
 
     /// <summary>Oxygen from taps and rain since the last per-second refresh.</summary>
-    public double TotalOxygenBySecond;
+    public double TotalOxygenBySecond { get; set; }
 
     public readonly PanelNode Debug;
     public readonly TextNode DebugVideo;
     public readonly TextNode DebugExperience;
 
     private readonly Scheduler scheduler;
+    private readonly DialogsController dialogs;
     private readonly HudRefresh refresh;
     private readonly Func<bool> rearrangeMode;
     private readonly Animator levelUpPulse;
@@ -74,12 +79,13 @@ public sealed partial class GUIController
     private readonly List<Node> oxygenBar = new();
     private bool raised;
 
+    /// <param name="dialogs">The dialog manager, whose handlers the display's buttons are.</param>
+    /// <param name="adverts">Where the informer asks for its video; none: the offer does nothing.</param>
     /// <param name="rearrangeMode">Whether the pots are in rearrange mode.</param>
-    /// <remarks>The dialog manager exists first: the display's buttons are its handlers.</remarks>
-    public GUIController(Node screen, Scheduler scheduler, Func<bool> rearrangeMode)
+    public GUIController(Node screen, Scheduler scheduler, DialogsController dialogs, IRewardedAdverts? adverts, Func<bool> rearrangeMode)
     {
-        var dialogs = DialogsController.instance ?? throw new InvalidOperationException("The dialog manager is built before the display.");
         this.scheduler = scheduler;
+        this.dialogs = dialogs;
         refresh = new HudRefresh(this);
         this.rearrangeMode = rearrangeMode;
         Root = screen.Add(new Node("Hud", 0, 0, Layout.CanvasWidth, Layout.CanvasHeight));
@@ -100,7 +106,7 @@ public sealed partial class GUIController
         OxygenText = Widgets.Text(Root, nameof(OxygenText), new Rect(200, 12, 180, 48), 40, Palette.Text, HorizontalAlign.Left);
         // The digits pulse from their left edge, away from the icon beside them.
         OxygenTextTwin.Pivot = OxygenText.Pivot = new Vector2(0, 0.5f);
-        OxygenPerSecondText = Widgets.Text(Root, nameof(OxygenPerSecondText), new Rect(200, 62, 200, 30), 22, Palette.Oxygen, HorizontalAlign.Left, "0/sec");
+        OxygenPerSecondText = Widgets.Text(Root, nameof(OxygenPerSecondText), new Rect(200, 62, 200, 30), 22, Palette.Oxygen, HorizontalAlign.Left, GameTexts.Format(TextKey.PerSecond, 0));
         MainOxygenIconBounceAnimator = Bouncer(oxygenIcon);
         MainOxygenTextBounceAnimator = Bouncer(OxygenText);
         MainOxygenTextTwinBounceAnimator = Bouncer(OxygenTextTwin);
@@ -119,11 +125,11 @@ public sealed partial class GUIController
         // Everything drawn on the top bar so far is the oxygen bar, which a reward's count-up raises.
         for (int i = barStart; i < Root.ChildCount; i++) oxygenBar.Add(Root.GetChild(i));
 
-        InformerController = new InformerController(Root, new Rect(10, Layout.TopBarHeight + 6, 200, 44));
+        InformerController = new InformerController(Root, new Rect(10, Layout.TopBarHeight + 6, 200, 44), adverts);
 
         BoxButton = Widgets.Button(Root, nameof(BoxButton), new Rect(372, Layout.TopBarHeight + 4, 80, 48), Palette.Chip, "", 20, dialogs.BoxClick);
         BoxButtonImage = Widgets.Image(BoxButton, nameof(BoxButtonImage), new Rect(2, 6, 36, 36), HudPictures.Box);
-        Widgets.Text(BoxButton, "Label", new Rect(38, 0, 40, 48), 16, Palette.Text, HorizontalAlign.Left, "Move");
+        Widgets.Text(BoxButton, "Label", new Rect(38, 0, 40, 48), 16, Palette.Text, HorizontalAlign.Left, TextKey.Move);
         BoxCount = BoxButton.Add(new Node(nameof(BoxCount), 52, -6, 30, 26));
         BoxButtonCountImage = Widgets.Panel(BoxCount, nameof(BoxButtonCountImage), new Rect(0, 0, 30, 26), Palette.Badge, 13);
         BoxCountText = Widgets.Text(BoxCount, nameof(BoxCountText), new Rect(0, 0, 30, 26), 18, Palette.Text, text: "0");
@@ -138,7 +144,7 @@ public sealed partial class GUIController
         BoxBottomCountText = tabs.BoxBottomCountText;
         MoreGamesButton = Widgets.Button(Root, nameof(MoreGamesButton), new Rect(460, Layout.TopBarHeight + 4, 72, 48), Palette.TabButtonStore, "", 15, dialogs.MoreGamesClick);
         Widgets.Image(MoreGamesButton, "Icon", new Rect(4, 4, 30, 40), HudPictures.Gift);
-        Widgets.Text(MoreGamesButton, "Label", new Rect(32, 0, 38, 48), 14, Palette.Text, text: "More");
+        Widgets.Text(MoreGamesButton, "Label", new Rect(32, 0, 38, 48), 14, Palette.Text, TextKey.More);
 
         PotDragAndDrop = Widgets.Image(Root, nameof(PotDragAndDrop), new Rect(0, 0, PotSize.X, PotSize.Y), HudPictures.Pot);
         FlowerImageDAD = Widgets.Image(PotDragAndDrop, nameof(FlowerImageDAD), new Rect(8, -40, PotSize.X - 16, PotSize.Y), null);

@@ -3,6 +3,7 @@ using Bloomquay.Engine;
 using Bloomquay.Engine.Scene;
 using Bloomquay.Services.Ads;
 using Bloomquay.State;
+using Bloomquay.Ui.Texts;
 
 namespace Bloomquay.Ui;
 
@@ -12,26 +13,28 @@ namespace Bloomquay.Ui;
 /// </summary>
 public sealed class InformerController : ButtonNode
 {
-    public const string OfferText = "x2 oxygen";
+    public static string OfferText => GameTexts.Get(TextKey.DoubledOxygenOffer);
 
     public readonly TextNode TimerText;
     public readonly TextNode VideoText;
     public readonly ImageNode VideoIcon;
     public readonly ImageNode TimerIcon;
 
+    private readonly IRewardedAdverts? adverts;
     private readonly Action onDoubledOxygenEarned;
 
     /// <summary>The whole seconds the timer text shows, so that it is formatted once a second, not every frame.</summary>
     private int shownSeconds = -1;
 
-    public InformerController(Node hud, Rect rect)
+    public InformerController(Node hud, Rect rect, IRewardedAdverts? adverts)
         : base(nameof(InformerController), rect.X, rect.Y, rect.Width, rect.Height)
     {
+        this.adverts = adverts;
         hud.Add(this);
         Widgets.Panel(this, "Face", new Rect(0, 0, rect.Width, rect.Height), Palette.Chip, rect.Height / 2);
         VideoIcon = Widgets.Image(this, nameof(VideoIcon), new Rect(6, 4, rect.Height - 8, rect.Height - 8), HudPictures.Video);
         TimerIcon = Widgets.Image(this, nameof(TimerIcon), new Rect(6, 4, rect.Height - 8, rect.Height - 8), HudPictures.Clock);
-        VideoText = Widgets.Text(this, nameof(VideoText), new Rect(rect.Height, 0, rect.Width - rect.Height - 8, rect.Height), 22, Palette.Gold, Engine.Drawing.HorizontalAlign.Left, OfferText);
+        VideoText = Widgets.Text(this, nameof(VideoText), new Rect(rect.Height, 0, rect.Width - rect.Height - 8, rect.Height), 22, Palette.Gold, Engine.Drawing.HorizontalAlign.Left, TextKey.DoubledOxygenOffer);
         TimerText = Widgets.Text(this, nameof(TimerText), new Rect(rect.Height, 0, rect.Width - rect.Height - 8, rect.Height), 24, Palette.Text, Engine.Drawing.HorizontalAlign.Left, "00:00");
         TimerText.Shown = false;
         TimerIcon.Shown = false;
@@ -43,15 +46,16 @@ public sealed class InformerController : ButtonNode
     public void OnClick()
     {
         if (GameDataHolder.TimersRef().HasTimer(Constants.X2TimerName)) return;
-        var ads = AdController.instance;
-        if (ads is null) return;
-        ads.ShowRewardedFor(AdPlaces.X2_OXYGEN);
-        AdController.Reward += onDoubledOxygenEarned;
+        if (adverts is null) return;
+        adverts.ShowRewardedFor(AdPlaces.X2_OXYGEN);
+        adverts.Reward += onDoubledOxygenEarned;
     }
 
     /// <summary>Remaining seconds as minutes and seconds, hours left out.</summary>
     public static string FormatRemaining(double seconds) =>
         TimeSpan.FromSeconds((int)seconds).ToString(@"mm\:ss", CultureInfo.InvariantCulture);
+
+    protected internal override bool OverridesFrameWork => true;
 
     protected internal override void OnFrame(float deltaTime)
     {

@@ -9,7 +9,7 @@ namespace Bloomquay.Ui;
 public sealed class ProgressBar : NodeBehaviour
 {
     /// <summary>The share to show, 0 to 1.</summary>
-    public float fillAmount;
+    private float fillAmount;
 
     /// <summary>The picture whose fill shows the share.</summary>
     public readonly GraphicNode content;

@@ -7,6 +7,7 @@ using Bloomquay.Engine.Scheduling;
 using Bloomquay.Engine.Tweens;
 using Bloomquay.Services.Ads;
 using Bloomquay.State;
+using Bloomquay.Ui.Texts;
 
 namespace Bloomquay.Ui;
 
@@ -32,13 +33,16 @@ public abstract class RewardDialog : Dialog, IAdWaitingDialog
 
     protected readonly EngineLoop engine;
     protected readonly GUIController gui;
+    private readonly IRewardedAdverts? adverts;
 
-    protected RewardDialog(DialogTypes type, EngineLoop engine, GUIController gui, string multiplierLabel,
-        string collectLabel, string doubleLabel)
+    /// <param name="adverts">Where the advert button asks for its video; none: the buttons come straight back.</param>
+    protected RewardDialog(DialogTypes type, EngineLoop engine, GUIController gui, IRewardedAdverts? adverts,
+        string multiplierLabel, TextKey collectLabel, string doubleLabel)
         : base(type)
     {
         this.engine = engine;
         this.gui = gui;
+        this.adverts = adverts;
         BlocksPointer = true;
         var rect = new Rect((Layout.CanvasWidth - CardWidth) / 2, (Layout.CanvasHeight - CardHeight) / 2, CardWidth, CardHeight);
         Widgets.Panel(this, "CardEdge", new Rect(rect.X - 4, rect.Y - 4, rect.Width + 8, rect.Height + 8), Palette.CardEdge, 30);
@@ -71,17 +75,17 @@ public abstract class RewardDialog : Dialog, IAdWaitingDialog
     protected void RequestAdvert(AdPlaces place, Action onReward)
     {
         SetButtonsInteractable(false);
-        if (AdController.instance is not { } ads)
+        if (adverts is null)
         {
             SetButtonsInteractable(true);
             return;
         }
-        ads.ShowRewardedFor(place);
-        AdController.Reward += Once;
+        adverts.ShowRewardedFor(place);
+        adverts.Reward += Once;
 
         void Once()
         {
-            AdController.Reward -= Once;
+            adverts.Reward -= Once;
             onReward();
         }
     }

@@ -63,14 +63,10 @@ public static class TabPanelSlide
         }
     }
 
-    /// <summary>The three tab panels share one size: the flower list's.</summary>
-    public static Vector2? SharedSize() => DialogsController.instance?.GetDialog(DialogTypes.Plants)?.GetSize();
-
     /// <summary>Scrolls the floor nearest the panel's top edge into view when wanted, or when it is the first floor.</summary>
-    public static void KeepFloorInView(bool wanted, Node topPoint)
+    public static void KeepFloorInView(INearestFloor? floors, bool wanted, Node topPoint)
     {
-        var dialogs = DialogsController.instance;
-        if (dialogs is null) return;
-        if (wanted || dialogs.IsNearestFirstFloor(topPoint)) dialogs.GoToNearestFloor(topPoint);
+        if (floors is null) return;
+        if (wanted || floors.IsNearestFirstFloor(topPoint)) floors.GoToNearestFloor(topPoint);
     }
 }

@@ -5,12 +5,12 @@ using System.Reflection;
 using System.Runtime.CompilerServices;
 using Bloomquay.Features.Floors;
 using Bloomquay.Features.LevelUp;
+using Bloomquay.Features.Store;
 using Bloomquay.Game;
 using Bloomquay.Persistence;
 using Bloomquay.Platform;
 using Bloomquay.Platform.Purchases.Desktop;
 using Bloomquay.Services.Ads;
-using Bloomquay.Services.Store;
 using Bloomquay.State;
 using Bloomquay.Ui;
 using TestGame = Bloomquay.Tests.Game.TestGame;
@@ -114,19 +114,26 @@ public sealed class StaticsLedgerTests : IDisposable
             "GameDataHolder" => new GameDataHolder(),
             "DialogsController" => new DialogsController(),
             "PersistData" => new PersistData(root.Platform.DataDirectory, root.Platform.Storage,
-                root.Platform.Notifications, engine.Scheduler),
-            "FloorsController" => new FloorsController(engine, root.Scene, root.Gui, root.Platform.Vibration),
-            "NewLevelController" => new NewLevelController(engine, root.Gui),
-            "AdController" => AdController.Start(root.Platform.Advertising, engine, root.Platform.Attribution, root.Platform.Settings),
+                root.Platform.Notifications, engine.Scheduler, root.Holder, _ => { }),
+            "FloorsController" => new FloorsController(engine, root.Scene, SecondPlayField(root), root.Dialogs),
+            "NewLevelController" => new NewLevelController(engine, root.Gui, AdController.instance, AdController.instance!, root.Persist),
+            "AdController" => AdController.Start(root.Platform.Advertising, engine, root.Platform.Attribution, root.Platform.Settings,
+                root.Holder, root.Persist, new AdvertScreens(root.Dialogs)),
             _ => throw new ArgumentOutOfRangeException(nameof(controller), controller, null),
         };
+    }
+
+    private static PlayFieldLinks SecondPlayField(GameRoot root)
+    {
+        var feedback = new PlayFieldFeedback(root.Engine, root.Platform.Vibration, new GameSounds(root.Engine.Sounds));
+        return new PlayFieldLinks(feedback, root.Gui, root.Dialogs, new RearrangeMode(), new GrowthBoost(AdController.instance!), DeveloperMode: false);
     }
 
     // The test game's purchase service never answers; the store's statics are set only by an answer.
     private static void AnswerThePurchaseService(TestGame game)
     {
         var purchases = new DesktopStore(game.Root.Engine, new DeploymentSettings(), game.DataDirectory, game.Clock);
-        ((StoreController)game.Dialogs.GetDialog(DialogTypes.Store)!).OnInitialized(purchases, purchases);
+        ((StoreController)game.Dialogs.GetDialog(DialogTypes.Store)!).Purchases.OnInitialized(purchases, purchases);
     }
 
     // Gives a static that the game left at its start value some other value, as a longer game might.

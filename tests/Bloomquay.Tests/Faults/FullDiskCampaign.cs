@@ -61,8 +61,7 @@ public sealed class FullDiskCampaign(ITestOutputHelper output) : IDisposable
     public void A_storage_that_refuses_writes_at_random_never_costs_the_last_good_save()
     {
         using var game = new SaveFixture();
-        var told = new List<string>();
-        game.Persist.Tell = told.Add;
+        var told = game.Told;
         game.StartAndLoad();
         var random = new Random(99);
         var failures = new List<string>();

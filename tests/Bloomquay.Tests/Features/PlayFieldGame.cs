@@ -3,6 +3,7 @@ using Bloomquay.Features.Floors;
 using Bloomquay.Features.FlowerList;
 using Bloomquay.State;
 using Bloomquay.Tests.Game;
+using Bloomquay.Ui;
 
 namespace Bloomquay.Tests.Features;
 
@@ -22,7 +23,7 @@ internal sealed class PlayFieldGame : IDisposable
 
     public FloorsController Floors => FloorsController.instance!;
 
-    public PlantsController FlowerList => PlantsController.Find()!;
+    public PlantsController FlowerList => (PlantsController)Game.Dialogs.GetDialog(DialogTypes.Plants)!;
 
     public FloorController Row(int floor) => Floors.VisibleRow(floor) ?? throw new InvalidOperationException($"floor {floor} is not on screen");
 

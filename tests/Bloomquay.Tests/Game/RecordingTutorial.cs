@@ -1,5 +1,5 @@
 using Bloomquay.Features.Tutorial;
-using Bloomquay.Game;
+using Bloomquay.Ui;
 
 namespace Bloomquay.Tests.Game;
 

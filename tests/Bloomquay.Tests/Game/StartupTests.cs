@@ -19,7 +19,7 @@ public sealed class StartupTests
         Assert.True(install >= 0);
         Assert.Equal("app_start", events[install + 1]);
         Assert.DoesNotContain("remote_config_load_timedout", events);
-        Assert.Equal(1, game.Preferences.GetInt(GameController.AppInstallKey));
+        Assert.Equal(1, game.Preferences.GetInt(GameLoading.AppInstallKey));
         Assert.Equal(1, game.Record.SessionCount);
         Assert.Equal(1, game.Record.UnlockedFloors);
         Assert.Single(game.Record.Days);

@@ -20,7 +20,7 @@ public sealed class MigrationTests : IDisposable
         game.Holder.gameData = data;
         game.Holder.dataLoaded = true;
 
-        Migrations.Migrate(data);
+        Migrations.Migrate(data, game.Persist.Save);
 
         Assert.Equal(before, SaveSamples.Bytes(data));
         Assert.Equal(0, game.Storage.Creates);
@@ -37,7 +37,7 @@ public sealed class MigrationTests : IDisposable
         var mirror = MirrorMapping.ToMirror<Mirror.Early.GameData>(old);
 
         var data = SaveSamples.Read(ReferenceSerializer.Serialize(mirror));
-        Migrations.Migrate(data);
+        Migrations.Migrate(data, game.Persist.Save);
 
         Assert.Equal(6, data.Build);
         Assert.Equal(27, data.Plants.Count);
@@ -57,7 +57,7 @@ public sealed class MigrationTests : IDisposable
         var mirror = MirrorMapping.ToMirror<Mirror.Build4.GameData>(old);
 
         var data = SaveSamples.Read(ReferenceSerializer.Serialize(mirror));
-        Migrations.Migrate(data);
+        Migrations.Migrate(data, game.Persist.Save);
 
         Assert.Equal(old.Days, data.Days);
         Assert.Equal(0, data.DailyBonus.CurrentDay);
@@ -77,7 +77,7 @@ public sealed class MigrationTests : IDisposable
         var mirror = MirrorMapping.ToMirror<Mirror.GameData>(old);
 
         var data = SaveSamples.Read(ReferenceSerializer.Serialize(mirror));
-        Migrations.Migrate(data);
+        Migrations.Migrate(data, game.Persist.Save);
 
         Assert.Equal(old.Days, data.Days);
         Assert.Equal(9, data.DailyBonus.CurrentDay);
@@ -95,7 +95,7 @@ public sealed class MigrationTests : IDisposable
         old.Timestamp = 1_700_000_000;
         game.Holder.gameData = old;
 
-        Migrations.Migrate(old);
+        Migrations.Migrate(old, game.Persist.Save);
 
         Assert.Equal(1_700_000_000, old.Timestamp);
         var saved = SaveSamples.Read(File.ReadAllBytes(game.SavePath));
@@ -128,7 +128,7 @@ public sealed class MigrationTests : IDisposable
         foreach (var key in old.Plants.Keys.Where(key => key >= keys).ToList()) old.Plants.Remove(key);
         if (emptyList) old.Plants[1].Clear();
 
-        Migrations.Migrate(old);
+        Migrations.Migrate(old, game.Persist.Save);
 
         Assert.Equal(6, old.Build);
         Assert.All(old.Plants.Values, list => Assert.NotEmpty(list));

@@ -299,10 +299,8 @@ public sealed class PersistDataTests : IDisposable
             GameStatics.Reset();
             Timers.Clock = previous.Clock;
             var holder = new GameDataHolder();
-            var persist = new PersistData(previous.Directory, previous.Storage, previous.Notifications, previous.Host.Engine.Scheduler)
-            {
-                GameController = new SaveFixture.RecordingController(),
-            };
+            var persist = new PersistData(previous.Directory, previous.Storage, previous.Notifications, previous.Host.Engine.Scheduler, holder, _ => { });
+            persist.HandOverTo(new SaveFixture.RecordingController());
             persist.Start();
             previous.Host.RunSeconds(0.7);
             Data = holder.gameData!;

@@ -26,7 +26,8 @@ internal sealed class SaveFixture : IDisposable
         Host = new HeadlessHost(Clock, _ => { });
         Notifications = new FileNotificationService(Directory.NotificationsFile);
         var writes = background ? DiskWrites.Background(Host.Engine.Dispatcher.Post) : DiskWrites.Inline();
-        Persist = new PersistData(Directory, Storage, Notifications, Host.Engine.Scheduler, writes) { GameController = Controller };
+        Persist = new PersistData(Directory, Storage, Notifications, Host.Engine.Scheduler, Holder, Told.Add, writes);
+        Persist.HandOverTo(Controller);
     }
 
     public SimulatedClock Clock { get; }
@@ -42,6 +43,9 @@ internal sealed class SaveFixture : IDisposable
     public FileNotificationService Notifications { get; }
 
     public RecordingController Controller { get; } = new();
+
+    /// <summary>What the loader told the player, in order.</summary>
+    public List<string> Told { get; } = new();
 
     public PersistData Persist { get; }
 

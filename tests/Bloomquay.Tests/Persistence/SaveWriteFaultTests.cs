@@ -12,8 +12,6 @@ public sealed class SaveWriteFaultTests
     public void A_full_disk_is_told_once_and_saving_resumes_when_there_is_space(bool background)
     {
         using var game = new SaveFixture(background);
-        var told = new List<string>();
-        game.Persist.Tell = told.Add;
         game.StartAndLoad();
         game.Persist.Save();
         game.Persist.FinishWrites();
@@ -23,7 +21,7 @@ public sealed class SaveWriteFaultTests
         game.Persist.Save();
         game.Persist.Save();
         game.Persist.FinishWrites();
-        Assert.Equal([SaveFiles.UnwritableNotice], told);
+        Assert.Equal([SaveFiles.UnwritableNotice], game.Told);
         Assert.Equal(["saves.dat"], game.FilesInUserData());
 
         game.Storage.DiskFull = false;

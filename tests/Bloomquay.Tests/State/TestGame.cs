@@ -21,7 +21,8 @@ public sealed class TestGame : IDisposable
         Timers.Clock = Clock;
         Analytics.SecondService = SecondAnalytics;
         Analytics.AppService = AppAnalytics;
-        Holder = new GameDataHolder { QuestCompleted = Analytics.ReportQuestComplete };
+        Holder = new GameDataHolder();
+        Holder.QuestCompleted += Analytics.ReportQuestComplete;
         Data = Constants.CreateDefault();
         Holder.gameData = Data;
         Holder.timers = new Timers(null, false, Data.TimersData);

@@ -1,3 +1,4 @@
+using Bloomquay.Features.Floors;
 using Bloomquay.Features.Planting;
 using Bloomquay.Game;
 using Bloomquay.Tests.Game;
@@ -55,7 +56,7 @@ public sealed class MainButtonsTests : IDisposable
     public void The_level_up_button_records_the_tutorial_step_once_and_opens_the_level_up()
     {
         var tutorial = new RecordingTutorial();
-        game.Root.Game.tutorial = tutorial;
+        game.Root.ConnectTutorial(tutorial);
         game.Dialogs.LevelUpClick();
         game.Dialogs.GetDialog(DialogTypes.NewLevel)!.Close();
         game.Dialogs.LevelUpClick();
@@ -69,19 +70,19 @@ public sealed class MainButtonsTests : IDisposable
     public void A_second_game_controller_leaves_the_first_in_place()
     {
         var first = GameController.instance;
-        first!.timer4 = 12;
-        var second = new GameController(game.Root.Platform, game.Host.Engine, game.Gui, game.Root.Remote,
-            new GameSounds(game.Host.Engine.Sounds));
+        first!.Update.AutosaveCountdown = 12;
+        var second = new GameController(game.Gui, game.Root.Remote, new GameSounds(game.Host.Engine.Sounds), game.Host.Engine.Pictures,
+            new RearrangeMode(), first.Startup, first.Loading, first.Update);
         Assert.Same(first, GameController.instance);
         Assert.NotSame(first, second);
-        Assert.Equal(12, GameController.instance!.timer4);
+        Assert.Equal(12, GameController.instance!.Update.AutosaveCountdown);
     }
 
     [Fact]
     public void The_tutorial_is_updated_every_quarter_second_and_its_delay_every_frame()
     {
         var tutorial = new RecordingTutorial();
-        game.Root.Game.tutorial = tutorial;
+        game.Root.ConnectTutorial(tutorial);
         game.RunSeconds(2);
         Assert.InRange(tutorial.Updates, 7, 9);
         Assert.InRange(tutorial.DelayUpdates, 119, 121);
@@ -90,7 +91,7 @@ public sealed class MainButtonsTests : IDisposable
     [Fact]
     public void The_flower_list_button_ends_the_tutorial_while_the_upgrade_hint_waits()
     {
-        game.Root.Game.tutorial = new RecordingTutorial { NeedDelay = true };
+        game.Root.ConnectTutorial(new RecordingTutorial { NeedDelay = true });
         game.Dialogs.PlantsStoreClick();
         Assert.True(game.Record.TutorialCompleted);
         Assert.Equal(1, game.Analytics.Count("tutorial_complete"));

@@ -2,7 +2,7 @@ using Bloomquay.Engine;
 using Bloomquay.Engine.Scene;
 using Bloomquay.Features.Boosters;
 using Bloomquay.Features.FlowerList;
-using Bloomquay.Services.Store;
+using Bloomquay.Features.Store;
 using Bloomquay.Tests.Game;
 using Bloomquay.Ui;
 

@@ -28,11 +28,11 @@ public sealed class DrawList
     public void AddImage(Rect rect, string sprite, Rect source, Rgba color) =>
         Append(new DrawCommand { Kind = DrawKind.Image, Rect = rect, Sprite = sprite, Source = source, Color = color });
 
-    public void AddText(Rect rect, ReadOnlySpan<char> text, float fontSize, Rgba color, HorizontalAlign horizontal, VerticalAlign vertical, bool wrap) =>
+    public void AddText(Rect rect, ReadOnlySpan<char> text, float fontSize, Rgba color, HorizontalAlign horizontal, VerticalAlign vertical, bool wrap, bool shrink = false) =>
         Append(new DrawCommand
         {
             Kind = DrawKind.Text, Rect = rect, Text = Keep(text), FontSize = fontSize, Color = color,
-            HorizontalAlign = horizontal, VerticalAlign = vertical, Wrap = wrap,
+            HorizontalAlign = horizontal, VerticalAlign = vertical, Wrap = wrap, Shrink = shrink,
         });
 
     /// <summary>Makes <paramref name="target"/> a copy of this list with texts of its own, to keep past the next build.</summary>
@@ -40,11 +40,7 @@ public sealed class DrawList
     {
         target.Clear();
         foreach (var command in Commands)
-        {
-            var copy = command;
-            if (!copy.Text.IsEmpty) copy.Text = target.Keep(copy.Text.Span);
-            target.Append(copy);
-        }
+            target.Append(command.Text.IsEmpty ? command : command with { Text = target.Keep(command.Text.Span) });
     }
 
     public void SetClip(Rect rect) => Append(new DrawCommand { Kind = DrawKind.SetClip, Rect = rect });
@@ -52,7 +48,7 @@ public sealed class DrawList
     /// <summary>Marks the commands added since <paramref name="from"/> as an ambient node's.</summary>
     public void MarkAmbient(int from)
     {
-        for (int i = from; i < Count; i++) commands[i].Ambient = true;
+        for (int i = from; i < Count; i++) commands[i] = commands[i] with { Ambient = true };
     }
 
     public void ClearClip() => Append(new DrawCommand { Kind = DrawKind.ClearClip });

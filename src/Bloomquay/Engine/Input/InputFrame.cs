@@ -38,6 +38,9 @@ public sealed class InputFrame
 
     public bool WasKeyPressed(Key key) => keysPressed.Contains(key);
 
+    /// <summary>The keys pressed this frame, in the order they were pressed.</summary>
+    public IReadOnlyList<Key> KeysPressed => keysPressed;
+
     /// <summary>Forgets this frame's events; the pointer keeps its place and its held state.</summary>
     public void EndFrame()
     {

@@ -84,6 +84,8 @@ public abstract class ScrollArea : Node
         scrollDone = null;
     }
 
+    protected internal override bool OverridesFrameWork => true;
+
     protected internal override void OnFrame(float deltaTime)
     {
         base.OnFrame(deltaTime);

@@ -4,6 +4,7 @@ using Bloomquay.Engine.Scene;
 using Bloomquay.Services.Ads;
 using Bloomquay.State;
 using Bloomquay.Ui;
+using Bloomquay.Ui.Texts;
 
 namespace Bloomquay.Features.Bee;
 
@@ -14,14 +15,9 @@ namespace Bloomquay.Features.Bee;
 /// </summary>
 public sealed class BeeBonusController : CardDialog
 {
-    public const string AmountPrefix = "amount: received ";
-    public const string AmountSuffix = " oxygen";
     public const float FlightSeconds = 0.6f;
 
     private const float CardHeight = 480, IconSize = 110;
-
-    /// <summary>The bee that brought the offer; set by the bee.</summary>
-    public BeeController? Bee;
 
     public readonly ImageNode CrystalIcon;
     public readonly ImageNode OxygenIcon;
@@ -29,20 +25,16 @@ public sealed class BeeBonusController : CardDialog
     public readonly ButtonNode VideoButton;
     public readonly ButtonNode NoThanksButton;
 
-    /// <summary>The prepared reward.</summary>
-    public double oxygenReward;
-
-    /// <summary>The reward is oxygen; every setup makes it so.</summary>
-    public bool TypeOxygenOrCrystals;
-
     private readonly EngineLoop engine;
     private readonly GUIController gui;
+    private readonly IRewardedAdverts adverts;
 
-    public BeeBonusController(EngineLoop engine, GUIController gui)
-        : base(DialogTypes.BeeBonus, "A bee brings a gift!", "Watch a short video and it is yours.", CardHeight)
+    public BeeBonusController(EngineLoop engine, GUIController gui, IRewardedAdverts adverts)
+        : base(DialogTypes.BeeBonus, TextKey.BeeTitle, TextKey.BeeMessage, CardHeight)
     {
         this.engine = engine;
         this.gui = gui;
+        this.adverts = adverts;
         var iconRect = new Rect((CardWidth - IconSize) / 2, 84, IconSize, IconSize);
         Widgets.Panel(Card, "Glow", iconRect, Palette.Oxygen.WithAlpha(0.35f), IconSize / 2);
         OxygenIcon = Widgets.Image(Card, nameof(OxygenIcon), iconRect, HudPictures.Oxygen);
@@ -51,19 +43,34 @@ public sealed class BeeBonusController : CardDialog
         Amount = Widgets.Text(Card, nameof(Amount), new Rect(20, 204, CardWidth - 40, 48), 24, Palette.DarkText);
         Amount.Wrap = true;
         // Written from characters from the start, so the bee's arrival finds the text's buffer made.
-        Amount.SetAmount(0, AmountPrefix, AmountSuffix);
+        ShowAmount(0);
         Message.Position = new Vector2(30, 256);
         Message.Size = new Vector2(CardWidth - 60, CardHeight - 256 - ButtonHeight - 40);
         var buttons = AddButtons(
-            ("Video", "", Palette.TabButtonAlt, OnVideoClick),
-            ("NoThanks", "No, thanks", Palette.Neutral, OnNoThanksClick));
+            ("Video", null, Palette.TabButtonAlt, OnVideoClick),
+            ("NoThanks", TextKey.NoThanks, Palette.Neutral, OnNoThanksClick));
         (VideoButton, NoThanksButton) = (buttons[0], buttons[1]);
         float width = VideoButton.Size.X;
         Widgets.Image(VideoButton, "Video", new Rect(14, 14, 44, 44), HudPictures.Video);
-        Widgets.Text(VideoButton, "Label", new Rect(54, 0, width - 60, ButtonHeight), 28, Palette.Text, text: "Take");
+        Widgets.Text(VideoButton, "Label", new Rect(54, 0, width - 60, ButtonHeight), 28, Palette.Text, TextKey.Take);
     }
 
-    public static string AmountText(double reward) => AmountPrefix + MoneyFormat.Default(reward) + AmountSuffix;
+    /// <summary>The bee that brought the offer; it introduces itself when it is made.</summary>
+    public BeeController? Bee { get; private set; }
+
+    /// <summary>The prepared reward.</summary>
+    public double oxygenReward { get; private set; }
+
+    /// <summary>The reward is oxygen; every setup makes it so.</summary>
+    public bool TypeOxygenOrCrystals { get; private set; }
+
+    public static string AmountText(double reward) => GameTexts.Format(TextKey.BeeAmount, MoneyFormat.Default(reward));
+
+    private void ShowAmount(double reward)
+    {
+        var (before, after) = GameTexts.Around(TextKey.BeeAmount);
+        Amount.SetAmount(reward, before, after);
+    }
 
     /// <summary>The bee sets off: the reward is several minutes of what the producing flowers make, without boosters.</summary>
     public void Setup()
@@ -76,7 +83,7 @@ public sealed class BeeBonusController : CardDialog
         }
         int seconds = engine.Random.Range(Constants.BeeBonusOxygenSecondsMin, Constants.BeeBonusOxygenSecondsMax + 1);
         oxygenReward = production * seconds;
-        Amount.SetAmount(oxygenReward, AmountPrefix, AmountSuffix);
+        ShowAmount(oxygenReward);
         CrystalIcon.Shown = false;
         OxygenIcon.Shown = true;
     }
@@ -84,10 +91,12 @@ public sealed class BeeBonusController : CardDialog
     /// <summary>Asks for the bee's advert; the reward is paid only when it is watched to the end.</summary>
     public void OnVideoClick()
     {
-        if (AdController.instance is not { } ads) return;
-        ads.ShowRewardedFor(AdPlaces.BEE_BONUS);
-        AdController.Reward += OnReward;
+        adverts.ShowRewardedFor(AdPlaces.BEE_BONUS);
+        adverts.Reward += OnReward;
     }
+
+    /// <summary>The bee the offer comes with, which leaves when the offer is taken or refused.</summary>
+    public void BroughtBy(BeeController bee) => Bee = bee;
 
     public void OnNoThanksClick()
     {
@@ -97,7 +106,7 @@ public sealed class BeeBonusController : CardDialog
 
     private void OnReward()
     {
-        AdController.Reward -= OnReward;
+        adverts.Reward -= OnReward;
         SetButtonsInteractable(false);
         gui.SetOxygenBarRaised(true);
         var start = OxygenIcon.WorldPosition;

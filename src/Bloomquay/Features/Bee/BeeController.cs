@@ -25,35 +25,23 @@ public sealed class BeeController : IFrameListener
 
     public readonly BeeBonusController BeeBonusControllerDialog;
 
-    public Curve CurvePositionX_In = BeeFlightPath.InX();
-    public Curve CurvePositionY_In = BeeFlightPath.InY();
-    public Curve CurvePositionX_Flight = BeeFlightPath.FlightX();
-    public Curve CurvePositionY_Flight = BeeFlightPath.FlightY();
-    public Curve CurvePositionX_Out = BeeFlightPath.OutX();
-    public Curve CurvePositionY_Out = BeeFlightPath.OutY();
-    public Curve CurvePositionX_Out2 = BeeFlightPath.Out2X();
-    public Curve CurvePositionY_Out2 = BeeFlightPath.Out2Y();
-
     /// <summary>The bee's button; its centre is the position the curves give.</summary>
     public readonly ButtonNode Bee_RectTransform;
 
-    public BeeState State = BeeState.Idle;
-
-    /// <summary>Phase time left.</summary>
-    public float mainTimer;
-
-    /// <summary>The previous horizontal position, to face the direction of flight.</summary>
-    public float lastX;
-
     private readonly ImageNode body;
     private readonly ImageNode wings;
+    private readonly IDialogQueue dialogs;
     private float flutter;
 
+    /// <summary>The previous horizontal position, to face the direction of flight.</summary>
+    private float lastX;
+
     /// <param name="under">The node the bee is drawn just under: the heads-up display, over the floors.</param>
-    public BeeController(Node under, BeeBonusController dialog)
+    public BeeController(Node under, BeeBonusController dialog, IDialogQueue dialogs)
     {
         BeeBonusControllerDialog = dialog;
-        dialog.Bee = this;
+        this.dialogs = dialogs;
+        dialog.BroughtBy(this);
         var screen = under.Parent ?? throw new ArgumentException("the bee needs a node on the screen to go under", nameof(under));
         Bee_RectTransform = screen.Add(new ButtonNode(NodeName, 0, 0, Width, Height) { Shown = false });
         Bee_RectTransform.SetSiblingIndex(under.SiblingIndex);
@@ -76,6 +64,28 @@ public sealed class BeeController : IFrameListener
     public static float FlightTime => Constants.BeeFlightTime;
 
     public static float OutTime => Constants.BeeOutTime;
+
+    public Curve CurvePositionX_In { get; } = BeeFlightPath.InX();
+
+    public Curve CurvePositionY_In { get; } = BeeFlightPath.InY();
+
+    public Curve CurvePositionX_Flight { get; } = BeeFlightPath.FlightX();
+
+    public Curve CurvePositionY_Flight { get; } = BeeFlightPath.FlightY();
+
+    public Curve CurvePositionX_Out { get; } = BeeFlightPath.OutX();
+
+    public Curve CurvePositionY_Out { get; } = BeeFlightPath.OutY();
+
+    /// <summary>The way out from where the bee was sent away; <see cref="Reset"/> ends it there.</summary>
+    public Curve CurvePositionX_Out2 { get; private set; } = BeeFlightPath.Out2X();
+
+    public Curve CurvePositionY_Out2 { get; private set; } = BeeFlightPath.Out2Y();
+
+    public BeeState State { get; private set; } = BeeState.Idle;
+
+    /// <summary>Phase time left.</summary>
+    public float mainTimer { get; set; }
 
     /// <summary>The bee's horizontal scale: 1 facing right, -1 facing left.</summary>
     public float Facing { get; private set; } = 1;
@@ -113,7 +123,7 @@ public sealed class BeeController : IFrameListener
     public void OnClick()
     {
         if (State is BeeState.Out or BeeState.Out2) return;
-        DialogsController.instance?.AddDialog(DialogTypes.BeeBonus, animated: true);
+        dialogs.AddDialog(DialogTypes.BeeBonus, animated: true);
     }
 
     /// <summary>Sends the bee out in a straight line from where it is to the exit point.</summary>

@@ -1,8 +1,6 @@
-using Bloomquay.Persistence;
 using Bloomquay.Services.Ads;
 using Bloomquay.Services.Analytics;
 using Bloomquay.State;
-using Bloomquay.Ui;
 
 namespace Bloomquay.Features.Boosters;
 
@@ -20,7 +18,7 @@ public sealed partial class BoostersController
         if (oxygen <= 0) return;
         if (!data.CanBuy(0, Constants.MoveTimeCost))
         {
-            DialogsController.instance?.StoreClick();
+            openStore();
             return;
         }
         // No experience comes with the skip.
@@ -30,7 +28,7 @@ public sealed partial class BoostersController
         UpdateView(true);
     }
 
-    public void ReloadBoostersClick() => AdController.instance?.ShowRewardedFor(AdPlaces.REALOAD_BOOSTERS);
+    public void ReloadBoostersClick() => adverts.ShowRewardedFor(AdPlaces.REALOAD_BOOSTERS);
 
     public void PremiumUpgradeClick()
     {
@@ -40,7 +38,7 @@ public sealed partial class BoostersController
         int cost = (int)premium.UpgradeCost;
         if (!data.CanBuy(0, cost))
         {
-            DialogsController.instance?.StoreClick();
+            openStore();
             return;
         }
         premium.Level++;
@@ -85,9 +83,9 @@ public sealed partial class BoostersController
         UpdateView(true);
     }
 
-    private static void ReportAndSave(string eventName, string boosterName)
+    private void ReportAndSave(string eventName, string boosterName)
     {
         Analytics.SendEvent(eventName, parameters: new Dictionary<string, object> { [BoosterTexts.BoosterNameParameter] = boosterName });
-        PersistData.instance?.Save();
+        saving.Save();
     }
 }

@@ -22,7 +22,7 @@ public sealed partial class BoostersController
     /// <summary>Refused while the floors scroll under the panel.</summary>
     public override void Close()
     {
-        if (DialogsController.instance?.processing == true) return;
+        if (host.processing) return;
         TabPanelSlide.SlideOut(engine.Tweens, this, defaultPosition, animated, base.Close);
         animated = true;
     }
@@ -33,7 +33,7 @@ public sealed partial class BoostersController
     /// </summary>
     private void Measure()
     {
-        if (TabPanelSlide.SharedSize() is { } size)
+        if (host.SharedTabSize() is { } size)
         {
             Size = size;
             Background.Size = size;
@@ -46,7 +46,7 @@ public sealed partial class BoostersController
     /// <summary>Scrolls the floors only when the floor nearest the panel's top edge is the first one.</summary>
     private void FloorCheck()
     {
-        TabPanelSlide.KeepFloorInView(NeedScrollToPlant, TopPoint);
+        TabPanelSlide.KeepFloorInView(host, NeedScrollToPlant, TopPoint);
         NeedScrollToPlant = false;
     }
 }

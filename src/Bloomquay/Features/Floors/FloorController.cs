@@ -5,6 +5,7 @@ using Bloomquay.Engine.Scheduling;
 using Bloomquay.Services.Analytics;
 using Bloomquay.State;
 using Bloomquay.Ui;
+using Bloomquay.Ui.Texts;
 
 namespace Bloomquay.Features.Floors;
 
@@ -15,10 +16,8 @@ namespace Bloomquay.Features.Floors;
 /// </summary>
 public sealed class FloorController : Node
 {
-    public const string RequiredLevel = "require level ";
     private const int CheatsFloor = 10;
 
-    public int Index;
     public readonly PanelNode Locked;
     public readonly PanelNode Unlocked;
     public readonly ButtonNode UnlockButton;
@@ -35,19 +34,20 @@ public sealed class FloorController : Node
     public readonly Node NextBg;
     public readonly ButtonNode Cheats;
     public readonly PotController[] Pots = new PotController[Plant.SlotsPerFloor];
-    public double floorCost;
-    public bool coroRunning;
 
     private readonly EngineLoop engine;
+    private readonly PlayFieldLinks links;
     private readonly PotRefresh potRefresh;
     private readonly ProductivityCascade productivityCascade;
     private int textsFor = -1;
     private int? requiredFor;
+    private double floorCost;
 
-    public FloorController(PlayFieldFeedback feedback, GUIController gui)
+    public FloorController(PlayFieldLinks links)
         : base("Floor", 0, 0, FloorParts.Width, FloorParts.Height)
     {
-        engine = feedback.Engine;
+        this.links = links;
+        engine = links.Feedback.Engine;
         potRefresh = new PotRefresh(this);
         productivityCascade = new ProductivityCascade(this);
         Locked = Add(FloorParts.Locked());
@@ -58,7 +58,7 @@ public sealed class FloorController : Node
         float gap = (FloorParts.Width - Plant.SlotsPerFloor * PotLayout.Width) / (Plant.SlotsPerFloor + 1);
         for (int i = 0; i < Pots.Length; i++)
         {
-            Pots[i] = Add(new PotController(feedback, gui, i + 1, gap + i * (PotLayout.Width + gap), FloorParts.Height - 28 - PotLayout.Height));
+            Pots[i] = Add(new PotController(links, i + 1, gap + i * (PotLayout.Width + gap), FloorParts.Height - 28 - PotLayout.Height));
         }
 
         LockedIcon = Add(FloorParts.LockedIcon());
@@ -78,6 +78,12 @@ public sealed class FloorController : Node
         Cheats.AddClickListener(CheatsClick);
         ShownChanged += _ => StopRowWork();
     }
+
+    /// <summary>The floor the row shows now.</summary>
+    public int Index { get; private set; }
+
+    /// <summary>The pots' yield labels are rising one after another.</summary>
+    public bool coroRunning { get; set; }
 
     /// <summary>The list shows this row for cell <paramref name="idx"/>; the top cell is the top floor.</summary>
     public void ScrollCellIndex(int idx)
@@ -99,7 +105,7 @@ public sealed class FloorController : Node
         PrevBg.Shown = PrevBg2.Shown = PrevBg3.Shown = Index == 1;
         NextBg.Shown = Index == Constants.FloorsCount;
         // A developer panel that can wipe the save: players of a release build never see its button.
-        Cheats.Shown = Index == CheatsFloor && DialogsController.instance?.DeveloperMode == true;
+        Cheats.Shown = Index == CheatsFloor && links.DeveloperMode;
 
         var state = FloorLock.StateOf(data, Index);
         bool locked = state != FloorLockState.Unlocked;
@@ -136,7 +142,7 @@ public sealed class FloorController : Node
         PlayerStatistics.Current.FloorsUnlocked++;
     }
 
-    public void CheatsClick() => DialogsController.instance?.AddDialog(DialogTypes.Cheats, false, false, false, 0, true);
+    public void CheatsClick() => links.Dialogs.AddDialog(DialogTypes.Cheats, false, false, false, 0, true);
 
     public void AnimateProductivity()
     {
@@ -174,6 +180,6 @@ public sealed class FloorController : Node
         string number = Index.ToString(CultureInfo.InvariantCulture);
         UnlockLevel.Text = number;
         UnlockedLevel.Text = number;
-        RequireText.Text = required is null ? "" : RequiredLevel + required.Value.ToString(CultureInfo.InvariantCulture);
+        RequireText.Text = required is null ? "" : GameTexts.Format(TextKey.FloorRequiresLevel, required.Value);
     }
 }

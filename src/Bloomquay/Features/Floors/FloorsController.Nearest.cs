@@ -42,9 +42,8 @@ public sealed partial class FloorsController : INearestFloor
 
     private void GoToNearestFloor(Node topPoint, bool retry)
     {
-        var dialogs = DialogsController.instance;
-        if (dialogs is null || dialogs.processing) return;
-        dialogs.processing = true;
+        if (floorScroll.processing) return;
+        floorScroll.processing = true;
         int target = ClickedPot.ClickedFloor;
         float topY = topPoint.WorldRect.Y;
         float best = 99999, offset = 0;
@@ -73,9 +72,9 @@ public sealed partial class FloorsController : INearestFloor
             int floor = target != 0 ? target : HighestPlantedFloor();
             ScrollBuilding(Constants.FloorsCount - floor, FarScrollSpeed, ScrollAlign.Top, () =>
             {
-                dialogs.processing = false;
+                floorScroll.processing = false;
                 if (retry) GoToNearestFloor(topPoint, retry: false);
-            }, () => dialogs.processing = false);
+            }, () => floorScroll.processing = false);
             return;
         }
         var list = loopVerticalScrollRect;
@@ -87,8 +86,8 @@ public sealed partial class FloorsController : INearestFloor
         {
             nearing = null;
             // Under a tab dialog the list stays still, so it does not spring back behind the panel.
-            list.ScrollingEnabled = !dialogs.TabInFront;
-            dialogs.processing = false;
+            list.ScrollingEnabled = !floorScroll.TabInFront;
+            floorScroll.processing = false;
         });
     }
 

@@ -1,7 +1,6 @@
 using Bloomquay.Engine;
 using Bloomquay.Engine.Lists;
 using Bloomquay.Engine.Scene;
-using Bloomquay.Platform;
 using Bloomquay.State;
 using Bloomquay.Ui;
 
@@ -11,7 +10,7 @@ namespace Bloomquay.Features.Floors;
 /// The building: a recycling list with one row per floor, the top floor in the top cell and floor 1
 /// at the bottom, over the ground. Also runs the Rain booster's automatic taps.
 /// </summary>
-public sealed partial class FloorsController
+public sealed partial class FloorsController : IBuilding
 {
     public const string NodeName = "Floors";
 
@@ -20,27 +19,30 @@ public sealed partial class FloorsController
     public readonly RecyclingList loopVerticalScrollRect;
 
     private readonly EngineLoop engine;
+    private readonly IFloorScrollState floorScroll;
     private readonly RainTaps rain;
     private readonly RearrangeDrag drag;
 
     // What the game scroll under way still owes if another scroll replaces it (the list drops its callback then).
     private Action? scrollSuperseded;
 
-    public FloorsController(EngineLoop engine, GameScene scene, GUIController gui, IVibration vibration)
+    /// <param name="floorScroll">The dialog manager's flag of a scroll under way above the tab panels.</param>
+    public FloorsController(EngineLoop engine, GameScene scene, PlayFieldLinks links, IFloorScrollState floorScroll)
     {
         instance ??= this;
         this.engine = engine;
-        var feedback = new PlayFieldFeedback(engine, vibration);
+        this.floorScroll = floorScroll;
+        var gui = links.Gui;
         loopVerticalScrollRect = new RecyclingList(NodeName, GameScene.FloorsArea.X, GameScene.FloorsArea.Y, GameScene.FloorsArea.Width, GameScene.FloorsArea.Height, FloorParts.Height,
-            () => NewRow(feedback, gui), static (cell, index) => ((FloorController)cell).ScrollCellIndex(index))
+            () => NewRow(links), static (cell, index) => ((FloorController)cell).ScrollCellIndex(index))
         {
             PaddingTop = FloorParts.RoofHeight,
             PaddingBottom = FloorParts.GroundHeight,
         };
         scene.AddFloors(loopVerticalScrollRect);
-        rain = new RainTaps(VisiblePot, gui);
+        rain = new RainTaps(VisiblePot, gui, links.Dialogs);
         drag = new RearrangeDrag(engine, gui);
-        gui.SetFloorsScrolling = enabled => loopVerticalScrollRect.ScrollingEnabled = enabled;
+        gui.FloorsScrollingWanted += enabled => loopVerticalScrollRect.ScrollingEnabled = enabled;
         new FrameWork(loopVerticalScrollRect, rain);
     }
 
@@ -116,9 +118,9 @@ public sealed partial class FloorsController
         return cell is FloorController row && row.Shown && row.Index == floor ? row : null;
     }
 
-    private FloorController NewRow(PlayFieldFeedback feedback, GUIController gui)
+    private FloorController NewRow(PlayFieldLinks links)
     {
-        var row = new FloorController(feedback, gui);
+        var row = new FloorController(links);
         foreach (var pot in row.Pots) drag.Attach(pot);
         return row;
     }

@@ -1,10 +1,10 @@
-using Bloomquay.Game;
-
 namespace Bloomquay.Features.Floors;
 
 public sealed partial class PotController
 {
     private long lastFrame;
+
+    protected internal override bool OverridesFrameWork => true;
 
     protected internal override void OnFrame(float deltaTime)
     {
@@ -14,7 +14,7 @@ public sealed partial class PotController
         lastFrame = engine.FrameCount;
 
         gui.PotSize = Pot.Size;
-        bool rearrange = GameController.instance?.DragAndDropEnabled ?? false;
+        bool rearrange = links.Rearrange.DragAndDropEnabled;
         DragAndDropCell.Shown = rearrange;
         PlantButton.Shown = !rearrange;
         bool empty = plant is null;

@@ -1,6 +1,4 @@
 using Bloomquay.Features.Tutorial;
-using Bloomquay.Game;
-using Bloomquay.Services.Ads;
 using Bloomquay.State;
 using Bloomquay.Ui;
 
@@ -37,7 +35,7 @@ public sealed partial class PotController
     private void OpenFlowerList()
     {
         feedback.PlayClick();
-        DialogsController.instance?.AddDialog(DialogTypes.Plants, false, false, false, 0, true);
+        links.Dialogs.AddDialog(DialogTypes.Plants, false, false, false, 0, true);
         ClickedPot.Set(Floor, Slot);
         TutorialController.Complete(TutorialStep.OpenPlantsList);
     }
@@ -45,7 +43,7 @@ public sealed partial class PotController
     private void OfferGrowthBoost(Plant flower)
     {
         feedback.PlayClick();
-        GrowthBoost.Request(flower);
+        links.GrowthBoost.Request(flower);
     }
 
     private void Harvest(Plant flower)

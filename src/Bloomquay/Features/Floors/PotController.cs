@@ -25,10 +25,7 @@ public sealed partial class PotController : Node
     private static readonly AnimationClip LabelClip = AnimationClip.Pulse(1.2f, 0.5f);
     private static readonly AnimationClip IconClip = AnimationClip.Pulse(1.35f, 0.5f);
 
-    public int Floor;
-    public int Slot;
     public readonly TapPopups AmountClickPrefab;
-    public Plant? plant;
     public readonly ButtonNode PlantButton;
     public readonly Node Animation;
     public readonly ImageNode Oxygen;
@@ -49,17 +46,17 @@ public sealed partial class PotController : Node
     public readonly ImageNode Pot;
     public readonly Node DragAndDropCell;
     public readonly Node DragAndDropItem;
-    public double currentOxegynProductivity;
-    public bool IsDragging;
-    public bool playingPutAnimation;
 
     /// <summary>Shown in place of a flower picture the art set lacks.</summary>
     public readonly PanelNode MissingPicture;
 
     private readonly EngineLoop engine;
+    private readonly PlayFieldLinks links;
     private readonly PlayFieldFeedback feedback;
     private readonly GUIController gui;
     private readonly Node flowerHolder;
+    private double currentOxygenProductivity;
+    private bool playingPutAnimation;
 
     /// <summary>The seconds the growth timer text shows; it changes once a second, the refresh runs four times.</summary>
     private int shownRemaining = -1;
@@ -67,11 +64,12 @@ public sealed partial class PotController : Node
     private double labelYield = double.NaN;
     private string label = "";
 
-    public PotController(PlayFieldFeedback feedback, GUIController gui, int slot, float x, float y)
+    public PotController(PlayFieldLinks links, int slot, float x, float y)
         : base("Pot" + slot, x, y, PotLayout.Width, PotLayout.Height)
     {
-        this.feedback = feedback;
-        this.gui = gui;
+        this.links = links;
+        feedback = links.Feedback;
+        gui = links.Gui;
         engine = feedback.Engine;
         Slot = slot;
         Bg = Add(new PanelNode(nameof(Bg), PotLayout.Glow.X, PotLayout.Glow.Y, PotLayout.Glow.Width, PotLayout.Glow.Height)
@@ -115,6 +113,16 @@ public sealed partial class PotController : Node
         });
         ShowEmpty();
     }
+
+    public int Floor { get; set; }
+
+    public int Slot { get; set; }
+
+    /// <summary>The flower the pot showed at its last refresh or tap.</summary>
+    public Plant? plant { get; private set; }
+
+    /// <summary>The pot's flower is being dragged: its picture travels with the pointer.</summary>
+    public bool IsDragging { get; set; }
 
     /// <summary>Rebuilds the pot from the record.</summary>
     public void UpdateView()
@@ -160,8 +168,8 @@ public sealed partial class PotController : Node
         SetAnimatorsEnabled(true);
         Animation.Shown = true;
         double yield = flower.Yield();
-        if (yield != currentOxegynProductivity) Amount.Text = LabelFor(yield);
-        currentOxegynProductivity = yield;
+        if (yield != currentOxygenProductivity) Amount.Text = LabelFor(yield);
+        currentOxygenProductivity = yield;
         Accelerate.Shown = false;
         PutSeedImage.Shown = false;
         Bg.Shown = false;

@@ -12,22 +12,24 @@ public sealed class RainTaps
 {
     private readonly Func<int, int, PotController?> visiblePot;
     private readonly GUIController gui;
+    private readonly IDialogQueue dialogs;
 
     // Seconds until each place's next tap, by (floor - 1) * 4 + slot - 1; kept between Rain periods.
     private float[] timerRain = [];
 
     /// <param name="visiblePot">The pot on screen for a floor and slot, if any.</param>
-    public RainTaps(Func<int, int, PotController?> visiblePot, GUIController gui)
+    public RainTaps(Func<int, int, PotController?> visiblePot, GUIController gui, IDialogQueue dialogs)
     {
         this.visiblePot = visiblePot;
         this.gui = gui;
+        this.dialogs = dialogs;
     }
 
     public void Tick(float deltaTime)
     {
         if (!GameDataHolder.IsDataLoaded() || Constants.RainTapsPerSec <= 0) return;
         if (!GameDataHolder.TimersRef().HasTimer(Booster.GetBoosterRainRef().TimerName)) return;
-        var front = DialogsController.instance?.GetActiveDialog() ?? DialogTypes.None;
+        var front = dialogs.GetActiveDialog();
         if (front is DialogTypes.Offline or DialogTypes.NewLevel) return;
 
         int places = Math.Max(0, Constants.FloorsCount) * Plant.SlotsPerFloor;

@@ -1,7 +1,4 @@
-using Bloomquay.Features.Floors;
-using Bloomquay.Features.Planting;
 using Bloomquay.Features.Tutorial;
-using Bloomquay.Game;
 using Bloomquay.Services.Analytics;
 using Bloomquay.State;
 using Bloomquay.Ui;
@@ -17,13 +14,13 @@ public sealed partial class PlantController
         var flower = Data;
         if (flower.InBox)
         {
-            if (flower.IsMaxed()) GetPlantController.PlantFlower(flower, true);
+            if (flower.IsMaxed()) list.Planting.PlantFlower(flower, true);
             else UpgradeClick(false);
             return;
         }
         if (flower.IsMaxed())
         {
-            GetPlantController.PlantFlower(flower, true);
+            list.Planting.PlantFlower(flower, true);
             return;
         }
         if (flower.IsPlanted() || !flower.IsBuyed)
@@ -32,7 +29,7 @@ public sealed partial class PlantController
             if (flower.HasTimer())
             {
                 list.Feedback.PlayClick();
-                GrowthBoost.Request(flower);
+                list.GrowthBoost.Request(flower);
             }
             else if (!flower.IsBuyed && data.CanBuy(flower.UpgradeCost, 0))
             {
@@ -44,7 +41,7 @@ public sealed partial class PlantController
             }
             return;
         }
-        GetPlantController.PlantFlower(flower, false);
+        list.Planting.PlantFlower(flower, false);
     }
 
     public void ClickPlantX10()
@@ -77,20 +74,20 @@ public sealed partial class PlantController
 
         list.UpdateView();
         list.SetClicked(flower.Floor, flower.Slot);
-        DialogsController.instance?.GoToNearestFloor(list.TopPoint);
+        list.Building.GoToNearestFloor(list.TopPoint);
     }
 
     /// <summary>Pays for a flower and plants it, or, with every pot taken, explains why not and keeps the oxygen.</summary>
-    private static void Buy(Plant flower, GameData data)
+    private void Buy(Plant flower, GameData data)
     {
         if (!GameData.HasFreeSlot())
         {
-            DialogsController.instance?.AddDialog(DialogTypes.Info, false, true, false, 0, true);
+            list.Dialogs.AddDialog(DialogTypes.Info, false, true, false, 0, true);
             return;
         }
         data.AddToBalance(-flower.UpgradeCost, 0, 0, 0);
         PlayerStatistics.Current.FlowersBought++;
         flower.IsBuyed = true;
-        GetPlantController.PlantFlower(flower, false);
+        list.Planting.PlantFlower(flower, false);
     }
 }

@@ -6,6 +6,7 @@ using Bloomquay.Features.Floors;
 using Bloomquay.State;
 using Bloomquay.Time;
 using Bloomquay.Ui;
+using Bloomquay.Ui.Texts;
 
 namespace Bloomquay.Features.FlowerList;
 
@@ -15,15 +16,11 @@ namespace Bloomquay.Features.FlowerList;
 /// </summary>
 public sealed partial class PlantController
 {
-    public const string Seed = "Seed";
-    public const string Bloom = "Bloom";
-    public const string PlantLabel = "Plant";
-    public const string UpgradeLabel = "Upgrade";
-    public const string RequireLevel = "Require\nlevel ";
-    public const string OxygenPerSecond = " oxygen/s";
-    public const string GainPerSecond = "/s";
+    public static string Seed => GameTexts.Get(TextKey.Seed);
+    public static string Bloom => GameTexts.Get(TextKey.Bloom);
+    public static string PlantLabel => GameTexts.Get(TextKey.Plant);
+    public static string UpgradeLabel => GameTexts.Get(TextKey.Upgrade);
 
-    public Plant Data;
     public readonly Node Root;
     public readonly ImageNode Icon;
     public readonly TextNode Name;
@@ -40,20 +37,27 @@ public sealed partial class PlantController
     public readonly Node Upgrade;
     public readonly TextNode UpgradeText;
     public readonly TextNode UpgradeTextAmount;
-    public Rgba EnabledColor = PlantRowParts.Enabled;
-    public Rgba DisabledColor = PlantRowParts.Disabled;
-    public Rgba GreenColor = Palette.Positive;
-    public PlantController controller;
 
     private readonly PlantsController list;
     private readonly PanelNode buttonFace;
     private readonly TextNode missingMark;
 
+    /// <summary>The row's flower: the newest copy of its catalogue entry.</summary>
+    public Plant Data { get; set; }
+
+    public Rgba EnabledColor { get; } = PlantRowParts.Enabled;
+
+    public Rgba DisabledColor { get; } = PlantRowParts.Disabled;
+
+    public Rgba GreenColor { get; } = Palette.Positive;
+
+    /// <summary>The row whose view parts are used: this one.</summary>
+    public PlantController controller => this;
+
     public PlantController(PlantsController list, Plant data, int row)
     {
         this.list = list;
         Data = data;
-        controller = this;
         Root = new Node("Row" + row.ToString(CultureInfo.InvariantCulture), 0, 0, PlantRowParts.Width, PlantRowParts.Height);
         Widgets.Panel(Root, "Card", new Rect(8, 3, PlantRowParts.Width - 16, PlantRowParts.Height - 6), Palette.Card, 14);
         Widgets.Panel(Root, "IconBack", new Rect(16, 8, 64, 64), PlantRowParts.Track, 12);
@@ -86,7 +90,7 @@ public sealed partial class PlantController
     public void UpdateView()
     {
         var flower = Data;
-        Name.Text = flower.Name;
+        Name.Text = GameNames.Flower(flower.Name);
         int count = Plant.GetCountByIndex(flower.TablePosition);
         // Only a purchase or a level to buy adds production; those faces show it again.
         Gain.Shown = false;
@@ -114,7 +118,7 @@ public sealed partial class PlantController
                 break;
             default:
                 SetButton(DisabledColor, false);
-                ShowPlantText(RequireLevel + flower.RequiredLevel.ToString(CultureInfo.InvariantCulture));
+                ShowPlantText(GameTexts.Format(TextKey.RequireLevel, flower.RequiredLevel));
                 ShowSeedRow(flower, count);
                 break;
         }
@@ -138,9 +142,8 @@ public sealed partial class PlantController
         }
         else
         {
-            string copies = count >= 2 ? count.ToString(CultureInfo.InvariantCulture) + " Plants " : "";
-            Level.Text = copies + "Level " + levelNumber;
-            Productivity.Text = MoneyFormat.Default(sum) + OxygenPerSecond;
+            Level.Text = count >= 2 ? GameTexts.Count(TextKey.FlowerCopiesLevel, count, levelNumber) : GameTexts.Format(TextKey.FlowerLevel, levelNumber);
+            Productivity.Text = GameTexts.Format(TextKey.OxygenPerSecond, MoneyFormat.Default(sum));
             ShowGain(flower.OxygenGain(1));
         }
         ShowIcon(flower.ImageName3);
@@ -216,9 +219,9 @@ public sealed partial class PlantController
         missingMark.Shown = !found;
     }
 
-    private static string GainText(double perSecond) => "+" + MoneyFormat.Default(perSecond) + GainPerSecond;
+    private static string GainText(double perSecond) => GameTexts.Format(TextKey.Gain, MoneyFormat.Default(perSecond));
 
-    private static string SeedText(int count) => count <= 1 ? Seed : Seed + " " + count.ToString(CultureInfo.InvariantCulture);
+    private static string SeedText(int count) => count <= 1 ? Seed : GameTexts.Format(TextKey.Seeds, count);
 
     /// <summary>A new copy starts at level 0 and reads as level 1.</summary>
     private static string ShownLevel(Plant flower) =>

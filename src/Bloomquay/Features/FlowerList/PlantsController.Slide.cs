@@ -1,5 +1,4 @@
 using System.Numerics;
-using Bloomquay.Features.Floors;
 using Bloomquay.State;
 using Bloomquay.Ui;
 
@@ -33,9 +32,9 @@ public sealed partial class PlantsController
 
     public override void Close()
     {
-        if (DialogsController.instance?.processing == true) return;
+        if (host.processing) return;
         SlideHudBack();
-        FloorsController.instance?.SettleWithinEnds(TabPanelSlide.Seconds);
+        Building.SettleWithinEnds(TabPanelSlide.Seconds);
         TabPanelSlide.SlideOut(engine.Tweens, this, defaultPosition, animated, base.Close);
         Plant.ResetClickCounters();
         animated = true;
@@ -44,7 +43,7 @@ public sealed partial class PlantsController
     /// <summary>Keeps the floor being worked on in view above the panel.</summary>
     private void ScrollFloors()
     {
-        TabPanelSlide.KeepFloorInView(NeedScrollToPlant, TopPoint);
+        TabPanelSlide.KeepFloorInView(host, NeedScrollToPlant, TopPoint);
         NeedScrollToPlant = true;
     }
 

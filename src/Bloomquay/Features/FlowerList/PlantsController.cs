@@ -3,10 +3,10 @@ using Bloomquay.Engine;
 using Bloomquay.Engine.Media;
 using Bloomquay.Engine.Scene;
 using Bloomquay.Features.Floors;
-using Bloomquay.Game;
-using Bloomquay.Platform;
+using Bloomquay.Features.Planting;
 using Bloomquay.State;
 using Bloomquay.Ui;
+using Bloomquay.Ui.Texts;
 
 namespace Bloomquay.Features.FlowerList;
 
@@ -18,31 +18,38 @@ public sealed partial class PlantsController : Dialog
 {
     public const float HeaderHeight = 56;
 
-    public Node? CombinedDialogNavBar;
-    public Rgba[] TabsColors = [Palette.TabButtonAlt, Palette.TabButtonStore, Palette.TabButton];
     public readonly RowScroller scroll;
     public readonly Node PlantList;
     public readonly Node TopPoint;
     public readonly Node NavBar;
     public readonly PanelNode Background;
-    public Vector2 defaultPosition = new(float.PositiveInfinity, float.PositiveInfinity);
-    public Vector2 defaultPositionMGB = new(float.PositiveInfinity, float.PositiveInfinity);
-    public Vector2 defaultPositionINF = new(float.PositiveInfinity, float.PositiveInfinity);
-    public bool NeedScrollToPlant = true;
-    public float nextUpdateInQuarterSecond;
     public readonly float diffQuarter = 0.25f;
 
     private readonly EngineLoop engine;
     private readonly GUIController gui;
+    private readonly ITabPanelHost host;
     private readonly List<PlantController> rows = new();
     private readonly List<Node> rowNodes = new();
+    private Vector2 defaultPosition = new(float.PositiveInfinity, float.PositiveInfinity);
+    private Vector2 defaultPositionMGB = new(float.PositiveInfinity, float.PositiveInfinity);
+    private Vector2 defaultPositionINF = new(float.PositiveInfinity, float.PositiveInfinity);
+    private float nextUpdateInQuarterSecond;
 
-    public PlantsController(EngineLoop engine, GUIController gui, IVibration vibration)
+    /// <param name="host">The dialog manager as a tab panel sees it: no close while the floors scroll under the list.</param>
+    public PlantsController(EngineLoop engine, GUIController gui, PlayFieldFeedback feedback, GrowthBoost growthBoost,
+        GetPlantController planting, IDialogQueue dialogs, ITabPanelHost host, IBuilding building)
         : base(DialogTypes.Plants)
     {
         this.engine = engine;
         this.gui = gui;
-        Feedback = new PlayFieldFeedback(engine, vibration);
+        this.host = host;
+        Feedback = feedback;
+        GrowthBoost = growthBoost;
+        Planting = planting;
+        Dialogs = dialogs;
+        Building = building;
+        // A flower went into a pot: the rows show it at once.
+        planting.Planted += UpdateView;
         Color = Rgba.Transparent;
         BlocksPointer = false;
         ClipChildren = true;
@@ -55,11 +62,30 @@ public sealed partial class PlantsController : Dialog
         scroll = new RowScroller(this, rowNodes, HeaderHeight, Constants.PlantsInDialogVisible * PlantRowParts.Height);
         var header = Add(new PanelNode("Header", 0, 0, Layout.CanvasWidth, HeaderHeight) { Color = Palette.TabBar, CornerRadius = 18 });
         header.Add(new PanelNode("Edge", 0, HeaderHeight - 4, Layout.CanvasWidth, 4) { Color = Palette.TabBarEdge, BlocksPointer = false });
-        header.Add(new TextNode("Title", 0, 0, Layout.CanvasWidth, HeaderHeight - 4, "Flowers") { FontSize = 32, Color = Palette.DarkText });
+        header.Add(GameTexts.Bind(new TextNode("Title", 0, 0, Layout.CanvasWidth, HeaderHeight - 4) { FontSize = 32, Color = Palette.DarkText }, TextKey.Flowers));
         TopPoint = Add(new Node(nameof(TopPoint), 0, 0, Layout.CanvasWidth, 1));
     }
 
+    public Node? CombinedDialogNavBar { get; }
+
+    public Rgba[] TabsColors { get; set; } = [Palette.TabButtonAlt, Palette.TabButtonStore, Palette.TabButton];
+
+    /// <summary>Whether the next show scrolls the floor of the pot last chosen into view.</summary>
+    public bool NeedScrollToPlant { get; private set; } = true;
+
     public PlayFieldFeedback Feedback { get; }
+
+    /// <summary>What a row asks for a growing flower.</summary>
+    public GrowthBoost GrowthBoost { get; }
+
+    /// <summary>What a row plants its flower with.</summary>
+    public GetPlantController Planting { get; }
+
+    /// <summary>Where a row explains that every pot is taken.</summary>
+    public IDialogQueue Dialogs { get; }
+
+    /// <summary>The building, kept in view above the list as its floors change.</summary>
+    public IBuilding Building { get; }
 
     public IPictureAtlas Pictures => engine.Pictures;
 
@@ -70,8 +96,6 @@ public sealed partial class PlantsController : Dialog
     public int ClickedFloor => ClickedPot.ClickedFloor;
 
     public int ClickedSlot => ClickedPot.ClickedSlot;
-
-    public static PlantsController? Find() => DialogsController.instance?.GetDialog(DialogTypes.Plants) as PlantsController;
 
     public void SetClicked(int floor, int slot) => ClickedPot.Set(floor, slot);
 
@@ -115,10 +139,12 @@ public sealed partial class PlantsController : Dialog
     /// <summary>The panel's size: on the first measure, room for the visible rows under the header.</summary>
     public override Vector2 GetSize()
     {
-        if (GameController.instance is not null && GameDataHolder.IsDataLoaded()) UpdateView();
+        if (GameDataHolder.IsDataLoaded()) UpdateView();
         if (!float.IsPositiveInfinity(defaultPosition.X)) return Size;
         return new Vector2(Size.X, Size.Y + Constants.PlantsInDialogVisible * PlantRowParts.Height);
     }
+
+    protected internal override bool OverridesFrameWork => true;
 
     protected internal override void OnFrame(float deltaTime)
     {

@@ -7,6 +7,7 @@ using Bloomquay.Services.Ads;
 using Bloomquay.Services.Analytics;
 using Bloomquay.State;
 using Bloomquay.Ui;
+using Bloomquay.Ui.Texts;
 
 namespace Bloomquay.Features.LevelUp;
 
@@ -28,10 +29,16 @@ public sealed class NewLevelController : RewardDialog
     /// <summary>The title line.</summary>
     public readonly TextNode Level;
 
-    public NewLevelController(EngineLoop engine, GUIController gui)
-        : base(DialogTypes.NewLevel, engine, gui, MultiplierLabel, "Take", "x3")
+    private readonly IInterstitialAdverts interstitial;
+    private readonly IGameSaving saving;
+
+    /// <param name="interstitial">A reward taken without the advert is followed by an interstitial.</param>
+    public NewLevelController(EngineLoop engine, GUIController gui, IRewardedAdverts? adverts, IInterstitialAdverts interstitial, IGameSaving saving)
+        : base(DialogTypes.NewLevel, engine, gui, adverts, MultiplierLabel, TextKey.Take, "x3")
     {
         instance ??= this;
+        this.interstitial = interstitial;
+        this.saving = saving;
         Level = AddLine(nameof(Level), 22, 60, 36);
         Amount = AddLine(nameof(Amount), 260, 80, 30);
         Amount.Wrap = true;
@@ -40,14 +47,14 @@ public sealed class NewLevelController : RewardDialog
     /// <summary>Forgets the live dialog, so that a new composition root starts clean.</summary>
     internal static void ResetInstance() => instance = null;
 
-    public static string RewardText(double amount) => "You receive " + MoneyFormat.Default(amount) + " oxygen!";
+    public static string RewardText(double amount) => GameTexts.Format(TextKey.LevelReward, MoneyFormat.Default(amount));
 
     /// <summary>The dialog manager opens the dialog: the texts for the level being reached.</summary>
     public void Setup()
     {
         SetButtonsInteractable(true);
         int level = GameDataHolder.GameDataRef().Level;
-        Level.Text = "You reached " + (level + 2).ToString(CultureInfo.InvariantCulture) + " level!";
+        Level.Text = GameTexts.Format(TextKey.LevelReached, level + 2);
         Amount.Text = RewardText(Constants.GetOxygenReward(level));
         Analytics.SendEvent(LevelUpEvent, parameters: new Dictionary<string, object> { [LevelParameter] = level });
     }
@@ -62,7 +69,7 @@ public sealed class NewLevelController : RewardDialog
             Credit(reward, () =>
             {
                 FinishPaying();
-                AdController.instance?.ShowInterstitial();
+                interstitial.ShowInterstitial();
             });
         });
     }
@@ -95,7 +102,7 @@ public sealed class NewLevelController : RewardDialog
         data.Experience = 0;
         data.DebugExperienceTimer = 0;
         data.BufferForExp = 0;
-        PersistData.instance?.Save();
+        saving.Save();
     }
 
     // Across to the other side of the start, then a third and two thirds of the way up to the display.

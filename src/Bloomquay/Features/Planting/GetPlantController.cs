@@ -1,6 +1,5 @@
 using Bloomquay.Features.Floors;
 using Bloomquay.Features.Tutorial;
-using Bloomquay.Game;
 using Bloomquay.Services.Analytics;
 using Bloomquay.State;
 using Bloomquay.Ui;
@@ -16,29 +15,36 @@ public sealed class GetPlantController : Dialog
 {
     public const float ScrollSpeed = 2500f;
 
-    public Plant? plant;
-    public bool newPlant;
+    private readonly IDialogQueue dialogs;
+    private readonly IBuilding building;
 
-    /// <summary>A flower went into a pot; the flower list refreshes its rows.</summary>
-    public Action? Planted;
-
-    public GetPlantController()
+    public GetPlantController(IDialogQueue dialogs, IBuilding building)
         : base(DialogTypes.GetPlant)
     {
+        this.dialogs = dialogs;
+        this.building = building;
     }
 
+    /// <summary>A flower went into a pot; the flower list refreshes its rows.</summary>
+    public event Action? Planted;
+
+    /// <summary>The flower being planted.</summary>
+    public Plant? plant { get; private set; }
+
+    /// <summary>A new copy of <see cref="plant"/> goes into the pot rather than the flower itself.</summary>
+    public bool newPlant { get; private set; }
+
     /// <summary>Starts planting <paramref name="plant"/>, or a new copy of it when <paramref name="newPlant"/>.</summary>
-    public static void PlantFlower(Plant plant, bool newPlant)
+    public void PlantFlower(Plant plant, bool newPlant)
     {
-        var dialogs = DialogsController.instance;
         // A planting or a floor scroll for the list still under way ends first: it may take a pot, and the list cannot close while it runs.
-        FloorsController.instance?.FinishFloorScroll();
+        building.FinishFloorScroll();
         if (!GameData.HasFreeSlot())
         {
-            dialogs?.AddDialog(DialogTypes.Info, false, true, false, 0, false);
+            dialogs.AddDialog(DialogTypes.Info, false, true, false, 0, false);
             return;
         }
-        if (dialogs?.GetDialog(DialogTypes.Plants) is { } list)
+        if (dialogs.GetDialog(DialogTypes.Plants) is { } list)
         {
             list.animated = false;
             list.Close();
@@ -47,9 +53,8 @@ public sealed class GetPlantController : Dialog
         {
             ClickedPot.Clear();
         }
-        var controller = dialogs?.GetDialog(DialogTypes.GetPlant) as GetPlantController ?? new GetPlantController();
-        controller.Setup(plant, newPlant);
-        controller.Animate();
+        Setup(plant, newPlant);
+        Animate();
     }
 
     public void Setup(Plant data, bool newPlant)
@@ -62,13 +67,7 @@ public sealed class GetPlantController : Dialog
     private void Animate()
     {
         int floor = ClickedPot.ClickedFloor != 0 ? ClickedPot.ClickedFloor : GameData.GetFreeFloor();
-        var floors = FloorsController.instance;
-        if (floors is null)
-        {
-            Finish();
-            return;
-        }
-        floors.ScrollToFloor(floor, ScrollSpeed, Finish);
+        building.ScrollToFloor(floor, ScrollSpeed, Finish);
     }
 
     private void Finish()
@@ -76,7 +75,7 @@ public sealed class GetPlantController : Dialog
         Put();
         ClickedPot.Clear();
         Planted?.Invoke();
-        FloorsController.instance?.UpdateView();
+        building.UpdateView();
     }
 
     private void Put()

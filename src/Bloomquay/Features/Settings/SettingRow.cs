@@ -2,6 +2,7 @@ using Bloomquay.Engine;
 using Bloomquay.Engine.Drawing;
 using Bloomquay.Engine.Scene;
 using Bloomquay.Ui;
+using Bloomquay.Ui.Texts;
 
 namespace Bloomquay.Features.Settings;
 
@@ -13,7 +14,7 @@ public sealed class SettingRow
 
     private readonly PanelNode face;
 
-    public SettingRow(Node page, string name, string label, float y, Action onClick)
+    public SettingRow(Node page, string name, TextKey label, float y, Action onClick)
     {
         Widgets.Text(page, name + "Label", new Rect(0, y, page.Size.X - ButtonWidth - 10, Height - 8), 24, Palette.DarkText, HorizontalAlign.Left, label);
         Button = page.Add(new ButtonNode(name + "Button", page.Size.X - ButtonWidth, y, ButtonWidth, Height - 8));

@@ -9,12 +9,10 @@ public sealed partial class SettingsController
 {
     public void ExportClick()
     {
-        var persist = PersistData.instance;
-        if (persist is null) return;
-        persist.Save();
+        saving.Save();
         try
         {
-            var (code, file) = persist.Transfer.Export(GameDataHolder.GameDataRef());
+            var (code, file) = codes.Transfer.Export(GameDataHolder.GameDataRef());
             clipboard.SetText(code);
             TransferText.Text = SettingsTexts.Exported + System.IO.Path.GetFileName(file);
         }
@@ -28,10 +26,8 @@ public sealed partial class SettingsController
     /// <summary>The clipboard's code, else the newest file under exports; the game reloads with it.</summary>
     public void ImportClick()
     {
-        var persist = PersistData.instance;
-        if (persist is null) return;
         var code = clipboard.GetText().Trim();
-        if (!code.StartsWith(SaveCode.Prefix, StringComparison.Ordinal)) code = NewestExport(persist.Transfer.ExportsPath);
+        if (!code.StartsWith(SaveCode.Prefix, StringComparison.Ordinal)) code = NewestExport(codes.Transfer.ExportsPath);
         if (code.Length == 0)
         {
             TransferText.Text = SettingsTexts.NoCode;
@@ -39,7 +35,7 @@ public sealed partial class SettingsController
         }
         try
         {
-            persist.Import(code);
+            codes.Import(code);
             Close();
         }
         catch (SaveCodeException e)

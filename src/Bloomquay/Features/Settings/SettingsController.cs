@@ -5,6 +5,7 @@ using Bloomquay.Persistence;
 using Bloomquay.Platform;
 using Bloomquay.State;
 using Bloomquay.Ui;
+using Bloomquay.Ui.Texts;
 
 namespace Bloomquay.Features.Settings;
 
@@ -16,8 +17,9 @@ namespace Bloomquay.Features.Settings;
 public sealed partial class SettingsController : CardDialog
 {
     public const string NotationKey = "number_notation";
+    public const string LanguageKey = "language";
 
-    private const float CardHeight = 820;
+    private const float CardHeight = 880;
     private const float PageTop = 144;
 
     public readonly ButtonNode SettingsTab;
@@ -29,42 +31,54 @@ public sealed partial class SettingsController : CardDialog
     public readonly SettingRow Notifications;
     public readonly SettingRow Notation;
     public readonly SettingRow FullScreen;
+    public readonly SettingRow LanguageRow;
     public readonly TextNode TransferText;
 
     private readonly IPreferences preferences;
     private readonly IScreenMode screen;
     private readonly IClipboard clipboard;
+    private readonly GameDataHolder holder;
+    private readonly IGameSaving saving;
+    private readonly IReminders reminders;
+    private readonly ISaveCodes codes;
 
-    public SettingsController(IPreferences preferences, IScreenMode screen, IClipboard clipboard)
-        : base(DialogTypes.Settings, "Settings", "", CardHeight)
+    /// <param name="holder">The record's own settings, once it is read.</param>
+    public SettingsController(IPreferences preferences, IScreenMode screen, IClipboard clipboard, GameDataHolder holder,
+        IGameSaving saving, IReminders reminders, ISaveCodes codes)
+        : base(DialogTypes.Settings, TextKey.Settings, null, CardHeight)
     {
         this.preferences = preferences;
         this.screen = screen;
         this.clipboard = clipboard;
+        this.holder = holder;
+        this.saving = saving;
+        this.reminders = reminders;
+        this.codes = codes;
         Message.Shown = false;
         MoneyFormat.Notation = StoredNotation(preferences);
 
         float width = CardWidth - 60;
-        SettingsTab = Widgets.Button(Card, nameof(SettingsTab), new Rect(30, 84, width / 2 - 6, 48), Palette.TabButton, "Settings", 24, ShowSettings);
-        StatisticsTab = Widgets.Button(Card, nameof(StatisticsTab), new Rect(30 + width / 2 + 6, 84, width / 2 - 6, 48), Palette.TabButtonAlt, "Statistics", 24, ShowStatistics);
+        SettingsTab = Widgets.Button(Card, nameof(SettingsTab), new Rect(30, 84, width / 2 - 6, 48), Palette.TabButton, TextKey.Settings, 24, ShowSettings);
+        StatisticsTab = Widgets.Button(Card, nameof(StatisticsTab), new Rect(30 + width / 2 + 6, 84, width / 2 - 6, 48), Palette.TabButtonAlt, TextKey.Statistics, 24, ShowStatistics);
         var pageArea = new Rect(30, PageTop, width, CardHeight - PageTop - ButtonHeight - 40);
 
         Options = Card.Add(new Node(nameof(Options), pageArea.X, pageArea.Y, pageArea.Width, pageArea.Height));
-        Music = new SettingRow(Options, nameof(Music), "Music", 0, MusicClick);
-        SoundFx = new SettingRow(Options, nameof(SoundFx), "Sound effects", SettingRow.Height, SoundFxClick);
-        Notifications = new SettingRow(Options, nameof(Notifications), "Reminders", SettingRow.Height * 2, NotificationsClick);
-        Notation = new SettingRow(Options, nameof(Notation), "Numbers", SettingRow.Height * 3, NotationClick);
-        FullScreen = new SettingRow(Options, nameof(FullScreen), "Full screen", SettingRow.Height * 4, FullScreenClick);
-        float transferTop = SettingRow.Height * 5 + 6;
-        Widgets.Button(Options, "ExportButton", new Rect(0, transferTop, width / 2 - 6, 50), Palette.TabButtonAlt, "Export", 24, ExportClick);
-        Widgets.Button(Options, "ImportButton", new Rect(width / 2 + 6, transferTop, width / 2 - 6, 50), Palette.TabButtonStore, "Import", 24, ImportClick);
+        Music = new SettingRow(Options, nameof(Music), TextKey.Music, 0, MusicClick);
+        SoundFx = new SettingRow(Options, nameof(SoundFx), TextKey.SoundEffects, SettingRow.Height, SoundFxClick);
+        Notifications = new SettingRow(Options, nameof(Notifications), TextKey.Reminders, SettingRow.Height * 2, NotificationsClick);
+        Notation = new SettingRow(Options, nameof(Notation), TextKey.Numbers, SettingRow.Height * 3, NotationClick);
+        FullScreen = new SettingRow(Options, nameof(FullScreen), TextKey.FullScreen, SettingRow.Height * 4, FullScreenClick);
+        LanguageRow = new SettingRow(Options, "Language", TextKey.LanguageSetting, SettingRow.Height * 5, LanguageClick);
+        float transferTop = SettingRow.Height * 6 + 6;
+        Widgets.Button(Options, "ExportButton", new Rect(0, transferTop, width / 2 - 6, 50), Palette.TabButtonAlt, TextKey.Export, 24, ExportClick);
+        Widgets.Button(Options, "ImportButton", new Rect(width / 2 + 6, transferTop, width / 2 - 6, 50), Palette.TabButtonStore, TextKey.Import, 24, ImportClick);
         TransferText = Widgets.Text(Options, nameof(TransferText), new Rect(0, transferTop + 54, width, 56), 17, Palette.DarkText);
         TransferText.Wrap = true;
-        var shortcuts = Widgets.Text(Options, "ShortcutsText", new Rect(0, transferTop + 112, width, pageArea.Height - transferTop - 112), 17, Palette.DarkText, HorizontalAlign.Left, SettingsTexts.Shortcuts);
+        var shortcuts = Widgets.Text(Options, "ShortcutsText", new Rect(0, transferTop + 112, width, pageArea.Height - transferTop - 112), 17, Palette.DarkText, HorizontalAlign.Left, TextKey.Shortcuts);
         shortcuts.Wrap = true;
 
         Statistics = new StatisticsPage(Card, pageArea);
-        AddButtons((nameof(ClickClose), "Close", Palette.Positive, ClickClose));
+        AddButtons((nameof(ClickClose), TextKey.Close, Palette.Positive, ClickClose));
         ShowSettings();
     }
 
@@ -93,7 +107,7 @@ public sealed partial class SettingsController : CardDialog
     /// <summary>The values on the buttons, from the record and the preferences.</summary>
     public void Refresh()
     {
-        if (GameDataHolder.instance?.gameData?.GameSettings is { } settings)
+        if (holder.gameData?.GameSettings is { } settings)
         {
             Music.Show(SettingsTexts.OnOff(settings.Music), settings.Music);
             SoundFx.Show(SettingsTexts.OnOff(settings.SoundFx), settings.SoundFx);
@@ -101,6 +115,7 @@ public sealed partial class SettingsController : CardDialog
         }
         Notation.Show(SettingsTexts.Notation(MoneyFormat.Notation), true);
         FullScreen.Show(SettingsTexts.OnOff(screen.FullScreen), screen.FullScreen);
+        LanguageRow.Show(GameTexts.Current.Name, true);
         Statistics.Refresh(PlayerStatistics.Current);
     }
 
@@ -112,8 +127,8 @@ public sealed partial class SettingsController : CardDialog
     public void NotificationsClick()
     {
         ChangeSettings(settings => settings.Notifications = !settings.Notifications);
-        if (GameDataHolder.GameDataRef().GameSettings.Notifications) PersistData.instance?.Save();
-        else PersistData.instance?.CancelNotifications();
+        if (GameDataHolder.GameDataRef().GameSettings.Notifications) saving.Save();
+        else reminders.CancelNotifications();
     }
 
     public void NotationClick()
@@ -122,6 +137,36 @@ public sealed partial class SettingsController : CardDialog
         MoneyFormat.Notation = next;
         preferences.SetInt(NotationKey, (int)next);
         Refresh();
+    }
+
+    /// <summary>The next language, kept in the preferences and shown at once.</summary>
+    public void LanguageClick()
+    {
+        var all = Languages.All;
+        int next = (Index(GameTexts.Current) + 1) % all.Count;
+        preferences.SetInt(LanguageKey, next);
+        GameTexts.Use(all[next]);
+        Refresh();
+    }
+
+    /// <summary>The language a game starts in: the launch's, else the player's stored choice, else the system's, else English.</summary>
+    public static Language StartLanguage(string? requested, IPreferences preferences, string? systemLocale) =>
+        Languages.Find(requested) ?? StoredLanguage(preferences) ?? Languages.FromLocale(systemLocale) ?? Languages.English;
+
+    /// <summary>The player's choice, by its place in the list; none, or one the game does not know, is null.</summary>
+    public static Language? StoredLanguage(IPreferences preferences)
+    {
+        if (!preferences.HasKey(LanguageKey)) return null;
+        int stored = preferences.GetInt(LanguageKey);
+        return stored >= 0 && stored < Languages.All.Count ? Languages.All[stored] : null;
+    }
+
+    // The pseudo-language, which only a launch chooses, is followed by the first.
+    private static int Index(Language language)
+    {
+        for (int i = 0; i < Languages.All.Count; i++)
+            if (Languages.All[i] == language) return i;
+        return -1;
     }
 
     public void FullScreenClick()

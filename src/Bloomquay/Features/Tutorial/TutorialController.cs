@@ -1,8 +1,8 @@
 using Bloomquay.Engine.Scene;
-using Bloomquay.Game;
 using Bloomquay.Services.Analytics;
 using Bloomquay.State;
 using Bloomquay.Ui;
+using Bloomquay.Ui.Texts;
 
 namespace Bloomquay.Features.Tutorial;
 
@@ -30,17 +30,15 @@ public sealed class TutorialController : ITutorialSteps
     public readonly HintPointer tapMaskPlant;
     public readonly HintPointer tapMaskLevel;
 
-    /// <summary>Counts down, once per run, while <see cref="needDelay"/> is set.</summary>
-    public float DelayForUpgrade = UpgradeDelay;
-
-    public bool needDelay;
-
     private readonly ITutorialTargets targets;
+    private readonly IDialogQueue dialogs;
 
-    public TutorialController(GameScene scene, GUIController gui, ITutorialTargets targets)
+    /// <param name="dialogs">Hints that point at the play field wait while a dialog is queued.</param>
+    public TutorialController(GameScene scene, GUIController gui, ITutorialTargets targets, IDialogQueue dialogs)
     {
         instance ??= this;
         this.targets = targets;
+        this.dialogs = dialogs;
         Root = scene.Screen.Add(new Node(NodeName, 0, 0, Layout.CanvasWidth, Layout.CanvasHeight));
         // Over the dialogs: the planting hint points into the flower list.
         Root.SetSiblingIndex(scene.Dialogs.SiblingIndex + 1);
@@ -51,12 +49,12 @@ public sealed class TutorialController : ITutorialSteps
         var flowersTab = gui.ButtonsGroup.Child("PlantsStoreButton");
         stepsObjects =
         [
-            new(TutorialStep.TapsOnFlowers, "Tap the flower", tapMask, () => targets.FlowerToTap),
-            new(TutorialStep.OpenPlantsList, "Tap an empty pot", tapMaskPlant, () => targets.EmptyPot),
-            new(TutorialStep.PlantFirstFlower, "Plant a flower", new HintPointer("Pointer"), () => targets.FlowerListButton ?? targets.EmptyPot),
-            new(TutorialStep.OpenPlantsListForUpgrade, "Open the flower list", new HintPointer("Pointer"), () => flowersTab),
-            new(TutorialStep.PlantUpgrade, "Upgrade the flower", new HintPointer("Pointer"), () => targets.FlowerListButton ?? flowersTab),
-            new(TutorialStep.OpenNewLevel, "Take the new level", tapMaskLevel, () => gui.LevelUp),
+            new(TutorialStep.TapsOnFlowers, TextKey.HintTapFlower, tapMask, () => targets.FlowerToTap),
+            new(TutorialStep.OpenPlantsList, TextKey.HintTapEmptyPot, tapMaskPlant, () => targets.EmptyPot),
+            new(TutorialStep.PlantFirstFlower, TextKey.HintPlantFlower, new HintPointer("Pointer"), () => targets.FlowerListButton ?? targets.EmptyPot),
+            new(TutorialStep.OpenPlantsListForUpgrade, TextKey.HintOpenFlowerList, new HintPointer("Pointer"), () => flowersTab),
+            new(TutorialStep.PlantUpgrade, TextKey.HintUpgradeFlower, new HintPointer("Pointer"), () => targets.FlowerListButton ?? flowersTab),
+            new(TutorialStep.OpenNewLevel, TextKey.HintTakeLevel, tapMaskLevel, () => gui.LevelUp),
         ];
         foreach (var hint in stepsObjects)
         {
@@ -68,6 +66,12 @@ public sealed class TutorialController : ITutorialSteps
 
     /// <summary>Holds the hints, over the dialogs.</summary>
     public Node Root { get; }
+
+    /// <summary>Counts down, once per run, while <see cref="needDelay"/> is set.</summary>
+    public float DelayForUpgrade { get; set; } = UpgradeDelay;
+
+    /// <summary>The upgrade-list hint is current and waits for its delay.</summary>
+    public bool needDelay { get; private set; }
 
     bool ITutorialSteps.NeedDelay => needDelay;
 
@@ -146,7 +150,7 @@ public sealed class TutorialController : ITutorialSteps
 
     private void ShowCurrent(TutorialHint hint)
     {
-        bool queued = DialogsController.instance?.AnyActiveDialog() ?? false;
+        bool queued = dialogs.AnyActiveDialog();
         switch (hint.Name)
         {
             case TutorialStep.TapsOnFlowers when queued:

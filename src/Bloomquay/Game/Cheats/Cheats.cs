@@ -1,6 +1,5 @@
 using System.Globalization;
 using Bloomquay.Engine.Scene;
-using Bloomquay.Persistence;
 using Bloomquay.Persistence.Remote;
 using Bloomquay.Services.Ads;
 using Bloomquay.State;
@@ -27,11 +26,18 @@ public sealed partial class Cheats : Dialog
     public readonly PanelNode ResetQuestion;
 
     private readonly RemoteConfig remoteConfig;
+    private readonly IDialogQueue dialogs;
+    private readonly IRewardedAdverts adverts;
+    private readonly Action removeSaves;
 
-    public Cheats(RemoteConfig remoteConfig)
+    /// <param name="removeSaves">Deletes the save and its backup and starts a new game.</param>
+    public Cheats(RemoteConfig remoteConfig, IDialogQueue dialogs, IRewardedAdverts adverts, Action removeSaves)
         : base(DialogTypes.Cheats)
     {
         this.remoteConfig = remoteConfig;
+        this.dialogs = dialogs;
+        this.adverts = adverts;
+        this.removeSaves = removeSaves;
         BlocksPointer = true;
         var card = AddCard();
         Growth = AddStatistic(nameof(Growth), card, 0);
@@ -66,7 +72,7 @@ public sealed partial class Cheats : Dialog
     public void ResetProgress()
     {
         ResetQuestion.Shown = false;
-        PersistData.instance?.RemoveSaves();
+        removeSaves();
         Close();
     }
 
@@ -81,11 +87,11 @@ public sealed partial class Cheats : Dialog
     }
 
     /// <summary>Unlocks nothing: it opens the flower list, which waits behind this panel.</summary>
-    public void UnlockAllFlowers() => DialogsController.instance?.AddDialog(DialogTypes.Plants);
+    public void UnlockAllFlowers() => dialogs.AddDialog(DialogTypes.Plants);
 
     public void AddHarda() => GameDataHolder.GameDataRef().AddToBalance(0, AddedCrystals, 0, 0);
 
-    public void ShowAd() => AdController.instance?.ShowRewardedFor(AdPlaces.CHEAT);
+    public void ShowAd() => adverts.ShowRewardedFor(AdPlaces.CHEAT);
 
     /// <summary>Every flower still growing finishes at once.</summary>
     public void RemoveTimers()

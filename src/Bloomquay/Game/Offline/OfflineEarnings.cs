@@ -8,7 +8,7 @@ namespace Bloomquay.Game.Offline;
 /// through the offline earnings dialog. The time spent in an advert or a purchase screen is paid
 /// in full rather than as a share.
 /// </summary>
-public sealed class OfflineEarnings
+public sealed class OfflineEarnings(IDialogQueue dialogs)
 {
     public const float DialogDelay = 0.3f;
 
@@ -35,7 +35,7 @@ public sealed class OfflineEarnings
             GameDataHolder.GameDataRef().AddToBalance(amount, 0, 0, 0);
             return;
         }
-        var dialog = DialogsController.instance?.AddDialog(DialogTypes.Offline, first: true, overlay: false, immediately: true, delay: DialogDelay);
+        var dialog = dialogs.AddDialog(DialogTypes.Offline, first: true, overlay: false, immediately: true, delay: DialogDelay);
         (dialog as OfflineController)?.Offer(amount, away, cap);
     }
 }

@@ -22,17 +22,17 @@ public sealed class RemoteConfig
     private const string BoostersPricesMember = "boosters_prices";
 
     /// <summary>Address of the spreadsheet's comma-separated export (a deployment setting).</summary>
-    public static string URLConstants = "";
+    public static string URLConstants { get; set; } = "";
 
     private readonly IHttpService http;
     private readonly Scheduler scheduler;
     private readonly Action saveAndReload;
     private readonly TextParameters textParameters;
     private readonly TypedParameters typedParameters;
-    private readonly TuningSheet sheet = new(typeof(Constants));
+    private readonly TuningSheet sheet = new(Constants.TuningFields);
 
     /// <summary>False until this run's download sequence has finished, whatever its outcome.</summary>
-    public bool isUpdated;
+    public bool isUpdated { get; private set; }
 
     /// <param name="saveAndReload">Saves the record and reloads the game from the file just written.</param>
     public RemoteConfig(IHttpService http, Scheduler scheduler, Action saveAndReload)

@@ -19,11 +19,14 @@ public static class DesktopPlatform
     /// <param name="reachability">The network; by default the machine's.</param>
     /// <param name="writes">How the save, the statistics and the reminders reach the disk; by default at once.</param>
     /// <param name="preferences">By default prefs.json in the data directory.</param>
+    /// <param name="reportNotice">A crash report to tell the player of; by default none.</param>
+    /// <param name="language">The language code the launch asks for; <paramref name="systemLocale"/> is the system's locale.</param>
     /// <param name="vibration">The shake; by default the play field's node is shaken.</param>
     public static GamePlatform Create(EngineLoop engine, DataDirectory dataDirectory, DeploymentSettings settings,
         IClock clock, IPurchaseService? purchases = null, bool offline = false, ILogger? logger = null, IVibration? vibration = null,
         IHttpService? http = null, IPreferences? preferences = null, IClipboard? clipboard = null, IScreenMode? screen = null,
-        INetworkReachability? reachability = null, DiskWrites? writes = null)
+        INetworkReachability? reachability = null, DiskWrites? writes = null, IReportNotice? reportNotice = null,
+        string? language = null, string? systemLocale = null)
     {
         writes ??= DiskWrites.Inline();
         Directory.CreateDirectory(dataDirectory.Path);
@@ -33,6 +36,8 @@ public static class DesktopPlatform
             Clock = clock,
             DataDirectory = dataDirectory,
             Settings = settings,
+            RequestedLanguage = language,
+            SystemLocale = systemLocale,
             Storage = new LocalFileStorage(),
             Writes = writes,
             Notifications = new FileNotificationService(dataDirectory.NotificationsFile, writes),
@@ -50,6 +55,7 @@ public static class DesktopPlatform
             Advertising = new DesktopAdNetwork(engine, settings),
             Purchases = purchases ?? new DesktopStore(engine, settings, path, clock),
             Logger = logger ?? NullLogger.Instance,
+            ReportNotice = reportNotice,
         };
     }
 }

@@ -1,7 +1,6 @@
-using System.Collections;
-using System.Text;
 using Bloomquay.Engine;
 using Bloomquay.Engine.Scheduling;
+using Bloomquay.Persistence;
 using Bloomquay.Platform;
 using Bloomquay.Platform.Ads;
 using Bloomquay.State;
@@ -9,45 +8,37 @@ using Bloomquay.State;
 namespace Bloomquay.Services.Ads;
 
 /// <summary>
-/// The game's one gateway to the advertising service: keeps rewarded adverts loaded, shows one
-/// when a feature asks at a placement (waiting behind the loading overlay when none is ready),
-/// tells the feature through <see cref="Reward"/>, and shows the occasional interstitial.
-/// Every callback of the service is handled on the main thread.
+/// The game's one gateway to the advertising service, by the names the game's rules give it:
+/// the rewarded adverts by placement with their <see cref="Reward"/>, the interstitial after a
+/// level-up, and the developer read-out. The work is done by the parts it is built from.
 /// </summary>
-public sealed partial class AdController
+public sealed class AdController : IRewardedAdverts, IInterstitialAdverts, IAdvertLoading
 {
-    public const string StatusLoading = "loading";
-    public const string StatusLoaded = "loaded";
-    public const string StatusError = "error";
-    public const string StatusNotAvailable = "not available";
-    public const string NoInfo = "no info";
+    public const string StatusLoading = AdStatuses.Loading;
+    public const string StatusLoaded = AdStatuses.Loaded;
+    public const string StatusError = AdStatuses.Error;
+    public const string StatusNotAvailable = AdStatuses.NotAvailable;
+    public const string NoInfo = AdStatuses.NoInfo;
 
-    private readonly IAdvertisingService service;
-    private readonly MainThreadDispatcher dispatcher;
-    private readonly Scheduler scheduler;
-    private readonly IAttributionService attribution;
-    private readonly Settings platformSettings;
+    private readonly RewardedAdverts rewardedAdverts;
+    private readonly InterstitialAdverts interstitials;
+    private readonly AdStatuses statuses;
+    private readonly AdScreenTime screenTime;
+    private readonly AdAttribution attribution;
+    private readonly AdRequestWait wait;
 
-    // The rewarded advert between its show and its close; kept through reloads so that its reward is not lost.
-    private IRewardedAd? onScreen;
-
-    private readonly MainThreadAdCallbacks rewardedCallbacks;
-    private readonly MainThreadAdCallbacks interstitialCallbacks;
-
-    public AdController(IAdvertisingService service, MainThreadDispatcher dispatcher, Scheduler scheduler,
-        IAttributionService attribution, Settings platformSettings)
+    public AdController(Settings settings, RewardedAdverts rewardedAdverts, InterstitialAdverts interstitials, AdStatuses statuses,
+        AdScreenTime screenTime, AdAttribution attribution, AdRequestWait wait)
     {
-        this.service = service;
-        this.dispatcher = dispatcher;
-        this.scheduler = scheduler;
+        this.settings = settings;
+        this.rewardedAdverts = rewardedAdverts;
+        this.interstitials = interstitials;
+        this.statuses = statuses;
+        this.screenTime = screenTime;
         this.attribution = attribution;
-        this.platformSettings = platformSettings;
-        settings = platformSettings;
-        rewardedCallbacks = new MainThreadAdCallbacks(dispatcher, loaded: RewardedLoaded, failedToLoad: RewardedFailed,
-            opening: _ => AdOpened(), failedToShow: RewardedFailed, closed: RewardedClosed, earnedReward: _ => rewarded = true);
-        interstitialCallbacks = new MainThreadAdCallbacks(dispatcher, loaded: _ => SetStatus(AdPlaces.INTERSTITIAL, StatusLoaded),
-            failedToLoad: _ => SetStatus(AdPlaces.INTERSTITIAL, StatusError), opening: _ => AdOpened(), failedToShow: LeftScreen,
-            closed: InterstitialClosed);
+        this.wait = wait;
+        rewardedAdverts.Rewarded += () => Reward?.Invoke();
+        rewardedAdverts.FailedToPlay += () => Failed?.Invoke();
         instance ??= this;
     }
 
@@ -59,38 +50,52 @@ public sealed partial class AdController
     /// <summary>Raised when a rewarded advert fails to load or to show.</summary>
     public static event Action? Failed;
 
-    public Dictionary<AdPlaces, IRewardedAd>? rewardedAds;
+    event Action? IRewardedAdverts.Reward
+    {
+        add => Reward += value;
+        remove => Reward -= value;
+    }
+
+    public Dictionary<AdPlaces, IRewardedAd>? rewardedAds => rewardedAdverts.Ads;
 
     /// <summary>The last known state of each placement's advert, for the developer read-out.</summary>
-    public Dictionary<AdPlaces, string>? _lastStatuses;
+    public Dictionary<AdPlaces, string>? _lastStatuses => statuses.Map;
 
-    public IInterstitialAd? interstitialAd;
+    public IInterstitialAd? interstitialAd => interstitials.Ad;
 
-    public Settings settings;
+    public Settings settings { get; }
 
-    public AdPlaces currentPlace;
+    public AdPlaces currentPlace => rewardedAdverts.CurrentPlace;
 
     /// <summary>The player earned the reward of the advert on screen.</summary>
-    public bool rewarded;
+    public bool rewarded => rewardedAdverts.EarnedReward;
 
     /// <summary>A request waits for an advert to finish loading.</summary>
-    public bool scheduled;
+    public bool scheduled => wait.Scheduled;
 
     /// <summary>The loading overlay's cancel button may stop the wait.</summary>
-    public bool canCancel;
+    public bool canCancel => wait.CanCancel;
 
-    public Sequence? timeoutRoutine;
+    public Sequence? timeoutRoutine => wait.TimeoutRoutine;
 
     /// <summary>When the advert on screen opened, on the unbiased clock; 0 when none.</summary>
-    public double TimeFromAdStart;
+    public double TimeFromAdStart => screenTime.TimeFromAdStart;
 
     /// <summary>False for a copy made while another controller was live, and after <see cref="Clean"/>.</summary>
     public bool IsLive => ReferenceEquals(instance, this);
 
-    /// <summary>The composition root's one controller of a new game, on the engine's dispatcher and scheduler.</summary>
-    public static AdController Start(IAdvertisingService service, EngineLoop engine, IAttributionService attribution, DeploymentSettings deployment)
+    /// <summary>The composition root's one controller of a new game, built from its parts on the engine's dispatcher and scheduler.</summary>
+    public static AdController Start(IAdvertisingService service, EngineLoop engine, IAttributionService attribution,
+        DeploymentSettings deployment, GameDataHolder holder, IReloadSwitch reload, IAdvertScreens screens)
     {
-        return new AdController(service, engine.Dispatcher, engine.Scheduler, attribution, Settings.From(deployment));
+        var settings = Settings.From(deployment);
+        var statuses = new AdStatuses();
+        var screenTime = new AdScreenTime(holder);
+        var attributionEvents = new AdAttribution(attribution);
+        var wait = new AdRequestWait(engine.Scheduler, screens);
+        var rewarded = new RewardedAdverts(service, engine.Dispatcher, settings, statuses, screenTime, attributionEvents, holder, wait, reload);
+        var interstitials = new InterstitialAdverts(service, engine.Dispatcher, settings, statuses, screenTime, attributionEvents, holder);
+        return new AdController(settings, rewarded, interstitials, statuses, screenTime, attributionEvents, wait);
     }
 
     /// <summary>Forgets the live controller and every subscriber, so that a new composition root starts clean.</summary>
@@ -103,49 +108,17 @@ public sealed partial class AdController
 
     public void Initialize()
     {
-        EnsureMaps();
-        foreach (var placement in settings.Placements)
-        {
-            if (rewardedAds!.ContainsKey(placement.Name)) continue;
-            var ad = CreateRewardedAd(placement.Name, placement.AdUnitId);
-            dispatcher.Post(ad.Load);
-        }
-        SetUpInterstitial();
+        rewardedAdverts.Initialize();
+        interstitials.SetUp();
     }
 
     /// <summary>Recreates and loads the advert of one placement.</summary>
-    public void LoadAd(AdPlaces place)
-    {
-        EnsureMaps();
-        foreach (var placement in settings.Placements)
-        {
-            if (placement.Name != place) continue;
-            if (rewardedAds!.TryGetValue(place, out var old))
-            {
-                // The advert on screen stays: it is replaced when it closes.
-                if (ReferenceEquals(old, onScreen)) continue;
-                rewardedCallbacks.Detach(old);
-                rewardedAds.Remove(place);
-                _lastStatuses!.Remove(place);
-            }
-            CreateRewardedAd(place, placement.AdUnitId).Load();
-        }
-    }
+    public void LoadAd(AdPlaces place) => rewardedAdverts.LoadAd(place);
 
     /// <summary>Drops every rewarded advert and sets them all up again.</summary>
     public void RealoadAll()
     {
-        var shown = PlaceOf(onScreen);
-        DetachConfigured(except: onScreen);
-        rewardedAds?.Clear();
-        rewardedAds = null;
-        _lastStatuses = null;
-        if (shown != AdPlaces.NONE)
-        {
-            EnsureMaps();
-            rewardedAds![shown] = onScreen!;
-            SetStatus(shown, StatusLoaded);
-        }
+        rewardedAdverts.DropAll();
         Initialize();
     }
 
@@ -155,119 +128,26 @@ public sealed partial class AdController
     /// </summary>
     public void ShowRewardedFor(AdPlaces place)
     {
-        var servingPlace = place == AdPlaces.DOUBLE_OFFLINE ? AdPlaces.DOUBLE_OFFLINE : AdPlaces.DEFAULT;
-        // Early in the start-up only the offline advert may be set up: the others are set up now and waited for.
-        if (rewardedAds is null || (!rewardedAds.ContainsKey(servingPlace) && IsConfigured(servingPlace))) Initialize();
-        rewarded = false;
-        if (!rewardedAds!.TryGetValue(servingPlace, out var ad))
-        {
-            // No advert can come for this request: the dialog that asked gets its buttons back.
-            ReleaseWaitingButtons();
-            return;
-        }
-        currentPlace = place;
-        if (ad.IsLoaded())
-        {
-            PrepareReturnFromAd();
-            ShowAd(ad, place);
-            Reward = null;
-            return;
-        }
-        WaitingOverlay.Open();
-        Reward = null;
-        scheduled = true;
-        canCancel = false;
-        // A second request while one waits restarts the wait rather than running two time-outs.
-        scheduler.Stop(timeoutRoutine);
-        timeoutRoutine = scheduler.Start(TimeoutRoutine(), this);
+        if (rewardedAdverts.NeedsSetUpFor(place)) Initialize();
+        if (rewardedAdverts.Show(place)) Reward = null;
     }
+
+    public void LoadInterstitial() => interstitials.LoadInterstitial();
+
+    public void ShowInterstitial() => interstitials.ShowInterstitial();
 
     /// <summary>The loading overlay's cancel button: stops the wait once it may be cancelled.</summary>
-    public void CancelLoading()
-    {
-        if (!canCancel) return;
-        scheduler.Stop(timeoutRoutine);
-        timeoutRoutine = null;
-        scheduled = false;
-        ReleaseWaitingButtons();
-    }
+    public void CancelLoading() => wait.Cancel();
 
-    public string GetDebugInfo()
-    {
-        if (_lastStatuses is null) return NoInfo;
-        var text = new StringBuilder();
-        foreach (var placement in settings.Placements) AppendStatus(text, placement.Name);
-        AppendStatus(text, AdPlaces.INTERSTITIAL);
-        return text.ToString();
-    }
+    public string GetDebugInfo() => statuses.DebugInfo(settings.Placements);
+
+    public void SendEventToAttribution(string placement) => attribution.SendEventToAttribution(placement);
 
     /// <summary>At quit: lets go of every rewarded advert and of the controller itself.</summary>
     public void Clean()
     {
-        DetachConfigured();
-        rewardedAds?.Clear();
-        scheduler.StopAll(this);
+        rewardedAdverts.Clean();
+        wait.Abandon();
         if (IsLive) instance = null;
     }
-
-    private IEnumerator TimeoutRoutine()
-    {
-        yield return Wait.Seconds(Constants.AdCanCancelTimeout);
-        canCancel = true;
-        yield return Wait.Seconds(Constants.AdLoadingTimeout - Constants.AdCanCancelTimeout);
-        timeoutRoutine = null;
-        scheduled = false;
-        WaitingOverlay.Close();
-        ReleaseWaitingButtons();
-    }
-
-    private void EnsureMaps()
-    {
-        rewardedAds ??= new Dictionary<AdPlaces, IRewardedAd>();
-        _lastStatuses ??= new Dictionary<AdPlaces, string>();
-        settings = platformSettings;
-    }
-
-    private bool IsConfigured(AdPlaces place) => platformSettings.Placements.Any(placement => placement.Name == place);
-
-    private IRewardedAd CreateRewardedAd(AdPlaces place, string adUnitId)
-    {
-        SetStatus(place, StatusLoading);
-        var ad = service.CreateRewardedAd(adUnitId);
-        rewardedAds![place] = ad;
-        rewardedCallbacks.Attach(ad);
-        return ad;
-    }
-
-    private void DetachConfigured(IRewardedAd? except = null)
-    {
-        if (rewardedAds is null) return;
-        foreach (var placement in settings.Placements)
-        {
-            if (rewardedAds.TryGetValue(placement.Name, out var ad) && !ReferenceEquals(ad, except)) rewardedCallbacks.Detach(ad);
-        }
-    }
-
-    private void ShowAd(IRewardedAd ad, AdPlaces place)
-    {
-        onScreen = ad;
-        ad.Show(ShownLabel(place));
-    }
-
-    private void SetStatus(AdPlaces place, string status) =>
-        (_lastStatuses ??= new Dictionary<AdPlaces, string>())[place] = status;
-
-    private void AppendStatus(StringBuilder text, AdPlaces place)
-    {
-        text.Append(place.ToString()).Append(':');
-        text.Append(_lastStatuses!.TryGetValue(place, out var status) ? status : StatusNotAvailable);
-        text.Append('\n');
-    }
-
-    /// <summary>What the advert's screen says it is shown for.</summary>
-    private static string ShownLabel(AdPlaces place) => AdPlaceLabels.Of(place) ?? place.ToString();
-
-    private static void InvokeReward() => Reward?.Invoke();
-
-    private static void InvokeFailed() => Failed?.Invoke();
 }

@@ -190,7 +190,7 @@ public sealed class BoostersTests
     public void The_boosters_tab_slides_the_panel_up_and_back_down()
     {
         using var play = new PlayingGame();
-        var boosters = BoostersController.Find()!;
+        var boosters = (BoostersController)play.Game.Dialogs.GetDialog(DialogTypes.Boosters)!;
         play.Game.Dialogs.BoostersClick();
         play.Game.RunSeconds(0.5);
         Assert.True(boosters.IsShown);
@@ -206,7 +206,7 @@ public sealed class BoostersTests
     {
         play.Game.Dialogs.BoostersClick();
         play.Game.RunSeconds(0.5);
-        var boosters = BoostersController.Find()!;
+        var boosters = (BoostersController)play.Game.Dialogs.GetDialog(DialogTypes.Boosters)!;
         Assert.True(boosters.IsShown);
         return boosters;
     }

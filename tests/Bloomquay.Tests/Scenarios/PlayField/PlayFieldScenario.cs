@@ -2,6 +2,7 @@ using Bloomquay.Features.Floors;
 using Bloomquay.Features.FlowerList;
 using Bloomquay.State;
 using Bloomquay.Tests.Features;
+using Bloomquay.Ui;
 
 namespace Bloomquay.Tests.Scenarios.PlayField;
 
@@ -102,7 +103,7 @@ public sealed class PlayFieldScenario : IDisposable
         var result = next.Host.RunScriptFile(Path.Combine(AppContext.BaseDirectory, "Scenarios", "PlayField", "growing-at-start.txt"));
 
         Assert.True(result.Succeeded, result.Error);
-        var row = PlantsController.Find()!.Rows[1];
+        var row = ((PlantsController)next.Dialogs.GetDialog(DialogTypes.Plants)!).Rows[1];
         Assert.Equal(0, row.GradeBar.FillAmount);
         Assert.Matches("^00:00:0[0-9]$", row.PlantText.Text);
     }

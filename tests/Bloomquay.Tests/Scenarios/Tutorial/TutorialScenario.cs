@@ -1,6 +1,6 @@
-using Bloomquay.Game;
 using Bloomquay.State;
 using Bloomquay.Tests.Features;
+using Bloomquay.Ui;
 
 namespace Bloomquay.Tests.Scenarios.Tutorial;
 

@@ -36,7 +36,7 @@ internal sealed class AdsFixture : IDisposable
 
     public DialogsController Dialogs { get; private set; } = null!;
 
-    public LoadingContoller Loading { get; private set; } = null!;
+    public LoadingController Loading { get; private set; } = null!;
 
     public WaitingDialog Offline { get; private set; } = null!;
 
@@ -59,15 +59,16 @@ internal sealed class AdsFixture : IDisposable
         Dialogs = new DialogsController();
         engine.Root.BackKeyHandler = Dialogs.Back;
         scene.AddDialogLayer();
-        Loading = new LoadingContoller();
+        // The overlay's cancel reaches the controller made below, as the composition root's does.
+        Loading = new LoadingController(() => Ads.CancelLoading());
         Offline = new WaitingDialog(DialogTypes.Offline);
         scene.AddDialog(Dialogs, Loading);
         scene.AddDialog(Dialogs, Offline);
         engine.AddFrameListener(Dialogs);
         Network = new DesktopAdNetwork(engine, Settings);
-        Persist = new PersistData(new DataDirectory(dataDirectory), new LocalFileStorage(), new FileNotificationService(Path.Combine(dataDirectory, "notifications.json")), engine.Scheduler);
-        Ads = new AdController(phone ? new PhoneAdvertising(Network) : Network, engine.Dispatcher, engine.Scheduler, Attribution, Bloomquay.Services.Ads.Settings.From(Settings));
-        Loading.CancelPending = Ads.CancelLoading;
+        Persist = new PersistData(new DataDirectory(dataDirectory), new LocalFileStorage(), new FileNotificationService(Path.Combine(dataDirectory, "notifications.json")),
+            engine.Scheduler, Game.Holder, _ => { });
+        Ads = AdController.Start(phone ? new PhoneAdvertising(Network) : Network, engine, Attribution, Settings, Game.Holder, Persist, new AdvertScreens(Dialogs));
     }
 
     /// <summary>Asks for an advert as a feature does: the request, then its reward handler.</summary>
