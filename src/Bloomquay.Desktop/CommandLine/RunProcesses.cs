@@ -71,6 +71,6 @@ public static class RunProcesses
             var said = errors.Result.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries).LastOrDefault() ?? "nothing";
             throw new RunFailedException($"the run with seed {settings.Seed} on {settings.ParameterFolder ?? "the shipped files"} stopped with exit code {process.ExitCode}: {said}");
         }
-        return RunSummary.Read(File.ReadAllText(summaryFile));
+        return RunSummaryJson.Read(summaryFile);
     }
 }

@@ -39,7 +39,7 @@ public static class SimulateCommand
         if (options.OneRunFile is { } summaryFile)
         {
             var result = BalanceSimulation.Run(plan.Run(0, 0), seconds => output.WriteLine(RunProcesses.ProgressLine + seconds.ToString("R", CultureInfo.InvariantCulture)), pictures);
-            File.WriteAllText(summaryFile, RunSummary.Of(result).ToJson());
+            RunSummaryJson.Write(summaryFile, RunSummary.Of(result));
             return result.Failures.Count == 0 ? 0 : 1;
         }
 

@@ -1,5 +1,3 @@
-using System.Text.Json;
-
 namespace Bloomquay.Simulation;
 
 /// <summary>
@@ -35,11 +33,6 @@ public sealed record RunSummary(
             result.Events.Where(e => e.Kind == PlayEventKind.Level).ToArray(), play.Openings().ToArray(), result.Returns,
             play.Checkpoints().ToArray(), Thinned(result.Samples), problems.ToArray(), result.Failures);
     }
-
-    public static RunSummary Read(string json) =>
-        JsonSerializer.Deserialize(json, RunSummaryJson.Default.RunSummary) ?? throw new JsonException("the file holds no run");
-
-    public string ToJson() => JsonSerializer.Serialize(this, RunSummaryJson.Default.RunSummary);
 
     public Figure Figure(string name) => Figures.First(figure => figure.Name == name);
 
