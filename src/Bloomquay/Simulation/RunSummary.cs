@@ -34,8 +34,6 @@ public sealed record RunSummary(
             play.Checkpoints().ToArray(), Thinned(result.Samples), problems.ToArray(), result.Failures);
     }
 
-    public Figure Figure(string name) => Figures.First(figure => figure.Name == name);
-
     // Every so many samples and the last of each session, so that the curve keeps its steps.
     private static PlaySample[] Thinned(IReadOnlyList<PlaySample> samples)
     {
