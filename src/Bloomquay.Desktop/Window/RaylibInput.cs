@@ -3,14 +3,13 @@ using Raylib_cs;
 
 namespace Bloomquay.Desktop.Window;
 
-/// <summary>Reads the mouse, the wheel, the keys and the window's state into the engine's input record.</summary>
+/// <summary>Reads the mouse, the wheel, the keys, the gamepad and the window's state into the engine's input record.</summary>
 public sealed class RaylibInput
 {
     private static readonly (Key Key, KeyboardKey Raylib)[] Keys =
     [
-        (Key.Escape, KeyboardKey.Escape), (Key.Enter, KeyboardKey.Enter), (Key.Space, KeyboardKey.Space),
-        (Key.Backspace, KeyboardKey.Backspace), (Key.Tab, KeyboardKey.Tab), (Key.Up, KeyboardKey.Up),
-        (Key.Down, KeyboardKey.Down), (Key.Left, KeyboardKey.Left), (Key.Right, KeyboardKey.Right),
+        (Key.Escape, KeyboardKey.Escape), (Key.Enter, KeyboardKey.Enter), (Key.Enter, KeyboardKey.KpEnter), (Key.Space, KeyboardKey.Space),
+        (Key.Backspace, KeyboardKey.Backspace),
         (Key.PageUp, KeyboardKey.PageUp), (Key.PageDown, KeyboardKey.PageDown), (Key.Home, KeyboardKey.Home),
         (Key.End, KeyboardKey.End), (Key.F1, KeyboardKey.F1), (Key.F2, KeyboardKey.F2), (Key.F3, KeyboardKey.F3),
         (Key.F4, KeyboardKey.F4), (Key.F5, KeyboardKey.F5), (Key.F6, KeyboardKey.F6), (Key.F7, KeyboardKey.F7),
@@ -19,6 +18,13 @@ public sealed class RaylibInput
         (Key.M, KeyboardKey.M),
     ];
 
+    // Held, these repeat as a text field's keys do, so the focus runs along a row.
+    private static readonly (Key Key, KeyboardKey Raylib)[] RepeatingKeys =
+    [
+        (Key.Up, KeyboardKey.Up), (Key.Down, KeyboardKey.Down), (Key.Left, KeyboardKey.Left), (Key.Right, KeyboardKey.Right),
+    ];
+
+    private readonly RaylibGamepad gamepad = new();
     private bool minimised;
 
     /// <summary>The window's own events: minimising and restoring, and the close button.</summary>
@@ -34,8 +40,8 @@ public sealed class RaylibInput
             input.QuitRequested = true;
     }
 
-    /// <summary>The player's pointer and keys, mapped into the canvas.</summary>
-    public static void ReadPlayer(InputFrame input, CanvasView view)
+    /// <summary>The player's pointer, keys and gamepad, the pointer mapped into the canvas.</summary>
+    public void ReadPlayer(InputFrame input, CanvasView view, float deltaTime)
     {
         input.PointerPosition = view.ToCanvas(Raylib.GetMousePosition());
         input.PointerHeld = Raylib.IsMouseButtonDown(MouseButton.Left);
@@ -45,5 +51,16 @@ public sealed class RaylibInput
         foreach (var (key, raylibKey) in Keys)
             if (Raylib.IsKeyPressed(raylibKey))
                 input.PressKey(key);
+        foreach (var (key, raylibKey) in RepeatingKeys)
+            if (Raylib.IsKeyPressed(raylibKey) || Raylib.IsKeyPressedRepeat(raylibKey))
+                input.PressKey(key);
+        bool shift = Raylib.IsKeyDown(KeyboardKey.LeftShift) || Raylib.IsKeyDown(KeyboardKey.RightShift);
+        if (Raylib.IsKeyPressed(KeyboardKey.Tab) || Raylib.IsKeyPressedRepeat(KeyboardKey.Tab))
+            input.PressKey(shift ? Key.ShiftTab : Key.Tab);
+        // "?" by the character typed, wherever the keyboard's layout puts it.
+        for (int typed = Raylib.GetCharPressed(); typed != 0; typed = Raylib.GetCharPressed())
+            if (typed == '?')
+                input.PressKey(Key.Question);
+        gamepad.Read(input, deltaTime);
     }
 }

@@ -65,9 +65,9 @@ public sealed class WindowHost : IScriptHost, IDisposable
         frameStarted = started;
         windowInput.ReadWindow(Input);
         var view = View();
-        if (!Scripted)
-            RaylibInput.ReadPlayer(Input, view);
         var deltaTime = frameTime > 0 ? (float)Math.Min(frameTime, LongestFrame) : 1f / 60f;
+        if (!Scripted)
+            windowInput.ReadPlayer(Input, view, deltaTime);
         Engine.Frame(deltaTime, Input);
         Input.EndFrame();
         sounds.Update();

@@ -9,6 +9,7 @@ namespace Bloomquay.Engine.Animation;
 /// ends the node returns to that pose (a clip that holds its last frame keeps it until the next
 /// trigger or <see cref="ResetState"/>, which start again from the rest pose). Like every node
 /// behaviour it runs only while its node is shown, and a disabled animator ignores triggers.
+/// While the player asks for less motion a clip only fades: its node keeps its rest size and place.
 /// </summary>
 public sealed class Animator : NodeBehaviour
 {
@@ -92,11 +93,17 @@ public sealed class Animator : NodeBehaviour
     {
         var current = clip!;
         float t = elapsed;
+        Node.Alpha = restAlpha * (current.Alpha?.Evaluate(t) ?? 1);
+        if (Node.MotionReduced)
+        {
+            Node.Scale = restScale;
+            Node.Position = restPosition;
+            return;
+        }
         Node.Scale = new Vector2(
             restScale.X * (current.ScaleX?.Evaluate(t) ?? 1),
             restScale.Y * (current.ScaleY?.Evaluate(t) ?? 1));
         Node.Position = restPosition + new Vector2(current.OffsetX?.Evaluate(t) ?? 0, current.OffsetY?.Evaluate(t) ?? 0);
-        Node.Alpha = restAlpha * (current.Alpha?.Evaluate(t) ?? 1);
     }
 
     private void RestorePose()

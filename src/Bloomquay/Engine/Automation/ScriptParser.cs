@@ -58,7 +58,7 @@ internal static class ScriptParser
         string check = words[2].Value;
         if (check != "text")
         {
-            if (words.Count > 3 || check is not ("visible" or "hidden" or "enabled" or "disabled"))
+            if (words.Count > 3 || check is not ("visible" or "hidden" or "enabled" or "disabled" or "focused"))
             {
                 throw new ScriptFailure(line, text, "\"expect\" takes " + Usage("expect"));
             }
@@ -111,7 +111,7 @@ internal static class ScriptParser
         "key" => "one key name",
         "dump" or "screenshot" => "one file name",
         "scroll" => "a list's path and a cell number",
-        "expect" => "a node path and one of: text VALUE, visible, hidden, enabled, disabled",
+        "expect" => "a node path and one of: text VALUE, visible, hidden, enabled, disabled, focused",
         _ => "no arguments",
     };
 

@@ -112,7 +112,7 @@ public sealed class ScriptRunner
                 Scroll(command, arguments[0], int.Parse(arguments[1], CultureInfo.InvariantCulture));
                 break;
             case "expect":
-                ScriptExpectation.Check(command, Find(command, arguments[0]), arguments[1], arguments.Count > 2 ? arguments[2] : null);
+                ScriptExpectation.Check(command, Find(command, arguments[0]), arguments[1], arguments.Count > 2 ? arguments[2] : null, Engine.Focus.Focused);
                 break;
         }
     }
@@ -217,7 +217,7 @@ public sealed class ScriptRunner
         try
         {
             using var output = File.Create(file);
-            SceneDump.Write(Engine.Root, output);
+            SceneDump.Write(Engine.Root, output, Engine.Focus.Focused);
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {

@@ -21,6 +21,9 @@ public readonly struct DrawCommand
     public VerticalAlign VerticalAlign { get; init; }
     public bool Wrap { get; init; }
 
+    /// <summary>A larger size for a body text, to be used where the text fits its rectangle at it; 0 for none.</summary>
+    public float LargerFontSize { get; init; }
+
     /// <summary>Drawn by an ambient node: its changes alone need not be shown at once.</summary>
     public bool Ambient { get; init; }
 }

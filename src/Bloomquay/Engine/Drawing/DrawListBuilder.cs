@@ -11,6 +11,9 @@ namespace Bloomquay.Engine.Drawing;
 /// </summary>
 public sealed class DrawListBuilder
 {
+    /// <summary>One step larger: how much a body text grows when the player asks for larger text.</summary>
+    public const float LargerTextStep = 1.2f;
+
     private readonly IPictureAtlas pictures;
     private readonly Rect canvas;
     private readonly List<Deferred> onTop = new();
@@ -22,9 +25,13 @@ public sealed class DrawListBuilder
         this.canvas = canvas;
     }
 
+    /// <summary>Whether body texts are offered a step larger; none: never.</summary>
+    public ITextSizePreference? TextSize { get; internal set; }
+
     public void Build(Node root, DrawList list)
     {
         list.Clear();
+        list.BodyTextStep = TextSize is { LargerText: true } ? LargerTextStep : 1;
         onTop.Clear();
         Visit(root, list, Vector2.Zero, Vector2.One, Rgba.White, canvas, clipping: false);
         drawingOnTop = true;

@@ -19,6 +19,9 @@ public class ButtonNode : Node
 
     public bool Interactable { get; set; } = true;
 
+    /// <summary>Keyboard and gamepad focus may rest here; off for a button that is only a backdrop to tap away.</summary>
+    public bool Focusable { get; set; } = true;
+
     /// <summary>Tint of the children while not interactable.</summary>
     public Rgba DisabledTint { get; set; } = new(0.6f, 0.6f, 0.6f, 0.8f);
 

@@ -1,0 +1,16 @@
+using Bloomquay.Engine.Animation;
+
+namespace Bloomquay.Engine.Scene;
+
+/// <summary>What a node offers the keyboard and gamepad focus, and the player's wish for calm motion on its screen.</summary>
+public partial class Node
+{
+    /// <summary>
+    /// The scrolling window this node is, for the focus: moving it past the window's edge
+    /// scrolls, and a focused node below it is kept in view. Null for nodes that do not scroll.
+    /// </summary>
+    public IFocusScroll? FocusScroll { get; set; }
+
+    /// <summary>The player asked for less motion on the screen that holds this node; false off screen.</summary>
+    internal bool MotionReduced => Top() is ScreenRoot root && root.Motion.ReduceMotion;
+}
