@@ -107,10 +107,10 @@ public sealed class FocusNavigator
             if (!candidates.Contains(history[i])) continue;
             var back = history[i];
             history.RemoveAt(i);
-            ring.Focus(back);
+            Focus(back);
             return;
         }
-        ring.Focus(candidates.Count > 0 ? candidates[0] : null);
+        Focus(candidates.Count > 0 ? candidates[0] : null);
     }
 
     private void PutAway()
