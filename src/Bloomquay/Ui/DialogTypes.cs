@@ -21,4 +21,6 @@ public enum DialogTypes
     Cheats = 15,
     None = 16,
     Settings = 17,
+    Keys = 18,
+    SpendCrystals = 19,
 }

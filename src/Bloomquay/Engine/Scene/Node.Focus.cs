@@ -11,6 +11,9 @@ public partial class Node
     /// </summary>
     public IFocusScroll? FocusScroll { get; set; }
 
-    /// <summary>The player asked for less motion on the screen that holds this node; false off screen.</summary>
-    internal bool MotionReduced => Top() is ScreenRoot root && root.Motion.ReduceMotion;
+    /// <summary>
+    /// The player asked for less motion on the screen that holds this node (no shaking, pulsing,
+    /// bouncing or flying pictures); false off screen. What moves reads it at the moment it moves.
+    /// </summary>
+    public bool MotionReduced => Top() is ScreenRoot root && root.Motion.ReduceMotion;
 }

@@ -13,6 +13,8 @@ public static class BoosterTexts
     public const string RainDescription = " auto taps per second\nFor ";
     public const string DescriptionSeconds = " seconds";
     public const string OfflineDescription = "/sec offline income";
+    public const string TimeSkip = "Time skip";
+    public const string PremiumLevel = "Premium level ";
 
     public const string UseBoosterEvent = "use_booster";
     public const string UpgradeBoosterEvent = "upgrade_booster";

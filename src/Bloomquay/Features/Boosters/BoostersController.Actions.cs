@@ -11,21 +11,16 @@ public sealed partial class BoostersController
 
     public void FertilizerBoosterClick() => Use(Fertilizer);
 
+    /// <summary>Crystals short: the store. Otherwise the skip, once the player agrees to the price if asked.</summary>
     public void MoveTimeBoosterClick()
     {
-        var data = GameDataHolder.GameDataRef();
-        double oxygen = MoveTimeOxygen();
-        if (oxygen <= 0) return;
-        if (!data.CanBuy(0, Constants.MoveTimeCost))
+        if (MoveTimeOxygen() <= 0) return;
+        if (!GameDataHolder.GameDataRef().CanBuy(0, Constants.MoveTimeCost))
         {
             openStore();
             return;
         }
-        // No experience comes with the skip.
-        data.AddToBalance(oxygen, 0, 0, 0);
-        data.AddToBalance(0, -Constants.MoveTimeCost, 0, 0);
-        ReportAndSave(BoosterTexts.UseBoosterEvent, "skip");
-        UpdateView(true);
+        spending.Spend(Constants.MoveTimeCost, BoosterTexts.TimeSkip, SkipTime);
     }
 
     public void ReloadBoostersClick() => adverts.ShowRewardedFor(AdPlaces.REALOAD_BOOSTERS);
@@ -41,10 +36,7 @@ public sealed partial class BoostersController
             openStore();
             return;
         }
-        premium.Level++;
-        data.AddToBalance(0, -cost, 0, 0);
-        ReportAndSave(BoosterTexts.UpgradeBoosterEvent, "premium");
-        UpdateView(true);
+        spending.Spend(cost, BoosterTexts.PremiumLevel + (premium.Level + 1).ToString(System.Globalization.CultureInfo.InvariantCulture), UpgradePremium);
     }
 
     public void RainBoosterUpgradeClick() => Upgrade(Booster.GetBoosterRainRef(), "rain");
@@ -52,6 +44,31 @@ public sealed partial class BoostersController
     public void FertilizerBoosterUpgradeClick() => Upgrade(Booster.GetBoosterFertilizerRef(), "fertilizer");
 
     public void OfflineUpgradeClick() => Upgrade(Booster.GetBoosterOfflineRef(), "offline");
+
+    // What the player agreed to may no longer be affordable or available: both are checked again.
+    private void SkipTime()
+    {
+        var data = GameDataHolder.GameDataRef();
+        double oxygen = MoveTimeOxygen();
+        if (oxygen <= 0 || !data.CanBuy(0, Constants.MoveTimeCost)) return;
+        // No experience comes with the skip.
+        data.AddToBalance(oxygen, 0, 0, 0);
+        data.AddToBalance(0, -Constants.MoveTimeCost, 0, 0);
+        ReportAndSave(BoosterTexts.UseBoosterEvent, "skip");
+        UpdateView(true);
+    }
+
+    private void UpgradePremium()
+    {
+        var premium = Booster.GetBoosterPremiumRef();
+        var data = GameDataHolder.GameDataRef();
+        int cost = (int)premium.UpgradeCost;
+        if (premium.IsMaxed() || !data.CanBuy(0, cost)) return;
+        premium.Level++;
+        data.AddToBalance(0, -cost, 0, 0);
+        ReportAndSave(BoosterTexts.UpgradeBoosterEvent, "premium");
+        UpdateView(true);
+    }
 
     private void Use(TimedRow row)
     {

@@ -9,13 +9,15 @@ namespace Bloomquay.Features.Settings;
 public sealed class SettingRow
 {
     public const float Height = 58;
-    private const float ButtonWidth = 170;
+    private const float ButtonWidth = 130;
 
     private readonly PanelNode face;
 
-    public SettingRow(Node page, string name, string label, float y, Action onClick)
+    /// <param name="twoLines">A long label, set smaller on two lines.</param>
+    public SettingRow(Node page, string name, string label, float y, Action onClick, bool twoLines = false)
     {
-        Widgets.Text(page, name + "Label", new Rect(0, y, page.Size.X - ButtonWidth - 10, Height - 8), 24, Palette.DarkText, HorizontalAlign.Left, label);
+        var text = Widgets.Text(page, name + "Label", new Rect(0, y, page.Size.X - ButtonWidth - 10, Height - 8), twoLines ? 20 : 24, Palette.DarkText, HorizontalAlign.Left, label);
+        text.Wrap = twoLines;
         Button = page.Add(new ButtonNode(name + "Button", page.Size.X - ButtonWidth, y, ButtonWidth, Height - 8));
         face = Widgets.Panel(Button, "Face", new Rect(0, 0, ButtonWidth, Height - 8), Palette.Positive, 16);
         Value = Widgets.Text(Button, "Value", new Rect(0, 0, ButtonWidth, Height - 8), 24, Palette.Text);

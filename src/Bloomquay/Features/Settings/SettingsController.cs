@@ -10,14 +10,15 @@ namespace Bloomquay.Features.Settings;
 
 /// <summary>
 /// The settings dialog, opened by the display's gear: music, sound effects, reminders, the number
-/// notation and full screen on one page, with save codes and the keyboard's shortcuts; the
-/// statistics on the other. Everything but the record's own settings is kept in the preferences.
+/// notation, full screen and the settings that make the game easier to play on one page, with
+/// save codes and the way to the key list; the statistics on the other. Everything but the
+/// record's own settings is kept in the preferences.
 /// </summary>
 public sealed partial class SettingsController : CardDialog
 {
     public const string NotationKey = "number_notation";
 
-    private const float CardHeight = 820;
+    private const float CardHeight = 850;
     private const float PageTop = 144;
 
     public readonly ButtonNode SettingsTab;
@@ -41,9 +42,11 @@ public sealed partial class SettingsController : CardDialog
 
     /// <param name="holder">The record's own settings, once it is read.</param>
     public SettingsController(IPreferences preferences, IScreenMode screen, IClipboard clipboard, GameDataHolder holder,
-        IGameSaving saving, IReminders reminders, ISaveCodes codes)
+        IGameSaving saving, IReminders reminders, ISaveCodes codes, AccessibilitySettings access, IDialogQueue dialogs)
         : base(DialogTypes.Settings, "Settings", "", CardHeight)
     {
+        this.access = access;
+        this.dialogs = dialogs;
         this.preferences = preferences;
         this.screen = screen;
         this.clipboard = clipboard;
@@ -65,13 +68,13 @@ public sealed partial class SettingsController : CardDialog
         Notifications = new SettingRow(Options, nameof(Notifications), "Reminders", SettingRow.Height * 2, NotificationsClick);
         Notation = new SettingRow(Options, nameof(Notation), "Numbers", SettingRow.Height * 3, NotationClick);
         FullScreen = new SettingRow(Options, nameof(FullScreen), "Full screen", SettingRow.Height * 4, FullScreenClick);
-        float transferTop = SettingRow.Height * 5 + 6;
-        Widgets.Button(Options, "ExportButton", new Rect(0, transferTop, width / 2 - 6, 50), Palette.TabButtonAlt, "Export", 24, ExportClick);
-        Widgets.Button(Options, "ImportButton", new Rect(width / 2 + 6, transferTop, width / 2 - 6, 50), Palette.TabButtonStore, "Import", 24, ImportClick);
+        (ReduceMotion, AskBeforeSpending, LargerText) = AddAccessibilityRows(SettingRow.Height * 5);
+        float transferTop = SettingRow.Height * 8 + 6, third = (width - 24) / 3;
+        Widgets.Button(Options, "ExportButton", new Rect(0, transferTop, third, 50), Palette.TabButtonAlt, "Export", 24, ExportClick);
+        Widgets.Button(Options, "ImportButton", new Rect(third + 12, transferTop, third, 50), Palette.TabButtonStore, "Import", 24, ImportClick);
+        Widgets.Button(Options, "KeysButton", new Rect(2 * (third + 12), transferTop, third, 50), Palette.TopBar, "Keys  ?", 24, KeysClick);
         TransferText = Widgets.Text(Options, nameof(TransferText), new Rect(0, transferTop + 54, width, 56), 17, Palette.DarkText);
         TransferText.Wrap = true;
-        var shortcuts = Widgets.Text(Options, "ShortcutsText", new Rect(0, transferTop + 112, width, pageArea.Height - transferTop - 112), 17, Palette.DarkText, HorizontalAlign.Left, SettingsTexts.Shortcuts);
-        shortcuts.Wrap = true;
 
         Statistics = new StatisticsPage(Card, pageArea);
         AddButtons((nameof(ClickClose), "Close", Palette.Positive, ClickClose));
@@ -111,6 +114,7 @@ public sealed partial class SettingsController : CardDialog
         }
         Notation.Show(SettingsTexts.Notation(MoneyFormat.Notation), true);
         FullScreen.Show(SettingsTexts.OnOff(screen.FullScreen), screen.FullScreen);
+        RefreshAccessibility();
         Statistics.Refresh(PlayerStatistics.Current);
     }
 

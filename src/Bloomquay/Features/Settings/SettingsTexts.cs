@@ -11,10 +11,6 @@ public static class SettingsTexts
     public const string NoCode = "No save code on the clipboard or in exports/.";
     public const string NotWritten = "The save could not be written; nothing was changed.";
 
-    public const string Shortcuts =
-        "1 2 3  flowers, boosters, store\nM  sound on or off\nSpace  tap the pot under the mouse\n" +
-        "Enter  the front dialog's main button\nF11  full screen";
-
     public static string OnOff(bool on) => on ? On : Off;
 
     public static string Notation(NumberNotation notation) => notation switch

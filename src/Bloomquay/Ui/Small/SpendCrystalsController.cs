@@ -1,0 +1,61 @@
+using System.Globalization;
+using Bloomquay.State;
+
+namespace Bloomquay.Ui.Small;
+
+/// <summary>
+/// The question before crystals are spent, while the player wants one: what is bought, its price
+/// and the balance after, over the dialog it was asked from. Cancel (first in the reading order,
+/// so a stray Enter or A after Tab does not spend) and the back key leave the crystals alone.
+/// </summary>
+public sealed class SpendCrystalsController : CardDialog, ICrystalSpending
+{
+    public const string TitleText = "Spend crystals?";
+
+    private readonly IDialogQueue dialogs;
+    private readonly ISpendingPreference preference;
+    private Action? pending;
+
+    public SpendCrystalsController(IDialogQueue dialogs, ISpendingPreference preference)
+        : base(DialogTypes.SpendCrystals, TitleText, "", 340)
+    {
+        this.dialogs = dialogs;
+        this.preference = preference;
+        AddButtons(
+            (nameof(ClickCancel), "Cancel", Palette.Neutral, ClickCancel),
+            (nameof(ClickSpend), "Spend", Palette.TabButtonStore, ClickSpend));
+    }
+
+    public void Spend(int price, string what, Action spend)
+    {
+        if (!preference.AskBeforeSpendingCrystals)
+        {
+            spend();
+            return;
+        }
+        int balance = GameDataHolder.GameDataRef().Crystals;
+        Message.Text = Question(price, what, balance);
+        pending = spend;
+        dialogs.AddDialog(DialogTypes.SpendCrystals, overlay: true);
+    }
+
+    /// <summary>"Time skip for 100 crystals?" and the balance now and after.</summary>
+    public static string Question(int price, string what, int balance) => string.Create(CultureInfo.InvariantCulture,
+        $"{what} for {price} crystals?\nYou have {balance}; {balance - price} will be left.");
+
+    public void ClickCancel() => Close();
+
+    /// <summary>Spends, then closes; the purchase checks the balance again, as it may have changed meanwhile.</summary>
+    public void ClickSpend()
+    {
+        var spend = pending;
+        Close();
+        spend?.Invoke();
+    }
+
+    public override void Close()
+    {
+        pending = null;
+        base.Close();
+    }
+}
