@@ -51,8 +51,13 @@ public sealed class DrawListRenderer(DesktopPictures pictures, FontSet fonts, Ro
     {
         fonts.UseScale(view.Scale);
         foreach (ref readonly var command in list.Commands)
-            if (command.Kind == DrawKind.Text && !command.Text.IsEmpty && command.FontSize > 0)
-                fonts.Include(command.FontSize * view.Scale, IsBold(command), command.Text.Span);
+        {
+            if (command.Kind != DrawKind.Text || command.Text.IsEmpty || command.FontSize <= 0)
+                continue;
+            fonts.Include(command.FontSize * view.Scale, IsBold(command), command.Text.Span);
+            if (command.LargerFontSize > 0)
+                fonts.Include(command.LargerFontSize * view.Scale, IsBold(command), command.Text.Span);
+        }
     }
 
     /// <summary>Where a command's pixels can land, in window pixels (clips take none).</summary>
@@ -176,13 +181,21 @@ public sealed class DrawListRenderer(DesktopPictures pictures, FontSet fonts, Ro
         }
     }
 
-    // The text's font, lines and place in window pixels; null when nothing is drawn.
+    // The text's font, lines and place in window pixels; null when nothing is drawn. A body text
+    // offered a larger size takes it only where it fits its rectangle whole.
     private PlacedText? Place(in DrawCommand command, CanvasView view)
     {
         if (command.Text.IsEmpty || command.FontSize <= 0)
             return null;
+        if (command.LargerFontSize > 0 && PlaceAt(command, view, command.LargerFontSize) is { FitsItsRect: true } larger)
+            return larger;
+        return PlaceAt(command, view, command.FontSize);
+    }
+
+    private PlacedText PlaceAt(in DrawCommand command, CanvasView view, float fontSize)
+    {
         var bold = IsBold(command);
-        var font = fonts.At(command.FontSize * view.Scale, bold, command.Text.Span);
+        var font = fonts.At(fontSize * view.Scale, bold, command.Text.Span);
         var rect = view.ToWindow(command.Rect);
         var size = (float)font.BaseSize;
         var lines = textLines.Lines(texts.For(command.Text.Span), font, font.BaseSize, bold, command.Wrap, rect.Width, static (f, line) => FontSet.Measure(f, line).X);
