@@ -22,7 +22,7 @@ public sealed class FocusNavigationTests
         var screen = root.Add(new Node("Screen", 0, 0, 540, 960));
         foreach (var (name, x, y) in new[] { ("C", 400f, 100f), ("A", 40f, 100f), ("B", 220f, 104f), ("D", 40f, 300f), ("E", 400f, 300f), ("F", 40f, 600f) })
             buttons[name] = Button(screen, name, x, y);
-        dialog = root.Add(new PanelNode("Dialog", 0, 0, 540, 960) { Shown = false });
+        dialog = root.Add(new PanelNode("Dialog", 0, 0, 540, 960) { Shown = false, FocusScope = true });
         buttons["Yes"] = Button(dialog, "Yes", 60, 500);
         buttons["No"] = Button(dialog, "No", 300, 500);
     }
@@ -119,6 +119,34 @@ public sealed class FocusNavigationTests
         dialog.Shown = false;
         fixture.Host.RunFrame();
         Assert.Equal("E", Focused!.Name);
+    }
+
+    [Fact]
+    public void A_focused_button_that_is_hidden_hands_the_focus_to_the_nearest_one()
+    {
+        FocusOn("E");
+        buttons["E"].Shown = false;
+        fixture.Host.RunFrame();
+        Assert.Equal("C", Focused!.Name);
+    }
+
+    [Fact]
+    public void A_dialog_whose_buttons_wait_keeps_the_focus_waiting_and_then_gives_it_back()
+    {
+        FocusOn("B");
+        buttons["Yes"].Interactable = buttons["No"].Interactable = false;
+        dialog.BlocksPointer = true;
+        dialog.Shown = true;
+        fixture.Host.RunFrame();
+        Assert.Null(Focused);
+
+        buttons["No"].Interactable = true;
+        fixture.Host.RunFrame();
+        Assert.Equal("No", Focused!.Name);
+
+        dialog.Shown = false;
+        fixture.Host.RunFrame();
+        Assert.Equal("B", Focused!.Name);
     }
 
     [Fact]

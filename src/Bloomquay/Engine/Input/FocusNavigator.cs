@@ -7,14 +7,16 @@ namespace Bloomquay.Engine.Input;
 /// the arrows and the D-pad to the nearest button that way; Enter, Space and A press the focused
 /// button, and then nothing after the engine sees that key. Moving past the edge of a scrolling
 /// window scrolls it first, and the focused button is kept in view. A press of the pointer puts
-/// the focus away. When the focused button goes (its dialog closed, another dialog covers it) the
-/// focus returns to the last button it left that can take it again, or else to the first.
+/// the focus away. When a panel comes to the front (a dialog opens) the focus goes to its first
+/// button; when it goes, the focus returns to the button it was on before. A focused button that
+/// goes otherwise hands the focus to the nearest one left.
 /// </summary>
 public sealed class FocusNavigator
 {
-    private const int HistoryLength = 16;
     // A window of more rows than this is not walked through by one key press.
     private const int ScrollStepLimit = 64;
+    // How long the focus waits for the button it returns to, as the panel over it slides away.
+    private const int ReturnWaitFrames = 60;
 
     private static readonly (Key Key, FocusMove Move)[] KeyMoves =
     [
@@ -29,7 +31,13 @@ public sealed class FocusNavigator
     ];
 
     private readonly FocusRing ring = new();
-    private readonly List<ButtonNode> history = new();
+    // The panels the front has moved on from, oldest first, each with the button the focus left there.
+    private readonly List<(Node Scope, ButtonNode? Button)> left = new();
+    private Node? front;
+    private ButtonNode? stranded;
+    private ButtonNode? returning;
+    private int returnFrames;
+    private Rect lastPlace;
     private bool active;
     private int checkedVersion = -1;
 
@@ -45,24 +53,28 @@ public sealed class FocusNavigator
     internal void Route(Node root, InputFrame input)
     {
         if (input.PointerPressed) PutAway();
-        if (active) KeepValid(root);
+        if (active) Follow(root);
         if (MoveOf(input) is { } move) Move(root, move);
         if (ring.Focused is { } focused && TakePress(input)) focused.Click();
         ring.Follow();
+        if (ring.Focused is { } now) lastPlace = now.WorldRect;
     }
 
     private void Move(Node root, FocusMove move)
     {
+        returning = null;
         if (!active)
         {
             active = true;
             if (ring.Parent is null) root.Add(ring);
         }
-        var candidates = FocusOrder.Candidates(root, ring.Focused);
+        var (candidates, frontNow) = FocusOrder.Find(root, ring.Focused);
+        front = frontNow;
         if (ring.Focused is not { } from || !candidates.Contains(from))
         {
             bool backwards = move is FocusMove.Previous or FocusMove.Up or FocusMove.Left;
-            Focus(candidates.Count == 0 ? null : backwards ? candidates[^1] : candidates[0]);
+            var inFront = candidates.Where(candidate => FocusOrder.IsWithin(candidate, frontNow)).ToList();
+            Focus(inFront.Count == 0 ? null : backwards ? inFront[^1] : inFront[0]);
             return;
         }
         for (int step = 0; ; step++)
@@ -83,40 +95,83 @@ public sealed class FocusNavigator
 
     private void Focus(ButtonNode? button)
     {
-        if (ring.Focused is { } left && !ReferenceEquals(left, button))
-        {
-            history.Remove(left);
-            history.Add(left);
-            if (history.Count > HistoryLength) history.RemoveAt(0);
-        }
         ring.Focus(button);
         if (button is not null && FocusOrder.ScrollingWindowOf(button) is { FocusScroll: { } scroll }) scroll.KeepInView(button.WorldRect);
     }
 
-    // The screen changed under the focus: a button that can no longer be pressed lets it go.
-    private void KeepValid(Node root)
+    // The screen changed under the focus: a new front takes it, an old one gives it back, and a button that went lets it go.
+    private void Follow(Node root)
     {
-        var focused = ring.Focused;
-        bool changed = root.HitVersion != checkedVersion;
+        if (returning is not null && --returnFrames < 0) returning = null;
+        if (root.HitVersion == checkedVersion && ring.Focused is { IsVisibleInTree: true }) return;
         checkedVersion = root.HitVersion;
-        if (focused is not null && focused.IsVisibleInTree && (!changed || FocusOrder.CanKeep(root, focused))) return;
-        if (focused is null && !changed) return;
-        var candidates = FocusOrder.Candidates(root);
-        for (int i = history.Count - 1; i >= 0; i--)
+        var focused = ring.Focused;
+        var (candidates, frontNow) = FocusOrder.Find(root, focused);
+        if (!ReferenceEquals(frontNow, front))
         {
-            if (!candidates.Contains(history[i])) continue;
-            var back = history[i];
-            history.RemoveAt(i);
-            Focus(back);
+            ChangeFront(frontNow, candidates);
             return;
         }
-        Focus(candidates.Count > 0 ? candidates[0] : null);
+        if (returning is not null && candidates.Contains(returning))
+        {
+            Focus(returning);
+            returning = null;
+            return;
+        }
+        if (focused is not null && candidates.Contains(focused)) return;
+        // With nothing left to press (a dialog whose buttons wait), the focus waits too, remembering where it was.
+        stranded = focused ?? stranded;
+        var place = lastPlace.Center;
+        Focus(Nearest(candidates.Where(candidate => FocusOrder.IsWithin(candidate, frontNow)).ToList(), place) ?? Nearest(candidates, place));
+        if (ring.Focused is not null) stranded = null;
+    }
+
+    private void ChangeFront(Node frontNow, List<ButtonNode> candidates)
+    {
+        int back = left.FindLastIndex(entry => ReferenceEquals(entry.Scope, frontNow));
+        ButtonNode? target = null;
+        if (back >= 0)
+        {
+            target = left[back].Button;
+            left.RemoveRange(back, left.Count - back);
+            // Still under the panel sliding away: the focus goes there as soon as it is clear.
+            if (target is not null && !candidates.Contains(target)) (returning, returnFrames) = (target, ReturnWaitFrames);
+        }
+        else if (front is not null)
+        {
+            left.Add((front, ring.Focused ?? stranded));
+        }
+        stranded = null;
+        front = frontNow;
+        var inFront = candidates.Where(candidate => FocusOrder.IsWithin(candidate, frontNow)).ToList();
+        // A button to return to that is gone (the level-up button, once taken): the one nearest it.
+        if (target is not null && !candidates.Contains(target)) target = Nearest(inFront, target.WorldRect.Center);
+        Focus(target ?? inFront.FirstOrDefault());
+    }
+
+    private static ButtonNode? Nearest(List<ButtonNode> candidates, System.Numerics.Vector2 place)
+    {
+        ButtonNode? nearest = null;
+        float best = float.PositiveInfinity;
+        foreach (var candidate in candidates)
+        {
+            float distance = System.Numerics.Vector2.DistanceSquared(candidate.WorldRect.Center, place);
+            if (distance < best)
+            {
+                best = distance;
+                nearest = candidate;
+            }
+        }
+        return nearest;
     }
 
     private void PutAway()
     {
         active = false;
-        history.Clear();
+        left.Clear();
+        front = null;
+        stranded = null;
+        returning = null;
         ring.Focus(null);
     }
 

@@ -15,11 +15,25 @@ public static class FocusOrder
     /// Every button the focus may rest on now, in reading order, with <paramref name="kept"/> among
     /// them while it can keep the focus though not interactable (a booster's button while it runs).
     /// </summary>
-    public static List<ButtonNode> Candidates(Node root, ButtonNode? kept = null)
+    public static List<ButtonNode> Candidates(Node root, ButtonNode? kept = null) => Find(root, kept).Ordered;
+
+    /// <summary>The candidates, and the scope of the one drawn frontmost: the panel at the front, or the root.</summary>
+    public static (List<ButtonNode> Ordered, Node Front) Find(Node root, ButtonNode? kept = null)
     {
         var found = new List<ButtonNode>();
         Collect(root, root, kept, found);
-        return ReadingOrder(found);
+        var front = found.Count == 0 ? root : ScopeOf(found[^1], root);
+        return (ReadingOrder(found), front);
+    }
+
+    /// <summary>The nearest panel holding the node that is a focus scope (<see cref="Node.FocusScope"/>, or one covering the game); else the root.</summary>
+    public static Node ScopeOf(Node node, Node root)
+    {
+        for (var current = node.Parent; current is not null; current = current.Parent)
+        {
+            if (current.FocusScope || current.CoversGame) return current;
+        }
+        return root;
     }
 
     /// <summary>The focused button may keep the focus: still shown and not covered, interactable or not.</summary>
@@ -143,7 +157,8 @@ public static class FocusOrder
         return area;
     }
 
-    private static bool IsWithin(Node node, Node ancestor)
+    /// <summary>The node is the ancestor or lies below it.</summary>
+    public static bool IsWithin(Node node, Node ancestor)
     {
         for (var current = node; current is not null; current = current.Parent)
         {

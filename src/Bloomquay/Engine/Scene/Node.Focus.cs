@@ -12,6 +12,12 @@ public partial class Node
     public IFocusScroll? FocusScroll { get; set; }
 
     /// <summary>
+    /// A panel whose buttons the focus enters as it comes to the front (a dialog) and leaves
+    /// again, back to where it was, as it goes. A panel that covers the game is one too.
+    /// </summary>
+    public bool FocusScope { get; set; }
+
+    /// <summary>
     /// The player asked for less motion on the screen that holds this node (no shaking, pulsing,
     /// bouncing or flying pictures); false off screen. What moves reads it at the moment it moves.
     /// </summary>
