@@ -1,11 +1,11 @@
 namespace Bloomquay.Desktop.CommandLine;
 
-/// <summary>The commands for the people who tune the game: they run without a window and without a data directory of the player's.</summary>
+/// <summary>The commands for the people who tune and check the game: they run without a window and without a data directory of the player's.</summary>
 public static class ToolCommands
 {
     private const int BadOptions = 2;
 
-    public static bool Handles(string command) => command is SimulateCommand.Name or CheckParamsCommand.Name;
+    public static bool Handles(string command) => command is SimulateCommand.Name or CheckParamsCommand.Name or DeuteranopiaCommand.Name;
 
     public static int Run(IReadOnlyList<string> args)
     {
@@ -13,9 +13,12 @@ public static class ToolCommands
         bool help = rest.Contains("--help");
         try
         {
-            return args[0] == CheckParamsCommand.Name
-                ? help ? Print(CheckParamsCommand.Usage) : CheckParamsCommand.Run(rest, Console.Out)
-                : help ? Print(SimulateCommand.Usage) : SimulateCommand.Run(rest, Console.Out, Console.Error);
+            return args[0] switch
+            {
+                CheckParamsCommand.Name => help ? Print(CheckParamsCommand.Usage) : CheckParamsCommand.Run(rest, Console.Out),
+                DeuteranopiaCommand.Name => help ? Print(DeuteranopiaCommand.Usage) : DeuteranopiaCommand.Run(rest, Console.Out),
+                _ => help ? Print(SimulateCommand.Usage) : SimulateCommand.Run(rest, Console.Out, Console.Error),
+            };
         }
         catch (CommandLineException e)
         {

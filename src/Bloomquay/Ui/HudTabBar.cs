@@ -4,8 +4,8 @@ using Bloomquay.Engine.Scene;
 namespace Bloomquay.Ui;
 
 /// <summary>
-/// The bottom bar: the three tabs (flowers, boosters, store) in normal play, and in rearrange mode
-/// the seed box and the button that leaves the mode.
+/// The bottom bar: the three tabs (flowers, boosters, store) in normal play, the open one marked,
+/// and in rearrange mode the seed box and the button that leaves the mode.
 /// </summary>
 public sealed record HudTabBar(
     Node Group,
@@ -29,6 +29,8 @@ public sealed record HudTabBar(
         var plants = Tab(group, "PlantsStoreButton", 0, Palette.TabButton, "Flowers", HudPictures.Flowers, dialogs.PlantsStoreClick);
         var boosters = Tab(group, "BoostersButton", 1, Palette.TabButtonAlt, "Boosters", HudPictures.Boosters, dialogs.BoostersClick);
         var store = Tab(group, "StoreButton", 2, Palette.TabButtonStore, "Store", HudPictures.Store, dialogs.StoreClick);
+        _ = new SelectedTabMarks(group, dialogs,
+            [(DialogTypes.Plants, TabMark.Add(plants)), (DialogTypes.Boosters, TabMark.Add(boosters)), (DialogTypes.Store, TabMark.Add(store))]);
 
         var done = Widgets.Button(hud, "DoneButton", new Rect(Gap, top, 250, ButtonHeight), Palette.Positive, "Done", 28, dialogs.DoneClick);
         done.Shown = false;

@@ -17,6 +17,8 @@ public sealed class KeyListController : CardDialog
         : base(DialogTypes.Keys, "Keys", "", CardHeight)
     {
         Message.Shown = false;
+        // Over another dialog, the back key closes the list first.
+        BackKeyHandler = Close;
         float y = Top;
         y = Section("Keyboard", KeyListTexts.Keyboard, y);
         Section("Gamepad", KeyListTexts.Gamepad, y + 8);

@@ -6,8 +6,9 @@ namespace Bloomquay.Engine.Drawing;
 
 /// <summary>
 /// Walks the shown part of the screen tree back to front and writes what each node draws, with
-/// its canvas rectangle, accumulated opacity and tints. Nodes outside the canvas or outside their
-/// clipping parent are left out. Nodes that draw on top wait until the rest is written.
+/// its canvas rectangle, accumulated opacity and tints, then what it draws over its children.
+/// Nodes outside the canvas or outside their clipping parent are left out. Nodes that draw on top
+/// wait until the rest is written.
 /// </summary>
 public sealed class DrawListBuilder
 {
@@ -65,6 +66,12 @@ public sealed class DrawListBuilder
             if (node.Ambient) list.MarkAmbient(drawnFrom);
         }
 
+        VisitChildren(node, list, offset, scale, tint, rect, visible, clipping);
+        if (inView) node.DrawOver(list, rect, tint, pictures);
+    }
+
+    private void VisitChildren(Node node, DrawList list, Vector2 offset, Vector2 scale, Rgba tint, Rect rect, Rect visible, bool clipping)
+    {
         int count = node.ChildCount;
         if (count == 0) return;
         var childTint = tint * node.ChildTint;

@@ -294,6 +294,11 @@ public partial class Node
     {
     }
 
+    /// <summary>Adds what this node draws over its children (a disabled button's hatching).</summary>
+    internal virtual void DrawOver(DrawList list, Rect rect, Rgba tint, IPictureAtlas pictures)
+    {
+    }
+
     /// <summary>A tint applied to this node's children (a disabled button dims what it holds).</summary>
     internal virtual Rgba ChildTint => Rgba.White;
 }

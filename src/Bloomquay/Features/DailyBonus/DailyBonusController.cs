@@ -22,6 +22,7 @@ public sealed class DailyBonusController : CardDialog
     public const string ReceivedText = "received";
     public const string FreeUpgradeText = "free upgrade";
     public const string TickPicture = "daily_tick";
+    public const string TodayPicture = "daily_today";
 
     private const float Gap = 5, GridTop = 96, CardHeight = GridTop + RowCount * (DailyRewardController.Height + Gap) - Gap + 20 + ButtonHeight + 20;
 
@@ -117,6 +118,7 @@ public sealed class DailyBonusController : CardDialog
         cell.IconDisabled.Shown = future;
         cell.Icon.Shown = !future;
         cell.Received.Shown = d < today;
+        cell.Today.Shown = d == today;
         if (future)
         {
             cell.Bg.Color = Disabled;

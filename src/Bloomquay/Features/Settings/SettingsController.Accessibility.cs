@@ -2,7 +2,7 @@ using Bloomquay.Ui;
 
 namespace Bloomquay.Features.Settings;
 
-/// <summary>The settings that make the game easier to play, and the way to the key list.</summary>
+/// <summary>The settings that make the game easier to play, the way to the key list, and the mark of the page shown.</summary>
 public sealed partial class SettingsController
 {
     public readonly SettingRow ReduceMotion;
@@ -11,6 +11,8 @@ public sealed partial class SettingsController
 
     private readonly AccessibilitySettings access;
     private readonly IDialogQueue dialogs;
+    private readonly Engine.Scene.Node settingsMark;
+    private readonly Engine.Scene.Node statisticsMark;
 
     public void ReduceMotionClick() => ChangeAccess(() => access.ReduceMotion = !access.ReduceMotion);
 
@@ -27,6 +29,12 @@ public sealed partial class SettingsController
         new SettingRow(Options, nameof(AskBeforeSpending), "Ask before spending crystals", top + SettingRow.Height, AskBeforeSpendingClick, twoLines: true),
         new SettingRow(Options, nameof(LargerText), "Larger text", top + SettingRow.Height * 2, LargerTextClick)
     );
+
+    private void MarkPage()
+    {
+        settingsMark.Shown = Options.Shown;
+        statisticsMark.Shown = Statistics.Root.Shown;
+    }
 
     private void RefreshAccessibility()
     {

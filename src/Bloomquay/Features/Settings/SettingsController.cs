@@ -76,6 +76,8 @@ public sealed partial class SettingsController : CardDialog
         TransferText = Widgets.Text(Options, nameof(TransferText), new Rect(0, transferTop + 54, width, 56), 17, Palette.DarkText);
         TransferText.Wrap = true;
 
+        settingsMark = TabMark.Add(SettingsTab);
+        statisticsMark = TabMark.Add(StatisticsTab);
         Statistics = new StatisticsPage(Card, pageArea);
         AddButtons((nameof(ClickClose), "Close", Palette.Positive, ClickClose));
         ShowSettings();
@@ -92,6 +94,7 @@ public sealed partial class SettingsController : CardDialog
     {
         Options.Shown = true;
         Statistics.Root.Shown = false;
+        MarkPage();
     }
 
     public void ShowStatistics()
@@ -99,6 +102,7 @@ public sealed partial class SettingsController : CardDialog
         Statistics.Refresh(PlayerStatistics.Current);
         Options.Shown = false;
         Statistics.Root.Shown = true;
+        MarkPage();
     }
 
     public void ClickClose() => Close();

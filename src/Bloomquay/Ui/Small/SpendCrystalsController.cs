@@ -21,6 +21,8 @@ public sealed class SpendCrystalsController : CardDialog, ICrystalSpending
     {
         this.dialogs = dialogs;
         this.preference = preference;
+        // Over the boosters, the back key cancels the question rather than closing the panel.
+        BackKeyHandler = ClickCancel;
         AddButtons(
             (nameof(ClickCancel), "Cancel", Palette.Neutral, ClickCancel),
             (nameof(ClickSpend), "Spend", Palette.TabButtonStore, ClickSpend));

@@ -191,6 +191,7 @@ public sealed class BoostersTests
 
     [Theory]
     [InlineData(true, "cancel", 150)]
+    [InlineData(true, "back key", 150)]
     [InlineData(true, "spent elsewhere", 50)]
     [InlineData(false, "", 50)]
     public void The_time_skip_asks_first_unless_turned_off_and_spends_only_what_is_still_there(bool ask, string meanwhile, int crystalsAfter)
@@ -210,6 +211,12 @@ public sealed class BoostersTests
             if (meanwhile == "cancel")
             {
                 question.ClickCancel();
+            }
+            else if (meanwhile == "back key")
+            {
+                play.Game.PressBack();
+                play.Game.RunSeconds(0.1);
+                Assert.True(boosters.IsShown);
             }
             else
             {
