@@ -26,8 +26,14 @@ public static class Program
                 Console.WriteLine(LaunchOptionsParser.Usage);
                 return 0;
             }
+            if (options.ShowVersion)
+            {
+                Console.WriteLine(ProgramVersion.OfThisProgram());
+                return 0;
+            }
             settings = options.SettingsPath is { } path ? SettingsFile.Load(path) : new DeploymentSettings();
             if (options.Developer) settings = settings with { DeveloperMode = true };
+            if (options.ReplayPath is { } replay) return Replay(replay);
             if (DataDirectoryCheck.Problem(options.DataDirectory) is { } problem) return Fail(problem, BadOptions);
         }
         catch (Exception e) when (e is CommandLineException or SettingsFileException)
@@ -42,13 +48,15 @@ public static class Program
             return SaveCodeCommand.Run(options) is { } refused ? Fail(refused.Message, refused.Code) : 0;
 
         // One provider and one category: a logger factory's container would cost start-up time for nothing.
-        using var logs = new FileLoggerProvider(new LogFileWriter(Path.Combine(options.DataDirectory, "logs"), DateTime.UtcNow));
+        var logFile = new LogFileWriter(Path.Combine(options.DataDirectory, "logs"), DateTime.UtcNow);
+        using var logs = new FileLoggerProvider(logFile);
         var logger = logs.CreateLogger("Bloomquay");
         GameLog.Use(logger);
         using var signals = QuitSignals.Listen(logger);
+        using var watch = new SessionWatch(options, logFile.Tail, logger);
         try
         {
-            var outcome = options.Headless ? HeadlessRun.Run(options, settings, logger, signals) : WindowRun.Run(options, settings, logger, signals);
+            var outcome = options.Headless ? HeadlessRun.Run(options, settings, logger, signals, watch) : WindowRun.Run(options, settings, logger, signals, watch);
             return outcome.Succeeded ? 0 : Fail(outcome.Error!, Failed, logger);
         }
         catch (InvalidOperationException e) when (e.Message == GameWindow.NoWindow)
@@ -58,8 +66,21 @@ public static class Program
         catch (Exception e)
         {
             logger.LogCritical(e, "the program stopped");
+            watch.Ended(e);
             return Fail($"the program stopped: {e.Message}", Failed);
         }
+        finally
+        {
+            watch.Finish();
+        }
+    }
+
+    private static int Replay(string path)
+    {
+        var (code, line) = ReplayCommand.Run(path);
+        if (code != 0) return Fail(line, code);
+        Console.WriteLine(line);
+        return 0;
     }
 
     private static int Fail(string message, int code, ILogger? logger = null)

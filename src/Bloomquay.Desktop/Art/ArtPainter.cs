@@ -15,6 +15,10 @@ public sealed class ArtPainter(IReadOnlyList<ArtPiece> pieces, float pixelsPerUn
 {
     private const int Unpainted = 0, Painting = 1, Painted = 2;
 
+    // The pictures nobody waits for are painted by a few workers: each holds a canvas of its own,
+    // and on every core at once they made the window's peak memory while the splash needs none of them.
+    private static readonly int RestWorkers = Math.Clamp(Environment.ProcessorCount - 1, 1, 2);
+
     private readonly Dictionary<string, int> indexOf = pieces.Select((piece, i) => (piece.Name, i)).ToDictionary(p => p.Name, p => p.i, StringComparer.Ordinal);
     private readonly int[] states = new int[pieces.Count];
     private readonly PackedPicture?[] painted = new PackedPicture?[pieces.Count];
@@ -44,12 +48,12 @@ public sealed class ArtPainter(IReadOnlyList<ArtPiece> pieces, float pixelsPerUn
     public Task PaintRest() => Task.Run(() =>
     {
         var order = Enumerable.Range(0, pieces.Count).OrderByDescending(i => pieces[i].UnitsWide * pieces[i].UnitsHigh);
-        PaintOnCores(order.Select(i => (i, -1)));
+        PaintOnCores(order.Select(i => (i, -1)), RestWorkers);
         restPainted = true;
     });
 
     /// <summary>Paints these pictures now, whole, on all cores, unless painted already; names the art set lacks are passed over.</summary>
-    public void Paint(IEnumerable<string> names) => PaintOnCores(names.Where(indexOf.ContainsKey).Select(name => (indexOf[name], 0)));
+    public void Paint(IEnumerable<string> names) => PaintOnCores(names.Where(indexOf.ContainsKey).Select(name => (indexOf[name], 0)), Environment.ProcessorCount);
 
     /// <summary>
     /// The picture of this name with its levels from <paramref name="level"/> on at least: the one
@@ -87,8 +91,8 @@ public sealed class ArtPainter(IReadOnlyList<ArtPiece> pieces, float pixelsPerUn
     // Each worker paints on one canvas store after another, so the pixels of the pictures it
     // paints are not garbage the size of the whole art set.
     // One at a time per worker, in the order given; a level below 0 keeps what the window's scale needs.
-    private void PaintOnCores(IEnumerable<(int Index, int Level)> work) =>
-        Parallel.ForEach(Partitioner.Create(work, EnumerablePartitionerOptions.NoBuffering), () => new PaintingStores(), (item, _, stores) =>
+    private void PaintOnCores(IEnumerable<(int Index, int Level)> work, int workers) =>
+        Parallel.ForEach(Partitioner.Create(work, EnumerablePartitionerOptions.NoBuffering), new ParallelOptions { MaxDegreeOfParallelism = workers }, () => new PaintingStores(), (item, _, stores) =>
         {
             TryPaint(item.Index, item.Level, stores);
             return stores;

@@ -57,6 +57,18 @@ public sealed class PixelCanvas
     public void Fill(IShape shape, Rgba colour, float outlineWidth = 0, Rgba outline = default) =>
         Fill(shape, Paint.Solid(colour), outlineWidth, outline);
 
+    /// <summary>Lays another canvas's picture over this one with its top left corner at a pixel; what falls outside is cut off.</summary>
+    public void Draw(PixelCanvas picture, int left, int top)
+    {
+        for (var y = Math.Max(0, -top); y < picture.Height && top + y < Height; y++)
+            for (var x = Math.Max(0, -left); x < picture.Width && left + x < Width; x++)
+            {
+                var source = picture.pixels[y * picture.Width + x];
+                var at = (top + y) * Width + left + x;
+                pixels[at] = source + pixels[at] * (1f - source.W);
+            }
+    }
+
     /// <summary>
     /// The painted picture as 8-bit straight-alpha RGBA, as textures are loaded. Clear pixels
     /// beside painted ones take their colour, so a filtered edge fades out instead of darkening.

@@ -33,9 +33,18 @@ public sealed record LaunchOptions
     /// <summary>Replace the save by the save code in this file, then exit.</summary>
     public string? ImportSavePath { get; init; }
 
+    /// <summary>Write the session's input to this script, the save at start copied beside it.</summary>
+    public string? RecordPath { get; init; }
+
+    /// <summary>Replay this crash report's folder or recorded script headless, then exit.</summary>
+    public string? ReplayPath { get; init; }
+
     /// <summary>A developer build: the cheat panel and the debug read-outs.</summary>
     public bool Developer { get; init; }
 
     /// <summary>Only print the usage text.</summary>
     public bool ShowHelp { get; init; }
+
+    /// <summary>Only print the program's version.</summary>
+    public bool ShowVersion { get; init; }
 }

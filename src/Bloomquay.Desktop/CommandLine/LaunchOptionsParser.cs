@@ -19,7 +19,11 @@ public static class LaunchOptionsParser
           --settings FILE      deployment settings (JSON)
           --export-save FILE   write the save as a save code to FILE, then exit
           --import-save FILE   replace the save by the code in FILE (checked first), then exit
-          --developer          developer mode: the cheat panel (F12, floor 10) and the debug panel
+          --developer          developer mode: the cheat panel (F12, floor 10), the debug panel, F9 fails a frame
+          --record FILE        write the session's input to the script FILE (the save at start beside it)
+          --replay PATH        replay a crash report's folder (or a recorded script) headless, then exit:
+                               1 if its failure came back (or the recording reached another record)
+          --version            show the program's version
           --help               show this text
         """;
 
@@ -27,8 +31,9 @@ public static class LaunchOptionsParser
     {
         var seen = new HashSet<string>(StringComparer.Ordinal);
         string? dataDirectory = null, script = null, screenshot = null, settings = null, exportSave = null, importSave = null;
+        string? record = null, replay = null;
         double? seconds = null, clockOffset = null;
-        bool headless = false, offline = false, developer = false, help = false;
+        bool headless = false, offline = false, developer = false, help = false, version = false;
 
         for (var i = 0; i < args.Count; i++)
         {
@@ -46,12 +51,15 @@ public static class LaunchOptionsParser
                 case "--settings": settings = ExistingFile(PathValue(args, ref i, option), option); break;
                 case "--export-save": exportSave = PathValue(args, ref i, option); break;
                 case "--import-save": importSave = ExistingFile(PathValue(args, ref i, option), option); break;
+                case "--record": record = WritableFile(PathValue(args, ref i, option), option); break;
+                case "--replay": replay = Existing(PathValue(args, ref i, option), option); break;
                 case "--seconds": seconds = Seconds(args, ref i, option, allowNegative: false); break;
                 case "--clock-offset": clockOffset = Seconds(args, ref i, option, allowNegative: true); break;
                 case "--headless": headless = true; break;
                 case "--offline": offline = true; break;
                 case "--developer": developer = true; break;
                 case "--help": help = true; break;
+                case "--version": version = true; break;
                 default: throw new CommandLineException($"unknown option {option} (see --help)");
             }
         }
@@ -61,13 +69,17 @@ public static class LaunchOptionsParser
         bool transfer = exportSave is not null || importSave is not null;
         if (transfer && (headless || seconds is not null || script is not null || screenshot is not null))
             throw new CommandLineException("--export-save and --import-save only work with --data-dir");
+        if (replay is not null && seen.Count > 1)
+            throw new CommandLineException("--replay works alone: the report or recording says how its session ran");
+        if (record is not null && transfer)
+            throw new CommandLineException("--record records a game session; it cannot be used with --export-save or --import-save");
         if (clockOffset is not null && !headless)
             throw new CommandLineException("--clock-offset only works with --headless");
         if (screenshot is not null && headless)
             throw new CommandLineException("--screenshot needs a window; it cannot be used with --headless");
         if (screenshot is not null && seconds is null && script is null)
             throw new CommandLineException("--screenshot needs --seconds or --script to know when to take it");
-        if (headless && seconds is null && script is null && !help)
+        if (headless && seconds is null && script is null && !help && !version)
             throw new CommandLineException("--headless needs --seconds or --script, or it would never end");
 
         return new LaunchOptions
@@ -82,8 +94,11 @@ public static class LaunchOptionsParser
             SettingsPath = settings,
             ExportSavePath = exportSave,
             ImportSavePath = importSave,
+            RecordPath = record,
+            ReplayPath = replay,
             Developer = developer,
             ShowHelp = help,
+            ShowVersion = version,
         };
     }
 
@@ -104,6 +119,16 @@ public static class LaunchOptionsParser
 
     private static string ExistingFile(string path, string option) =>
         File.Exists(path) ? path : throw new CommandLineException($"{option}: no such file: {path}");
+
+    private static string Existing(string path, string option) =>
+        File.Exists(path) || Directory.Exists(path) ? path : throw new CommandLineException($"{option}: no such file or folder: {path}");
+
+    private static string WritableFile(string path, string option)
+    {
+        if (Directory.Exists(path)) throw new CommandLineException($"{option}: {path} is a folder; give the script's file name");
+        var folder = Path.GetDirectoryName(path);
+        return folder is null || Directory.Exists(folder) ? path : throw new CommandLineException($"{option}: no folder {folder}");
+    }
 
     private static double Seconds(IReadOnlyList<string> args, ref int i, string option, bool allowNegative)
     {

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Text;
+using Bloomquay.Platform.Reports;
 
 namespace Bloomquay.Desktop.Logging;
 
@@ -40,8 +41,12 @@ public sealed class LogFileWriter : IDisposable
 
     public string FilePath { get; }
 
+    /// <summary>The last lines written (kept even when the file cannot be written), for a crash report.</summary>
+    public LogTail Tail { get; } = new(ReportText.LogLines);
+
     public void WriteLine(string line)
     {
+        Tail.Add(line);
         lock (gate)
         {
             try

@@ -1,5 +1,4 @@
 using System.Text.Json;
-using System.Text.Json.Serialization;
 using Bloomquay.Engine.Automation;
 using Bloomquay.Platform;
 
@@ -11,14 +10,6 @@ namespace Bloomquay.Desktop.Settings;
 /// </summary>
 public static class SettingsFile
 {
-    private static readonly JsonSerializerOptions Options = new()
-    {
-        PropertyNameCaseInsensitive = true,
-        UnmappedMemberHandling = JsonUnmappedMemberHandling.Disallow,
-        ReadCommentHandling = JsonCommentHandling.Skip,
-        AllowTrailingCommas = true,
-    };
-
     public static DeploymentSettings Load(string path)
     {
         string text;
@@ -40,7 +31,7 @@ public static class SettingsFile
         DeploymentSettings? settings;
         try
         {
-            settings = JsonSerializer.Deserialize<DeploymentSettings>(json, Options);
+            settings = JsonSerializer.Deserialize(json, SettingsJson.Default.DeploymentSettings);
         }
         catch (JsonException e)
         {
@@ -90,11 +81,11 @@ public static class SettingsFile
     }
 
     // Settings of one kind share the end of their names ("...Seconds", "...Address", "...Id"), so a
-    // new one is checked without a list to keep up.
+    // new one is checked without a list to keep up; the names and getters come from the file's shape.
     private static IEnumerable<(string, T)> Values<T>(DeploymentSettings settings, string nameEnd) =>
-        typeof(DeploymentSettings).GetProperties()
+        SettingsJson.Default.DeploymentSettings.Properties
             .Where(p => p.PropertyType == typeof(T) && p.Name.EndsWith(nameEnd, StringComparison.Ordinal))
-            .Select(p => (p.Name, (T)p.GetValue(settings)!));
+            .Select(p => (p.Name, (T)p.Get!(settings)!));
 
     // Store pages are opened with the system's browser: only web addresses may get that far.
     private static bool IsWebAddress(string address) =>

@@ -10,6 +10,8 @@ using Bloomquay.Engine.Drawing;
 using Bloomquay.Game;
 using Bloomquay.Platform;
 using Bloomquay.Platform.Desktop;
+using Bloomquay.Platform.Reports;
+using Raylib_cs;
 using Microsoft.Extensions.Logging;
 
 namespace Bloomquay.Desktop.Startup;
@@ -24,7 +26,7 @@ public static class WindowRun
 {
     private const string WindowIcon = "tab_flowers";
 
-    public static RunOutcome Run(LaunchOptions options, DeploymentSettings settings, ILogger logger, QuitSignals signals)
+    public static RunOutcome Run(LaunchOptions options, DeploymentSettings settings, ILogger logger, QuitSignals signals, SessionWatch watch)
     {
         GameWindow.QuietRaylib();
         var pieces = Task.Run(ArtBook.Pieces);
@@ -33,16 +35,22 @@ public static class WindowRun
         Directory.CreateDirectory(options.DataDirectory);
         var preferences = new JsonFilePreferences(options.DataDirectory, clock);
         var screen = new WindowScreen(preferences);
+        var notice = new CrashReports(options.DataDirectory).NoticeAtStart();
+        string renderer = "not known before the window opened";
+        var facts = new SessionFacts(ProgramVersion.OfThisProgram(), SessionFacts.DescribeSystem(), () => renderer,
+            () => $"{Raylib.GetScreenWidth()} x {Raylib.GetScreenHeight()}");
         DiskWrites? writes = null;
         var building = Task.Run(() =>
         {
             var pictures = new DesktopPictures(pieces.Result);
             var painter = new ArtPainter(pieces.Result);
             var sounds = SoundBoard.Open(SoundBoard.MakeClips());
-            var engine = new EngineLoop(pictures, sounds, Environment.TickCount, EngineFailureLog.To(logger));
+            int seed = Environment.TickCount;
+            var engine = new EngineLoop(pictures, sounds, seed, watch.ReportFailure);
+            watch.Begin(engine, clock, Environment.TickCount64 / 1000.0, seed, notice, facts);
             GameRoot.Start(engine, DesktopPlatform.Create(engine, new DataDirectory(options.DataDirectory), settings, clock, offline: options.Offline, logger: logger, http: http,
                 writes: writes = DiskWrites.Background(engine.Dispatcher.Post),
-                preferences: preferences, clipboard: new RaylibClipboard(), screen: screen));
+                preferences: preferences, clipboard: new RaylibClipboard(), screen: screen, reportNotice: notice));
             // Walking the scene once here readies that code before the first frame needs it, and
             // tells which pictures the first frame shows: those are painted now, on all cores.
             painter.Paint(PicturesOf(engine.BuildDrawList()));
@@ -53,6 +61,7 @@ public static class WindowRun
         logger.LogDebug("window opening {Seconds:F3} s after the process started", SinceProcessStart());
         GameWindow.Open();
         screen.Restore(GameWindow.MinWidth, GameWindow.MinHeight);
+        renderer = RendererName.Read();
         logger.LogDebug("window open {Seconds:F3} s after the process started", SinceProcessStart());
         DesktopPictures? pictures = null;
         try

@@ -10,16 +10,18 @@ namespace Bloomquay.Desktop.Window;
 
 /// <summary>
 /// Runs the engine in the window: each frame reads the player's input (or takes a script's),
-/// runs one engine frame with the real frame time, and draws the scene scaled into the window;
-/// a frame that would draw what is already on screen only reads the input and waits for its time.
+/// runs the engine frames of 1/60 s its real time makes up (<see cref="FixedStep"/>; the
+/// input goes with the first, and waits for the next window frame when there is none), and
+/// draws the scene scaled into the window; a frame that would draw what is already on screen
+/// only reads the input and waits for its time.
 /// </summary>
 public sealed class WindowHost : IScriptHost, IDisposable
 {
-    // A stalled window (dragged, or the machine busy) must not play a long jump in one frame.
-    private const float LongestFrame = 0.25f;
     private const double FrameSeconds = 1.0 / 60;
     // Often enough that freed driver memory goes back before more is taken, as when a screen first shows.
     private const double TrimInterval = 0.25;
+    // A stalled window must not count as a long hold of the stick.
+    private const double LongestStickFrame = 0.25;
     private readonly ScreenTexture screen;
     private readonly RaylibInput windowInput = new();
     private readonly ShiftableClock clock;
@@ -28,6 +30,8 @@ public sealed class WindowHost : IScriptHost, IDisposable
     private readonly DrawListRenderer renderer;
     private readonly FrameRest rest;
     private readonly Stopwatch steady = Stopwatch.StartNew();
+    // A stalled window (dragged, or the machine busy) plays at most a quarter second of frames.
+    private readonly FixedStep step = new();
     private double frameStarted;
     // Not before the first frames: trimming then would only slow the first frame.
     private double nextTrim = 1;
@@ -65,11 +69,15 @@ public sealed class WindowHost : IScriptHost, IDisposable
         frameStarted = started;
         windowInput.ReadWindow(Input);
         var view = View();
-        var deltaTime = frameTime > 0 ? (float)Math.Min(frameTime, LongestFrame) : 1f / 60f;
         if (!Scripted)
-            windowInput.ReadPlayer(Input, view, deltaTime);
-        Engine.Frame(deltaTime, Input);
-        Input.EndFrame();
+            windowInput.ReadPlayer(Input, view, (float)Math.Min(frameTime, LongestStickFrame));
+        // A script's step, the first frame and the close button each need their frame now.
+        int frames = step.FramesFor(frameTime, atLeastOne: Scripted || Engine.FrameCount == 0 || Input.QuitRequested);
+        for (int i = 0; i < frames && !Engine.HasQuit; i++)
+        {
+            Engine.Frame(HeadlessHost.FrameSeconds, Input);
+            Input.EndFrame();
+        }
         sounds.Update();
         pictures.Settle();
         if (steady.Elapsed.TotalSeconds >= nextTrim)

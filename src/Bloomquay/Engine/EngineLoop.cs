@@ -37,6 +37,7 @@ public sealed class EngineLoop
     private readonly SoundSources sounds;
     private readonly ScreenRoot screenRoot;
     private IFrameListener[] listeners = [];
+    private IInputObserver? inputObserver;
     // Set from the thread that receives the system's quit signals, read by the frame.
     private volatile bool quitWanted;
 
@@ -122,6 +123,13 @@ public sealed class EngineLoop
 
     public void AddFrameListener(IFrameListener listener) => listeners = [.. listeners, listener];
 
+    /// <summary>From the next frame on, the observer hears the input and the gestures of every frame; one observer at a time.</summary>
+    public void ObserveInput(IInputObserver observer)
+    {
+        inputObserver = observer;
+        pointer.Observer = observer;
+    }
+
     /// <summary>The game quits at the start of the next frame, as when the window is closed; any thread may ask.</summary>
     public void RequestQuit() => quitWanted = true;
 
@@ -135,6 +143,7 @@ public sealed class EngineLoop
         HostTime += deltaTime;
         DeltaTime = (float)deltaTime;
         Input = input;
+        ObserveFrame(input);
 
         // Callbacks posted while in the background wait for the return, as on a phone.
         bool wasPaused = IsPaused;
@@ -165,6 +174,13 @@ public sealed class EngineLoop
         drawListBuilder.Build(Root, drawList);
         return drawList;
     }
+
+    /// <summary>A script's scroll stands for the player's: the observer hears of it as of the wheel.</summary>
+    internal void TellScrolling(Node list) => Observe(static (observer, list) => observer.Scrolling(list), list);
+
+    private void ObserveFrame(InputFrame input) => Observe(static (observer, input) => observer.FrameStarted(input), input);
+
+    private void Observe<T>(Action<IInputObserver, T> call, T argument) => ObserverCall.Tell(inputObserver, failures, call, argument);
 
     private void BeginPlayedFrame(double deltaTime, bool gameRuns)
     {

@@ -1,4 +1,5 @@
 using Bloomquay.Engine;
+using Bloomquay.Engine.Failures;
 using Bloomquay.Features.Bee;
 using Bloomquay.Features.Boosters;
 using Bloomquay.Features.DailyBonus;
@@ -12,6 +13,7 @@ using Bloomquay.Features.Quests;
 using Bloomquay.Features.Tutorial;
 using Bloomquay.Game.Cheats;
 using Bloomquay.Game.Offline;
+using Bloomquay.Game.Reports;
 using Bloomquay.Persistence;
 using Bloomquay.Persistence.Remote;
 using Bloomquay.Platform;
@@ -79,6 +81,7 @@ public sealed class GameRoot
         Scene.AddDialog(Dialogs, spending);
 
         features = AddFeatures(rearrange, sounds, ads, screens, spending);
+        if (platform.ReportNotice is { } report) OfferReportNotice(report);
 
         // Every dialog type has its panel; features replace the plain ones with their own above.
         foreach (var type in Enum.GetValues<DialogTypes>())
@@ -96,6 +99,7 @@ public sealed class GameRoot
         engine.AddFrameListener(Dialogs);
         engine.AddFrameListener(new Shortcuts(engine, Dialogs, Gui, platform.Screen));
         if (platform.Settings.DeveloperMode) engine.AddFrameListener(new CheatsKey(engine, Dialogs));
+        if (platform.Settings.DeveloperMode) engine.AddFrameListener(new FailureDrill(engine));
         var lifecycle = new AppLifecycle(Persist, Game, ads.Clean);
         engine.PauseChanged += lifecycle.OnPause;
         engine.FocusChanged += lifecycle.OnFocus;
@@ -199,6 +203,14 @@ public sealed class GameRoot
     {
         Persist.Start();
         Game.Start();
+    }
+
+    /// <summary>The crash report the player has not been told of: its notice, queued once the record has loaded.</summary>
+    private void OfferReportNotice(IReportNotice report)
+    {
+        var notice = new ReportNoticeController(report, Platform.Clipboard);
+        Scene.AddDialog(Dialogs, notice);
+        ReportNoticeOffer.Start(Engine.Scheduler, notice, Dialogs, () => Holder.dataLoaded);
     }
 
     private void SaveAndReload()

@@ -8,9 +8,11 @@ namespace Bloomquay.Persistence;
 /// <summary>
 /// The member tables of the saved records, in the order their members are stored, and the lists
 /// and maps they hold. A table gives its record's class layout, the writer and the reader, so a new
-/// member is one line here. Tables are declared before the tables that hold them.
+/// member is one line here. Tables are declared before the tables that hold them. Each table's
+/// writer is made from its line at build time.
 /// </summary>
-internal static class SaveLayouts
+[RecordWriters]
+internal static partial class SaveLayouts
 {
     private static readonly string Int32Name = StoredTypes.Qualified("System.Int32");
     private static readonly string StringName = StoredTypes.Qualified("System.String");
@@ -89,10 +91,10 @@ internal static class SaveLayouts
         Property<Quest, string>(nameof(State.Quest.Name), V.Text, static r => r.Name, static (r, v) => r.Name = v),
         Property<Quest, int>(nameof(State.Quest.Target), V.Int32, static r => r.Target, static (r, v) => r.Target = v),
         Property<Quest, bool>(nameof(State.Quest.Completed), V.Boolean, static r => r.Completed, static (r, v) => r.Completed = v),
-        new StoredField<Quest, int>(nameof(State.Quest.current), V.Int32, static r => r.current, static (r, v) => r.current = v));
+        Field<Quest, int>(nameof(State.Quest.current), V.Int32, static r => r.current, static (r, v) => r.current = v));
 
     public static readonly StoredRecord<Event> Event = new(
-        new StoredField<Event, Dictionary<string, object>>(nameof(State.Event.Parameters), ParameterMap, static r => r.Parameters!, static (r, v) => r.Parameters = v));
+        Field<Event, Dictionary<string, object>>(nameof(State.Event.Parameters), ParameterMap, static r => r.Parameters!, static (r, v) => r.Parameters = v));
 
     public static readonly StoredList<Booster> Boosters = ListOf(Booster);
     public static readonly StoredList<Quest> Quests = ListOf(Quest);
@@ -142,9 +144,14 @@ internal static class SaveLayouts
         Timers.Layout, Boosters.Layout, Quests.Layout, Events.Layout, .. MapLayouts(Catalogue), .. MapLayouts(StringMap), .. MapLayouts(IntegerMap), .. MapLayouts(FloatMap),
         .. MapLayouts(DoubleMap), .. MapLayouts(BoolMap), .. MapLayouts(ParameterMap)]);
 
-    // A property is stored under its backing field's name.
+    // A property is stored under its backing field's name. The getter of a member is read from its
+    // line at build time, where the record's writer is made; that writer reads the member itself.
     private static StoredField<TRecord, TValue> Property<TRecord, TValue>(string name, StoredValue<TValue> value,
-        Func<TRecord, TValue> get, Action<TRecord, TValue> set) => new(StoredTypes.P(name), value, get, set);
+        Func<TRecord, TValue> get, Action<TRecord, TValue> set) => new(StoredTypes.P(name), value, set);
+
+    // A field is stored under its own name.
+    private static StoredField<TRecord, TValue> Field<TRecord, TValue>(string name, StoredValue<TValue> value,
+        Func<TRecord, TValue> get, Action<TRecord, TValue> set) => new(name, value, set);
 
     private static StoredList<TRecord> ListOf<TRecord>(StoredRecord<TRecord> table) where TRecord : class, new() =>
         new(new RecordItems<TRecord>(table));

@@ -12,8 +12,6 @@ public sealed class StatisticsFile
 {
     public const string FileName = "stats.json";
 
-    private static readonly JsonSerializerOptions Options = new() { WriteIndented = true };
-
     private readonly IFileStorage storage;
     private readonly IClock clock;
     private readonly DiskWrites writes;
@@ -35,7 +33,7 @@ public sealed class StatisticsFile
         if (!File.Exists(Path)) return new PlayerStatistics();
         try
         {
-            var statistics = JsonSerializer.Deserialize<PlayerStatistics>(File.ReadAllText(Path));
+            var statistics = JsonSerializer.Deserialize(File.ReadAllText(Path), StatisticsJson.Default.PlayerStatistics);
             return statistics ?? throw new JsonException("the file holds no object");
         }
         catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException or NotSupportedException)
@@ -52,7 +50,7 @@ public sealed class StatisticsFile
     /// </summary>
     public void Queue(PlayerStatistics statistics, Action<bool>? written = null)
     {
-        var text = JsonSerializer.Serialize(statistics, Options);
+        var text = JsonSerializer.Serialize(statistics, StatisticsJson.Default.PlayerStatistics);
         writes.Queue(Path, () => WriteText(text), written);
     }
 

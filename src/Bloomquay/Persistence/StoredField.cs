@@ -2,21 +2,18 @@ using Bloomquay.Persistence.Format;
 
 namespace Bloomquay.Persistence;
 
-/// <summary>A member of a saved record bound to the record's property or field through its getter and setter.</summary>
-internal sealed class StoredField<TRecord, TValue>(string name, StoredValue<TValue> value, Func<TRecord, TValue> get, Action<TRecord, TValue> set)
+/// <summary>
+/// A member of a saved record bound to the record's property or field: read through its setter,
+/// written by the record's writer made at build time.
+/// </summary>
+internal sealed class StoredField<TRecord, TValue>(string name, StoredValue<TValue> value, Action<TRecord, TValue> set)
     : StoredMember<TRecord>(name)
 {
     public override MemberLayout Layout { get; } = value.Member(name);
 
-    public override void AddWriting(RecordWriting<TRecord> writing)
-    {
-        // Primitives and text, most members, are written without a call through the value's type.
-        if (value is PrimitiveValue<TValue>) writing.Primitive(get);
-        else if (value is TextValue) writing.Text((Func<TRecord, string>)(object)get);
-        else writing.Value(value, get);
-    }
+    public override object StoredForm => value;
 
-    // Likewise read: the sealed types' own methods are called directly.
+    // Primitives and text, most members, are read by the sealed types' own methods, called directly.
     private readonly PrimitiveValue<TValue>? primitiveRead = value as PrimitiveValue<TValue>;
     private readonly TextValue? textRead = value as TextValue;
 

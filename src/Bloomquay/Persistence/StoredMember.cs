@@ -9,8 +9,8 @@ internal abstract class StoredMember<TRecord>(string name)
 
     public abstract MemberLayout Layout { get; }
 
-    /// <summary>Adds the writing of this member to its record's writer.</summary>
-    public abstract void AddWriting(RecordWriting<TRecord> writing);
+    /// <summary>How the member's value is stored, for the record's writer.</summary>
+    public abstract object StoredForm { get; }
 
     public abstract void Read(SaveReader reader, TRecord record, Found found, int owner);
 

@@ -27,18 +27,21 @@ internal sealed class StoredRecord<TRecord> : StoredObject where TRecord : class
     public override void Write(SaveWriter writer, int id, object value)
     {
         writer.Output.Class(id, Layout);
-        // Two threads making it at once make equal writers; either may be kept.
-        (writeMembers ??= CompileMembers())(writer, (TRecord)value);
+        var write = writeMembers ?? throw new InvalidOperationException($"the table of {Name} has no writer");
+        write(writer, (TRecord)value);
     }
 
-    // One method writing every member in order, made at the first save: a call through the member
-    // table and a getter for each value was most of the cost of writing a record.
-    private Action<SaveWriter, TRecord> CompileMembers()
-    {
-        var writing = new RecordWriting<TRecord>();
-        foreach (var member in members) member.AddWriting(writing);
-        return writing.Finish();
-    }
+    /// <summary>
+    /// Takes the method that writes every member in order, made at build time from the table's
+    /// declaration: a call through the table and a getter for each value was most of the cost of
+    /// writing a record.
+    /// </summary>
+    public void WriteMembersWith(Action<SaveWriter, TRecord> write) => writeMembers = write;
+
+    /// <summary>The stored form of member <paramref name="index"/>, for the writer made at build time.</summary>
+    public TStored StoredFormOf<TStored>(int index) where TStored : class =>
+        members[index].StoredForm as TStored
+        ?? throw new InvalidOperationException($"member {index} of {Name} is no {typeof(TStored).Name}");
 
     public TRecord Read(SaveReader reader, int source)
     {

@@ -9,8 +9,6 @@ namespace Bloomquay.Platform;
 /// </summary>
 public sealed class FileNotificationService : INotificationService
 {
-    private static readonly JsonSerializerOptions Json = new() { WriteIndented = true };
-
     private readonly string path;
     private readonly DiskWrites writes;
     private readonly List<LocalNotification> scheduled = new();
@@ -73,7 +71,7 @@ public sealed class FileNotificationService : INotificationService
         try
         {
             if (!File.Exists(path)) return;
-            var state = JsonSerializer.Deserialize<StoredState>(File.ReadAllText(path), Json);
+            var state = JsonSerializer.Deserialize(File.ReadAllText(path), NotificationsJson.Default.StoredNotifications);
             channel = state?.Channel;
             if (state?.Scheduled is { } stored) scheduled.AddRange(stored.Where(n => n is not null));
         }
@@ -92,7 +90,7 @@ public sealed class FileNotificationService : INotificationService
         }
 
         unstored = false;
-        var text = JsonSerializer.Serialize(new StoredState(channel, scheduled), Json);
+        var text = JsonSerializer.Serialize(new StoredNotifications(channel, scheduled), NotificationsJson.Default.StoredNotifications);
         writes.Queue(path, () => Write(text));
     }
 
@@ -124,6 +122,4 @@ public sealed class FileNotificationService : INotificationService
             service.EndChanges();
         }
     }
-
-    private sealed record StoredState(NotificationChannel? Channel, List<LocalNotification>? Scheduled);
 }

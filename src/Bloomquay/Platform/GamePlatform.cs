@@ -52,5 +52,8 @@ public sealed class GamePlatform
 
     public IScreenMode Screen { get; init; } = new WindowlessScreen();
 
+    /// <summary>A crash report to tell the player of once the game has loaded; none: nothing to tell.</summary>
+    public IReportNotice? ReportNotice { get; init; }
+
     public ILogger Logger { get; init; } = NullLogger.Instance;
 }

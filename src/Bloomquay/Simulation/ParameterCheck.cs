@@ -31,7 +31,7 @@ public static class ParameterCheck
     // Names the game has no value for and flowers it does not have are skipped without a word.
     private static IEnumerable<ParameterFinding> Ignored(string folder, GameData record)
     {
-        var sheet = new TuningSheet(typeof(Constants));
+        var sheet = new TuningSheet(Constants.TuningFields);
         foreach (var (name, _) in Members(Path.Combine(folder, ParameterFiles.Main)))
         {
             if (!sheet.Has(name))

@@ -8,6 +8,7 @@ namespace Bloomquay.State;
 /// </summary>
 [SuppressMessage("Usage", "CA2211:Non-constant fields should not be visible", Justification = "Remote parameters overwrite these by name.")]
 [SuppressMessage("Naming", "CA1707:Identifiers should not contain underscores", Justification = "Names are those of the remote parameters.")]
+[TuningFields]
 public static partial class Constants
 {
     public static bool DEBUG_BUILD;

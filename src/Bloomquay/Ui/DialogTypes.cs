@@ -21,6 +21,7 @@ public enum DialogTypes
     Cheats = 15,
     None = 16,
     Settings = 17,
-    Keys = 18,
-    SpendCrystals = 19,
+    Report = 18,
+    Keys = 19,
+    SpendCrystals = 20,
 }

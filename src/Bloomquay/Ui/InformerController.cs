@@ -54,6 +54,8 @@ public sealed class InformerController : ButtonNode
     public static string FormatRemaining(double seconds) =>
         TimeSpan.FromSeconds((int)seconds).ToString(@"mm\:ss", CultureInfo.InvariantCulture);
 
+    protected internal override bool OverridesFrameWork => true;
+
     protected internal override void OnFrame(float deltaTime)
     {
         base.OnFrame(deltaTime);

@@ -37,7 +37,24 @@ public sealed class LaunchOptionsParserTests
         Assert.Equal("/srv/bloomquay", options.DataDirectory);
     }
 
+    [Fact]
+    public void Record_goes_with_a_window_or_headless_and_replay_takes_a_report_folder_or_a_script()
+    {
+        var folder = Path.GetDirectoryName(ExistingFile)!;
+        var recorded = Parse("--headless", "--seconds", "1", "--record", Path.Combine(folder, "session.txt"));
+        Assert.Equal(Path.Combine(folder, "session.txt"), recorded.RecordPath);
+        Assert.Equal(Path.Combine(folder, "window.txt"), Parse("--record", Path.Combine(folder, "window.txt")).RecordPath);
+        Assert.Equal(folder, Parse("--replay", folder).ReplayPath);
+        Assert.Equal(ExistingFile, Parse("--replay", ExistingFile).ReplayPath);
+    }
+
     [Theory]
+    [InlineData("--replay works alone", "--replay", "/tmp", "--headless")]
+    [InlineData("--replay works alone", "--developer", "--replay", "/tmp")]
+    [InlineData("--replay: no such file or folder: /no/such/report", "--replay", "/no/such/report")]
+    [InlineData("--record: no folder /no/such", "--record", "/no/such/session.txt")]
+    [InlineData("--record: /tmp is a folder", "--record", "/tmp")]
+    [InlineData("--record records a game session; it cannot be used with --export-save", "--record", "/tmp/session.txt", "--export-save", "/tmp/code.txt")]
     [InlineData("unknown option --fast", "--fast")]
     [InlineData("unexpected argument 'play'", "play")]
     [InlineData("--seconds needs a number of seconds", "--seconds")]

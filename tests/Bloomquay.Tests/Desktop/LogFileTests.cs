@@ -31,4 +31,27 @@ public sealed class LogFileTests
             folder.Delete(recursive: true);
         }
     }
+
+    [Fact]
+    public void The_last_lines_stay_in_memory_for_a_crash_report_even_when_the_file_cannot_be_written()
+    {
+        var blocked = Path.Combine(Path.GetTempPath(), $"bloomquay-not-a-folder-{Guid.NewGuid():N}");
+        File.WriteAllText(blocked, "a file where the logs folder should be");
+        try
+        {
+            using var writer = new LogFileWriter(blocked, new DateTime(2026, 12, 23, 7, 0, 0, DateTimeKind.Utc), TextWriter.Null);
+            for (int i = 1; i <= 199; i++) writer.WriteLine($"line {i}");
+            writer.WriteLine("failed\r\n   at Pot.Tap()\n   at Engine.Frame()");
+
+            var lines = writer.Tail.Lines();
+
+            Assert.Equal(200, lines.Count);
+            Assert.Equal("line 3", lines[0]);
+            Assert.Equal(["failed", "   at Pot.Tap()", "   at Engine.Frame()"], lines.TakeLast(3));
+        }
+        finally
+        {
+            File.Delete(blocked);
+        }
+    }
 }

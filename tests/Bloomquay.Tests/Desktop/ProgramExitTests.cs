@@ -18,6 +18,16 @@ public sealed class ProgramExitTests : IDisposable
         Assert.True(File.Exists(Path.Combine(Data, "userData", "saves.dat")), "quitting did not save the game");
     }
 
+    [Fact]
+    public void A_build_from_the_checkout_says_it_is_no_release_and_exits_without_touching_the_data_directory()
+    {
+        var (exitCode, errors, output) = ProgramProcess.RunForOutput([], "--version", "--data-dir", Data);
+
+        Assert.True(exitCode == 0, errors);
+        Assert.Equal("bloomquay, a development build (not a release)", output.Trim());
+        Assert.False(Directory.Exists(Data), "--version made the data directory");
+    }
+
     [Theory]
     [InlineData(2, "bloomquay: unknown option --fast", "--fast")]
     [InlineData(2, "bloomquay: --seconds: 'x' is not a number of seconds", "--headless", "--seconds", "x")]

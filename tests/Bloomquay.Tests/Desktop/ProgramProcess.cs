@@ -11,6 +11,13 @@ public static class ProgramProcess
     /// <param name="prefix">A command that runs the program, such as a virtual screen; none: the program itself.</param>
     public static (int ExitCode, string Errors) Run(IEnumerable<string> prefix, params string[] options)
     {
+        var (exitCode, errors, _) = RunForOutput(prefix, options);
+        return (exitCode, errors);
+    }
+
+    /// <summary>The same, with what the program printed on standard output.</summary>
+    public static (int ExitCode, string Errors, string Output) RunForOutput(IEnumerable<string> prefix, params string[] options)
+    {
         var program = Path.Combine(AppContext.BaseDirectory, "Bloomquay.Desktop.dll");
         var command = prefix.Concat([DotnetHost(), program]).Concat(options).ToList();
         var start = new ProcessStartInfo(command[0]) { RedirectStandardError = true, RedirectStandardOutput = true };
@@ -18,13 +25,13 @@ public static class ProgramProcess
             start.ArgumentList.Add(argument);
         using var process = Process.Start(start)!;
         var errors = process.StandardError.ReadToEndAsync();
-        _ = process.StandardOutput.ReadToEndAsync();
+        var output = process.StandardOutput.ReadToEndAsync();
         if (!process.WaitForExit(Patience))
         {
             process.Kill(entireProcessTree: true);
             Assert.Fail($"the program did not finish within {Patience.TotalSeconds} s");
         }
-        return (process.ExitCode, errors.Result);
+        return (process.ExitCode, errors.Result, output.Result);
     }
 
     /// <summary>Starts the program and leaves it running; the caller waits for it or ends it.</summary>

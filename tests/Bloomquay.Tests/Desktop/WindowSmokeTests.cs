@@ -10,19 +10,9 @@ namespace Bloomquay.Tests.Desktop;
 /// </summary>
 public sealed class WindowSmokeTests
 {
-    private const string RequireVariable = "BLOOMQUAY_REQUIRE_WINDOW_TEST";
-
     [SkippableFact]
     public void The_program_draws_the_building_in_its_window_and_saves_a_screenshot()
     {
-        var xvfbRun = ProgramProcess.FindOnPath("xvfb-run");
-        if (xvfbRun is null)
-        {
-            Assert.False(Environment.GetEnvironmentVariable(RequireVariable) is { Length: > 0 },
-                $"xvfb-run is not installed, and {RequireVariable} says this machine must run the window test");
-            Skip.If(true, "xvfb-run is not installed");
-        }
-
         var folder = Directory.CreateTempSubdirectory("bloomquay-window-");
         try
         {
@@ -36,12 +26,7 @@ public sealed class WindowSmokeTests
                 wait 0.5
                 """);
 
-            string[] xvfb = [xvfbRun!, "-a", "-s", "-screen 0 1280x1024x24"];
-            string[] options = ["--data-dir", Path.Combine(folder.FullName, "data"), "--offline", "--script", script, "--screenshot", screenshot];
-            var (exitCode, errors) = ProgramProcess.Run(xvfb, options);
-            // Two xvfb-run -a started at once can pick the same display; the second then has none.
-            if (exitCode != 0 && errors.Contains("the window could not be opened"))
-                (exitCode, errors) = ProgramProcess.Run(xvfb, options);
+            var (exitCode, errors) = VirtualScreen.Run("--data-dir", Path.Combine(folder.FullName, "data"), "--offline", "--script", script, "--screenshot", screenshot);
 
             Assert.True(exitCode == 0, $"the program exited with {exitCode}: {errors}");
             var pixels = ReadPng(screenshot, out var width, out var height);
@@ -58,7 +43,7 @@ public sealed class WindowSmokeTests
         }
     }
 
-    private static Color[] ReadPng(string path, out int width, out int height)
+    internal static Color[] ReadPng(string path, out int width, out int height)
     {
         Assert.True(File.Exists(path), "no screenshot was written");
         var image = Raylib.LoadImage(path);
@@ -78,7 +63,7 @@ public sealed class WindowSmokeTests
         }
     }
 
-    private static double Share(Color[] pixels, Rgba colour)
+    internal static double Share(Color[] pixels, Rgba colour)
     {
         int r = (int)(colour.R * 255), g = (int)(colour.G * 255), b = (int)(colour.B * 255);
         var close = pixels.Count(p => Math.Abs(p.R - r) <= 10 && Math.Abs(p.G - g) <= 10 && Math.Abs(p.B - b) <= 10);

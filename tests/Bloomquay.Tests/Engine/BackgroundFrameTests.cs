@@ -155,6 +155,8 @@ public sealed class BackgroundFrameTests
 
     private sealed class CountingNode() : Node("Counting", 0, 0, 10, 10)
     {
+        protected internal override bool OverridesFrameWork => true;
+
         public int Frames { get; private set; }
 
         protected internal override void OnFrame(float deltaTime) => Frames++;

@@ -1,3 +1,4 @@
+using System.Reflection;
 using Bloomquay.Engine.Animation;
 using Bloomquay.Engine.Scene;
 
@@ -70,6 +71,23 @@ public sealed class FrameWorkWalkTests
         Assert.False(holder.HasFrameWorkInSubtree);
     }
 
+    // The frame visits a node for its own OnFrame only when its type says it has one: a type that
+    // overrides OnFrame and forgets to say so would never run it.
+    [Fact]
+    public void Every_node_type_with_an_OnFrame_of_its_own_says_it_has_frame_work()
+    {
+        var nodeTypes = new[] { typeof(Node).Assembly, typeof(Bloomquay.Desktop.Program).Assembly, typeof(FrameWorkWalkTests).Assembly }
+            .SelectMany(assembly => assembly.GetTypes())
+            .Where(type => type.IsSubclassOf(typeof(Node)))
+            .ToList();
+        Assert.NotEmpty(nodeTypes);
+        var unsaid = nodeTypes.Where(type => DeclaredBelowNode(type, "OnFrame") != DeclaredBelowNode(type, "get_OverridesFrameWork"));
+        Assert.Empty(unsaid.Select(type => type.FullName));
+    }
+
+    private static bool DeclaredBelowNode(Type type, string method) =>
+        type.GetMethod(method, BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic)!.DeclaringType != typeof(Node);
+
     private void Change(Random random, List<Node> nodes)
     {
         var node = nodes[1 + random.Next(nodes.Count - 1)];
@@ -107,6 +125,8 @@ public sealed class FrameWorkWalkTests
 
     private sealed class FramedNode(string name, List<Node> ran) : Node(name)
     {
+        protected internal override bool OverridesFrameWork => true;
+
         protected internal override void OnFrame(float deltaTime)
         {
             ran.Add(this);

@@ -21,12 +21,15 @@ internal sealed class TestGame : IDisposable
     private readonly IHttpService? http;
     private readonly DeploymentSettings settings;
     private readonly bool timeAdverts;
+    private readonly IReportNotice? reportNotice;
 
     /// <param name="timeAdverts">The advertising service notes the time of its calls (<see cref="Advertising"/>).</param>
     /// <param name="http">Real requests in place of the silent fake, with <paramref name="settings"/> naming the server.</param>
+    /// <param name="reportNotice">A crash report the game tells the player of once it has loaded.</param>
     public TestGame(bool online = false, DateTime? start = null, string? dataDirectory = null, MemoryPreferences? preferences = null,
-        IHttpService? http = null, DeploymentSettings? settings = null, bool timeAdverts = false)
+        IHttpService? http = null, DeploymentSettings? settings = null, bool timeAdverts = false, IReportNotice? reportNotice = null)
     {
+        this.reportNotice = reportNotice;
         this.timeAdverts = timeAdverts;
         this.http = http;
         this.settings = settings ?? new DeploymentSettings();
@@ -129,6 +132,7 @@ internal sealed class TestGame : IDisposable
             AddressOpener = Opener,
             Advertising = network,
             Purchases = Sinks,
+            ReportNotice = reportNotice,
         };
     }
 }

@@ -1,5 +1,3 @@
-using Bloomquay.Engine;
-
 namespace Bloomquay.Desktop.Art.Gui;
 
 /// <summary>The pictures of the interface and the sky behind the building, by the names the views use.</summary>
@@ -30,7 +28,7 @@ public static class GuiArt
         yield return new ArtPiece("gift", Icon, Icon, ControlIcons.Gift);
         yield return new ArtPiece("hint_ring", Icon, Icon, HintArt.Ring);
         yield return new ArtPiece("disabled_stripes", DisabledArt.UnitsWide, DisabledArt.UnitsHigh, DisabledArt.Stripes);
-        yield return new ArtPiece("pot", PotPainter.UnitsWide, PotPainter.UnitsHigh, s => PotPainter.Paint(s, Rgba.Hex("#e27b4f")));
+        yield return PotPainter.Piece("pot");
         yield return new ArtPiece("sky", 60, 100, SkyPainter.Sky, BackgroundDetail);
     }
 }

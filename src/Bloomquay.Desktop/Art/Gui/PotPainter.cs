@@ -10,6 +10,11 @@ public static class PotPainter
     public const float UnitsWide = 100;
     public const float UnitsHigh = 80;
 
+    /// <summary>The clay of the pots in the building.</summary>
+    public static readonly Rgba Clay = Rgba.Hex("#e27b4f");
+
+    public static ArtPiece Piece(string name) => new(name, UnitsWide, UnitsHigh, s => Paint(s, Clay));
+
     public static void Paint(Sketch s, Rgba clay)
     {
         s.Flat(new Ellipse(new Vector2(50, 75), 34, 4.5f), Rgba.Hex("#00000033"));

@@ -178,6 +178,7 @@ public sealed class ScriptRunner
     {
         var node = Find(command, path);
         RequireShown(command, node);
+        Engine.TellScrolling(node);
         bool done = false;
         switch (node)
         {
@@ -187,7 +188,7 @@ public sealed class ScriptRunner
             case RecyclingList list:
                 list.ScrollToCell(cell, ScrollSpeed, () => done = true);
                 break;
-            case ScrollView view when ShownRow(view, cell) is { } row:
+            case ScrollView view when ScrollChoice.ShownRow(view, cell) is { } row:
                 view.ScrollToRow(row, ScrollSpeed, () => done = true);
                 break;
             case ScrollView:
@@ -199,17 +200,6 @@ public sealed class ScriptRunner
         }
         for (int frame = 0; !done && frame < ScrollFrameLimit && !Engine.HasQuit; frame++) host.RunFrame();
         if (!done) Fail(command, "the list did not reach the cell");
-    }
-
-    private static Node? ShownRow(ScrollView view, int position)
-    {
-        for (int i = 0, shown = 0; i < view.Content.ChildCount; i++)
-        {
-            var row = view.Content.GetChild(i);
-            if (!row.Shown) continue;
-            if (shown++ == position) return row;
-        }
-        return null;
     }
 
     private void Dump(ScriptCommand command, string file)

@@ -39,6 +39,9 @@ public sealed class InputFrame
 
     public bool WasKeyPressed(Key key) => keysPressed.Contains(key);
 
+    /// <summary>The keys pressed this frame, in the order they were pressed.</summary>
+    public IReadOnlyList<Key> KeysPressed => keysPressed;
+
     public void PressButton(GamepadButton button) => buttonsPressed.Add(button);
 
     public bool WasButtonPressed(GamepadButton button) => buttonsPressed.Contains(button);

@@ -31,6 +31,8 @@ public sealed class PointerRouter
 
     internal PointerRouter(FailureChannel failures) => this.failures = failures;
 
+    internal IInputObserver? Observer { get; set; }
+
     public bool IsDragging => dragging;
 
     /// <summary>The topmost shown node under the point that blocks the pointer, or null.</summary>
@@ -99,12 +101,15 @@ public sealed class PointerRouter
         if (dragging)
         {
             info.Dragged = dragSource;
-            FindUp(hit, static events => events.HandlesDrop)?.PointerOrNull?.RaiseDrop(info, failures);
+            var dropTarget = FindUp(hit, static events => events.HandlesDrop);
+            if (dragSource is not null) Tell(static (observer, ends) => observer.DragEnded(ends.Source, ends.Target), (Source: dragSource, Target: dropTarget ?? hit));
+            dropTarget?.PointerOrNull?.RaiseDrop(info, failures);
             dragSource?.PointerOrNull?.RaiseDragEnd(info, failures);
         }
         else if (pressed is not null && pressed.IsVisibleInTree
                  && ReferenceEquals(pressed, FindUp(hit, static events => events.HandlesPress)))
         {
+            Tell(static (observer, target) => observer.Clicked(target), pressed);
             pressed.PointerOrNull?.RaiseClick(info, failures);
         }
         pressed = null;
@@ -117,7 +122,9 @@ public sealed class PointerRouter
     {
         var saved = info.Delta;
         info.Delta = new Vector2(0, wheel);
-        FindUp(hit, static events => events.HandlesWheel)?.PointerOrNull?.RaiseWheel(info, failures);
+        var target = FindUp(hit, static events => events.HandlesWheel);
+        if (target is not null) Tell(static (observer, turned) => observer.Scrolling(turned), target);
+        target?.PointerOrNull?.RaiseWheel(info, failures);
         info.Delta = saved;
     }
 
@@ -138,6 +145,8 @@ public sealed class PointerRouter
         }
         (hovered, hoveredNext) = (hoveredNext, hovered);
     }
+
+    private void Tell<T>(Action<IInputObserver, T> call, T argument) => ObserverCall.Tell(Observer, failures, call, argument);
 
     private static Node? FindUp(Node? start, Func<PointerEvents, bool> handles)
     {

@@ -86,6 +86,8 @@ public abstract class ScrollArea : Node, IFocusScroll
         scrollDone = null;
     }
 
+    protected internal override bool OverridesFrameWork => true;
+
     protected internal override void OnFrame(float deltaTime)
     {
         base.OnFrame(deltaTime);

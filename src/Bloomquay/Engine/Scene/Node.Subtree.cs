@@ -1,5 +1,4 @@
 using System.Numerics;
-using System.Reflection;
 
 namespace Bloomquay.Engine.Scene;
 
@@ -22,6 +21,13 @@ public partial class Node
 
     /// <summary>The node has a behaviour that is not resting, or a frame of its own.</summary>
     internal bool HasOwnFrameWork => framesItself || awakeBehaviours > 0;
+
+    /// <summary>
+    /// True on a node type whose <see cref="OnFrame"/> does work of its own, so that the frame visits
+    /// it without a behaviour: every type that overrides OnFrame says so here. It is read once, in
+    /// Node's constructor, so it must not depend on the node's own fields.
+    /// </summary>
+    protected internal virtual bool OverridesFrameWork => false;
 
     /// <summary>This node or one below it has frame work.</summary>
     internal bool HasFrameWorkInSubtree => frameWorkInSubtree > 0;
@@ -107,9 +113,4 @@ public partial class Node
         while (node.Parent is not null) node = node.Parent;
         return node;
     }
-
-    private static bool OverridesFrameWork(Type type) =>
-        type != typeof(Node)
-        && type.GetMethod(nameof(OnFrame), BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic, [typeof(float)])!
-            .DeclaringType != typeof(Node);
 }

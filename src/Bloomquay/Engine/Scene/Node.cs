@@ -31,7 +31,7 @@ public partial class Node
         Name = name;
         position = new Vector2(x, y);
         size = new Vector2(width, height);
-        framesItself = OverridesFrameWork(GetType());
+        framesItself = OverridesFrameWork;
         if (framesItself) CountFrameWork(1);
     }
 

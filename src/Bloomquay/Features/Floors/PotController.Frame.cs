@@ -4,6 +4,8 @@ public sealed partial class PotController
 {
     private long lastFrame;
 
+    protected internal override bool OverridesFrameWork => true;
+
     protected internal override void OnFrame(float deltaTime)
     {
         base.OnFrame(deltaTime);

@@ -143,6 +143,8 @@ public sealed partial class PlantsController : Dialog
         return new Vector2(Size.X, Size.Y + Constants.PlantsInDialogVisible * PlantRowParts.Height);
     }
 
+    protected internal override bool OverridesFrameWork => true;
+
     protected internal override void OnFrame(float deltaTime)
     {
         base.OnFrame(deltaTime);

@@ -51,6 +51,8 @@ public sealed class BoxPlantController : ButtonNode
         box.Planting.PlantFlower(Data, false);
     }
 
+    protected internal override bool OverridesFrameWork => true;
+
     protected internal override void OnFrame(float deltaTime)
     {
         base.OnFrame(deltaTime);

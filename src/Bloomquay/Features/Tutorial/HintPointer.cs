@@ -36,6 +36,8 @@ public sealed class HintPointer : Node
         ring.Size = Size;
     }
 
+    protected internal override bool OverridesFrameWork => true;
+
     protected internal override void OnFrame(float deltaTime)
     {
         base.OnFrame(deltaTime);

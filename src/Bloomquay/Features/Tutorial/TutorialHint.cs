@@ -60,6 +60,8 @@ public sealed class TutorialHint : Node
         caption.Position = new Vector2(x, y);
     }
 
+    protected internal override bool OverridesFrameWork => true;
+
     protected internal override void OnFrame(float deltaTime)
     {
         base.OnFrame(deltaTime);

@@ -29,7 +29,7 @@ public sealed class RemoteConfig
     private readonly Action saveAndReload;
     private readonly TextParameters textParameters;
     private readonly TypedParameters typedParameters;
-    private readonly TuningSheet sheet = new(typeof(Constants));
+    private readonly TuningSheet sheet = new(Constants.TuningFields);
 
     /// <summary>False until this run's download sequence has finished, whatever its outcome.</summary>
     public bool isUpdated { get; private set; }

@@ -1,25 +1,22 @@
-using System.Reflection;
+using Bloomquay.State;
 
 namespace Bloomquay.Persistence.Remote;
 
 /// <summary>
 /// Sets the public static fields of a tuning sheet by name. Only fields the sheet itself declares
-/// and that can be written are reachable; every value passes <see cref="ParameterLimits"/> first.
+/// and that can be written are reachable (its <see cref="TuningField"/> list, made at build time);
+/// every value passes <see cref="ParameterLimits"/> first.
 /// </summary>
 internal sealed class TuningSheet
 {
-    private readonly Dictionary<string, FieldInfo> fields;
+    private readonly Dictionary<string, TuningField> fields;
 
-    public TuningSheet(Type sheet)
-    {
-        fields = sheet.GetFields(BindingFlags.Public | BindingFlags.Static | BindingFlags.DeclaredOnly)
-            .Where(field => !field.IsInitOnly && !field.IsLiteral)
-            .ToDictionary(field => field.Name, StringComparer.Ordinal);
-    }
+    public TuningSheet(IEnumerable<TuningField> sheet) =>
+        fields = sheet.ToDictionary(field => field.Name, StringComparer.Ordinal);
 
     public bool Has(string name) => fields.ContainsKey(name);
 
-    public object? Get(string name) => fields.TryGetValue(name, out var field) ? field.GetValue(null) : null;
+    public object? Get(string name) => fields.TryGetValue(name, out var field) ? field.Get() : null;
 
     /// <summary>
     /// Converts <paramref name="text"/> by the named field's type and sets it. Unknown names and
@@ -27,7 +24,7 @@ internal sealed class TuningSheet
     /// </summary>
     public void SetFromText(string name, string text)
     {
-        if (!fields.TryGetValue(name, out var field) || !ParameterConversion.TryConvert(field.FieldType, text, out var value))
+        if (!fields.TryGetValue(name, out var field) || !ParameterConversion.TryConvert(field.Type, text, out var value))
             return;
         Set(field, value);
     }
@@ -39,9 +36,9 @@ internal sealed class TuningSheet
             Set(field, value);
     }
 
-    private void Set(FieldInfo field, object? value)
+    private static void Set(TuningField field, object? value)
     {
         ParameterLimits.Check(field.Name, value);
-        field.SetValue(null, value);
+        field.Set(value);
     }
 }

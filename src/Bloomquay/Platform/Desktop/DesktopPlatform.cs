@@ -19,11 +19,12 @@ public static class DesktopPlatform
     /// <param name="reachability">The network; by default the machine's.</param>
     /// <param name="writes">How the save, the statistics and the reminders reach the disk; by default at once.</param>
     /// <param name="preferences">By default prefs.json in the data directory.</param>
+    /// <param name="reportNotice">A crash report to tell the player of; by default none.</param>
     /// <param name="vibration">The shake; by default the play field's node is shaken.</param>
     public static GamePlatform Create(EngineLoop engine, DataDirectory dataDirectory, DeploymentSettings settings,
         IClock clock, IPurchaseService? purchases = null, bool offline = false, ILogger? logger = null, IVibration? vibration = null,
         IHttpService? http = null, IPreferences? preferences = null, IClipboard? clipboard = null, IScreenMode? screen = null,
-        INetworkReachability? reachability = null, DiskWrites? writes = null)
+        INetworkReachability? reachability = null, DiskWrites? writes = null, IReportNotice? reportNotice = null)
     {
         writes ??= DiskWrites.Inline();
         Directory.CreateDirectory(dataDirectory.Path);
@@ -50,6 +51,7 @@ public static class DesktopPlatform
             Advertising = new DesktopAdNetwork(engine, settings),
             Purchases = purchases ?? new DesktopStore(engine, settings, path, clock),
             Logger = logger ?? NullLogger.Instance,
+            ReportNotice = reportNotice,
         };
     }
 }

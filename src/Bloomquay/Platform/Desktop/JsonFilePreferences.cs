@@ -34,7 +34,7 @@ public sealed class JsonFilePreferences : IPreferences
         if (!File.Exists(path)) return new Dictionary<string, int>();
         try
         {
-            return JsonSerializer.Deserialize<Dictionary<string, int>>(File.ReadAllText(path)) ??
+            return JsonSerializer.Deserialize(File.ReadAllText(path), PreferencesJson.Default.DictionaryStringInt32) ??
                 new Dictionary<string, int>();
         }
         catch (Exception ex) when (ex is JsonException or IOException or UnauthorizedAccessException)
@@ -66,7 +66,7 @@ public sealed class JsonFilePreferences : IPreferences
             Directory.CreateDirectory(Path.GetDirectoryName(path)!);
             using (var stream = new FileStream(temporary, FileMode.Create, FileAccess.Write))
             {
-                JsonSerializer.Serialize(stream, values);
+                JsonSerializer.Serialize(stream, values, PreferencesJson.Default.DictionaryStringInt32);
                 stream.Flush(flushToDisk: true);
             }
             File.Move(temporary, path, overwrite: true);

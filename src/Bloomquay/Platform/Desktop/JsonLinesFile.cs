@@ -10,11 +10,11 @@ namespace Bloomquay.Platform.Desktop;
 public sealed class JsonLinesFile
 {
     // The lines are read as data, never embedded in a page, so "+" and non-ASCII names stay readable.
-    private static readonly JsonSerializerOptions Options = new()
+    private static readonly EventLineJson Json = new(new JsonSerializerOptions
     {
         WriteIndented = false,
         Encoder = System.Text.Encodings.Web.JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
-    };
+    });
 
     private readonly object writeLock = new();
     private readonly IClock clock;
@@ -27,7 +27,10 @@ public sealed class JsonLinesFile
 
     public string Path { get; }
 
-    /// <summary>Appends one line: the time, the event and its details; a failing disk is logged, never raised to the game.</summary>
+    /// <summary>
+    /// Appends one line: the time, the event and its details; a failing disk, or a detail of a kind
+    /// no event holds, is logged, never raised to the game.
+    /// </summary>
     public void Append(string eventName, IReadOnlyDictionary<string, object?>? details = null)
     {
         var record = new Dictionary<string, object?> { ["time"] = Stamp(clock.LocalNow), ["event"] = eventName };
@@ -35,7 +38,17 @@ public sealed class JsonLinesFile
         {
             foreach (var (key, value) in details) record[key] = value;
         }
-        string line = JsonSerializer.Serialize(record, Options);
+        string line;
+        try
+        {
+            line = JsonSerializer.Serialize(record, Json.DictionaryStringObject);
+        }
+        catch (NotSupportedException ex)
+        {
+            // Only the kinds of detail the services pass have a shape; any other is a fault of the caller.
+            GameLog.Error("event " + eventName + " not written to " + Path + ": " + ex.Message);
+            return;
+        }
         lock (writeLock)
         {
             try

@@ -3,13 +3,13 @@ namespace Bloomquay.Platform.Purchases;
 /// <summary>A product as the deployment's store lists it, with the price text it shows.</summary>
 public sealed class StoreProductSetting
 {
-    public string Id { get; init; } = "";
+    public string Id { get; set; } = "";
 
-    public string Title { get; init; } = "";
+    public string Title { get; set; } = "";
 
-    public decimal Price { get; init; }
+    public decimal Price { get; set; }
 
-    public string PriceText { get; init; } = "";
+    public string PriceText { get; set; } = "";
 
-    public string CurrencyCode { get; init; } = "USD";
+    public string CurrencyCode { get; set; } = "USD";
 }

@@ -92,6 +92,8 @@ public sealed class AdOverlay : PanelNode
         Shown = false;
     }
 
+    protected internal override bool OverridesFrameWork => true;
+
     protected internal override void OnFrame(float deltaTime)
     {
         base.OnFrame(deltaTime);
