@@ -138,6 +138,8 @@ public sealed class FocusNavigationTests
         dialog.BlocksPointer = true;
         dialog.Shown = true;
         fixture.Host.RunFrame();
+        Assert.Equal("B", Focused!.Name);
+        fixture.Host.RunFrames(30);
         Assert.Null(Focused);
 
         buttons["No"].Interactable = true;

@@ -91,6 +91,10 @@ public sealed class ScriptRunner
                 host.Input.PressKey(Enum.Parse<Key>(arguments[0]));
                 host.RunFrame();
                 break;
+            case "button":
+                host.Input.PressButton(Enum.Parse<GamepadButton>(arguments[0]));
+                host.RunFrame();
+                break;
             case "pause":
                 host.Input.EnteredBackground = true;
                 host.RunFrame();

@@ -15,7 +15,10 @@ public sealed class FocusNavigator
 {
     // A window of more rows than this is not walked through by one key press.
     private const int ScrollStepLimit = 64;
-    // How long the focus waits for the button it returns to, as the panel over it slides away.
+    // How long a focused button may stay covered before the focus leaves it.
+    private const int CoverPatienceFrames = 20;
+    // How long the focus waits for the button it returns to, as the panel over it slides away, and
+    // how long a lost button is still the one a new front returns to.
     private const int ReturnWaitFrames = 60;
 
     private static readonly (Key Key, FocusMove Move)[] KeyMoves =
@@ -34,8 +37,11 @@ public sealed class FocusNavigator
     // The panels the front has moved on from, oldest first, each with the button the focus left there.
     private readonly List<(Node Scope, ButtonNode? Button)> left = new();
     private Node? front;
-    private ButtonNode? stranded;
+    // The button the screen took the focus from, for a few frames.
+    private ButtonNode? lost;
+    private int lostFrames;
     private ButtonNode? returning;
+    private int coveredFrames;
     private int returnFrames;
     private Rect lastPlace;
     private bool active;
@@ -62,7 +68,9 @@ public sealed class FocusNavigator
 
     private void Move(Node root, FocusMove move)
     {
+        // The player chose where the focus goes: what the screen took away before is forgotten.
         returning = null;
+        lost = null;
         if (!active)
         {
             active = true;
@@ -95,6 +103,7 @@ public sealed class FocusNavigator
 
     private void Focus(ButtonNode? button)
     {
+        coveredFrames = 0;
         ring.Focus(button);
         if (button is not null && FocusOrder.ScrollingWindowOf(button) is { FocusScroll: { } scroll }) scroll.KeepInView(button.WorldRect);
     }
@@ -103,7 +112,9 @@ public sealed class FocusNavigator
     private void Follow(Node root)
     {
         if (returning is not null && --returnFrames < 0) returning = null;
-        if (root.HitVersion == checkedVersion && ring.Focused is { IsVisibleInTree: true }) return;
+        if (lost is not null && --lostFrames < 0) lost = null;
+        bool settled = coveredFrames == 0 && returning is null && ring.Focused is { IsVisibleInTree: true };
+        if (root.HitVersion == checkedVersion && settled) return;
         checkedVersion = root.HitVersion;
         var focused = ring.Focused;
         var (candidates, frontNow) = FocusOrder.Find(root, focused);
@@ -118,12 +129,18 @@ public sealed class FocusNavigator
             returning = null;
             return;
         }
-        if (focused is not null && candidates.Contains(focused)) return;
-        // With nothing left to press (a dialog whose buttons wait), the focus waits too, remembering where it was.
-        stranded = focused ?? stranded;
+        if (focused is not null && candidates.Contains(focused))
+        {
+            coveredFrames = 0;
+            return;
+        }
+        // Still shown but out of reach a moment (a panel sliding over it): the focus holds on.
+        if (focused is { IsVisibleInTree: true } && ++coveredFrames < CoverPatienceFrames) return;
+        coveredFrames = 0;
+        // Lost as a panel comes up over it: the front that panel brings, a moment later, returns here.
+        if (focused is not null) (lost, lostFrames) = (focused, ReturnWaitFrames);
         var place = lastPlace.Center;
         Focus(Nearest(candidates.Where(candidate => FocusOrder.IsWithin(candidate, frontNow)).ToList(), place) ?? Nearest(candidates, place));
-        if (ring.Focused is not null) stranded = null;
     }
 
     private void ChangeFront(Node frontNow, List<ButtonNode> candidates)
@@ -139,9 +156,9 @@ public sealed class FocusNavigator
         }
         else if (front is not null)
         {
-            left.Add((front, ring.Focused ?? stranded));
+            left.Add((front, lost ?? ring.Focused));
         }
-        stranded = null;
+        lost = null;
         front = frontNow;
         var inFront = candidates.Where(candidate => FocusOrder.IsWithin(candidate, frontNow)).ToList();
         // A button to return to that is gone (the level-up button, once taken): the one nearest it.
@@ -170,7 +187,7 @@ public sealed class FocusNavigator
         active = false;
         left.Clear();
         front = null;
-        stranded = null;
+        lost = null;
         returning = null;
         ring.Focus(null);
     }

@@ -46,6 +46,9 @@ public sealed class InputFrame
 
     public bool WasButtonPressed(GamepadButton button) => buttonsPressed.Contains(button);
 
+    /// <summary>The gamepad's buttons pressed this frame, in the order they were pressed.</summary>
+    public IReadOnlyList<GamepadButton> ButtonsPressed => buttonsPressed;
+
     /// <summary>The engine answered the key (the focus took Enter): what runs after it no longer sees it.</summary>
     internal void Take(Key key) => keysPressed.RemoveAll(pressed => pressed == key);
 

@@ -6,8 +6,8 @@ namespace Bloomquay.Engine.Scene;
 /// What the focus may rest on, and where a move takes it. A button can have the focus when it is
 /// shown, interactable and a tap at its centre would reach it, so the keyboard reaches exactly
 /// what the pointer can: the front dialog's buttons, or the main screen's when none covers it. A
-/// button scrolled out of a window that takes the focus (<see cref="Node.FocusScroll"/>) counts
-/// while that window can be reached. Buttons are read in lines, top to bottom, each left to right.
+/// button scrolled out of its window is not among them until a move scrolls it in
+/// (<see cref="Node.FocusScroll"/>). Buttons are read in lines, top to bottom, each left to right.
 /// </summary>
 public static class FocusOrder
 {
@@ -133,17 +133,11 @@ public static class FocusOrder
     {
         var rect = button.WorldRect;
         if (rect.Width <= 0 || rect.Height <= 0) return false;
+        // Scrolled out of its window it is not reachable: a move past the window's edge scrolls it in first.
         var centre = rect.Center;
-        if (VisibleArea(button).Contains(centre))
-        {
-            var target = PointerRouter.PressTargetAt(root, centre);
-            return target is not null && IsWithin(target, button);
-        }
-        // Scrolled out of sight: it can be scrolled back while its window can be reached.
-        if (ScrollingWindowOf(button) is not { } window) return false;
-        var shown = VisibleArea(window).Intersect(window.WorldRect);
-        if (shown.Width <= 0 || shown.Height <= 0) return false;
-        return PointerRouter.HitTest(root, shown.Center) is { } hit && IsWithin(hit, window);
+        if (!VisibleArea(button).Contains(centre)) return false;
+        var target = PointerRouter.PressTargetAt(root, centre);
+        return target is not null && IsWithin(target, button);
     }
 
     /// <summary>The part of the canvas the node's clipping parents let it show in.</summary>
