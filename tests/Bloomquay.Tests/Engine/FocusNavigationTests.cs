@@ -164,6 +164,16 @@ public sealed class FocusNavigationTests
     }
 
     [Fact]
+    public void A_focused_still_screen_allocates_nothing_in_its_frames()
+    {
+        FocusOn("C");
+        fixture.Host.RunFrames(5);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        fixture.Host.RunFrames(100);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
+    [Fact]
     public void The_pointer_puts_the_focus_away()
     {
         FocusOn("C");

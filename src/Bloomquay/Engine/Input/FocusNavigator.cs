@@ -81,7 +81,7 @@ public sealed class FocusNavigator
         if (ring.Focused is not { } from || !candidates.Contains(from))
         {
             bool backwards = move is FocusMove.Previous or FocusMove.Up or FocusMove.Left;
-            var inFront = candidates.Where(candidate => FocusOrder.IsWithin(candidate, frontNow)).ToList();
+            var inFront = Within(candidates, frontNow);
             Focus(inFront.Count == 0 ? null : backwards ? inFront[^1] : inFront[0]);
             return;
         }
@@ -140,7 +140,7 @@ public sealed class FocusNavigator
         // Lost as a panel comes up over it: the front that panel brings, a moment later, returns here.
         if (focused is not null) (lost, lostFrames) = (focused, ReturnWaitFrames);
         var place = lastPlace.Center;
-        Focus(Nearest(candidates.Where(candidate => FocusOrder.IsWithin(candidate, frontNow)).ToList(), place) ?? Nearest(candidates, place));
+        Focus(Nearest(Within(candidates, frontNow), place) ?? Nearest(candidates, place));
     }
 
     private void ChangeFront(Node frontNow, List<ButtonNode> candidates)
@@ -160,10 +160,21 @@ public sealed class FocusNavigator
         }
         lost = null;
         front = frontNow;
-        var inFront = candidates.Where(candidate => FocusOrder.IsWithin(candidate, frontNow)).ToList();
+        var inFront = Within(candidates, frontNow);
         // A button to return to that is gone (the level-up button, once taken): the one nearest it.
         if (target is not null && !candidates.Contains(target)) target = Nearest(inFront, target.WorldRect.Center);
         Focus(target ?? inFront.FirstOrDefault());
+    }
+
+    // A loop, not a lambda: a captured local would cost every frame its closure, early return or not.
+    private static List<ButtonNode> Within(List<ButtonNode> candidates, Node scope)
+    {
+        var within = new List<ButtonNode>(candidates.Count);
+        foreach (var candidate in candidates)
+        {
+            if (FocusOrder.IsWithin(candidate, scope)) within.Add(candidate);
+        }
+        return within;
     }
 
     private static ButtonNode? Nearest(List<ButtonNode> candidates, System.Numerics.Vector2 place)
