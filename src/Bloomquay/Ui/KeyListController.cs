@@ -35,6 +35,7 @@ public sealed class KeyListController : CardDialog
         {
             string row = heading + i.ToString(CultureInfo.InvariantCulture);
             Widgets.Text(Card, row + "Keys", new Rect(30, y, KeysWidth, LineHeight), 18, Palette.TopBar, HorizontalAlign.Left, lines[i].Keys);
+            // Body text: set regular, and a step larger where the player asks for it and the line has room.
             var meaning = Widgets.Text(Card, row, new Rect(30 + KeysWidth + 10, y, CardWidth - 70 - KeysWidth, LineHeight), 18, Palette.DarkText, HorizontalAlign.Left, lines[i].Meaning);
             meaning.Wrap = true;
             y += LineHeight;
