@@ -49,6 +49,25 @@ public sealed class DrawListTests
         Assert.Equal(20, commands[0].FontSize);
     }
 
+    [Theory]
+    [InlineData(true, new[] { DrawKind.Rectangle, DrawKind.Text })]
+    [InlineData(false, new[] { DrawKind.Rectangle, DrawKind.Image, DrawKind.Text })]
+    public void A_button_that_cannot_be_pressed_lays_its_stripes_over_its_face_and_under_its_label(bool interactable, DrawKind[] drawn)
+    {
+        fixture.Pictures.Add("stripes", 400, 50);
+        var button = Root.Add(new ButtonNode("Start", 100, 100, 200, 50) { DisabledPicture = "stripes", Interactable = interactable });
+        button.Add(new PanelNode("Face", 0, 0, 200, 50) { Color = Rgba.White, CornerRadius = 10 });
+        button.Add(new TextNode("Label", 0, 0, 200, 50, "Start"));
+
+        var commands = Draw();
+
+        Assert.Equal(drawn, commands.Select(c => c.Kind));
+        if (interactable) return;
+        // Clear of the rounded ends, and as much of the picture as keeps the stripes' slant.
+        Assert.Equal(new Rect(110, 100, 180, 50), commands[1].Rect);
+        Assert.Equal(180f / 50 / 8, commands[1].Source.Width, 3);
+    }
+
     [Fact]
     public void A_part_that_draws_on_top_comes_after_later_layers_in_its_own_place_and_takes_the_pointer_there()
     {

@@ -17,8 +17,8 @@ public static class DisabledArt
     {
         for (float x = -UnitsHigh; x < UnitsWide + Pitch; x += Pitch)
         {
-            s.Flat(new Capsule(new Vector2(x, UnitsHigh + 4), new Vector2(x + UnitsHigh + 8, -4), Width), Rgba.Hex("#2b2520").WithAlpha(0.3f));
-            s.Flat(new Capsule(new Vector2(x + Width * 1.6f, UnitsHigh + 4), new Vector2(x + Width * 1.6f + UnitsHigh + 8, -4), Width * 0.5f), Rgba.White.WithAlpha(0.18f));
+            s.Flat(new Capsule(new Vector2(x, UnitsHigh + 4), new Vector2(x + UnitsHigh + 8, -4), Width), Rgba.Hex("#2b2520").WithAlpha(0.2f));
+            s.Flat(new Capsule(new Vector2(x + Width * 1.6f, UnitsHigh + 4), new Vector2(x + Width * 1.6f + UnitsHigh + 8, -4), Width * 0.5f), Rgba.White.WithAlpha(0.14f));
         }
     }
 }

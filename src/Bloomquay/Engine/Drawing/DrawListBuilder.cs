@@ -6,7 +6,7 @@ namespace Bloomquay.Engine.Drawing;
 
 /// <summary>
 /// Walks the shown part of the screen tree back to front and writes what each node draws, with
-/// its canvas rectangle, accumulated opacity and tints, then what it draws over its children.
+/// its canvas rectangle, accumulated opacity and tints, and what it draws over its first child (its face).
 /// Nodes outside the canvas or outside their clipping parent are left out. Nodes that draw on top
 /// wait until the rest is written.
 /// </summary>
@@ -66,24 +66,26 @@ public sealed class DrawListBuilder
             if (node.Ambient) list.MarkAmbient(drawnFrom);
         }
 
-        VisitChildren(node, list, offset, scale, tint, rect, visible, clipping);
-        if (inView) node.DrawOver(list, rect, tint, pictures);
-    }
-
-    private void VisitChildren(Node node, DrawList list, Vector2 offset, Vector2 scale, Rgba tint, Rect rect, Rect visible, bool clipping)
-    {
         int count = node.ChildCount;
         if (count == 0) return;
         var childTint = tint * node.ChildTint;
         if (!node.ClipChildren)
         {
-            for (int i = 0; i < count; i++) Visit(node.GetChild(i), list, offset, scale, childTint, visible, clipping);
+            for (int i = 0; i < count; i++)
+            {
+                Visit(node.GetChild(i), list, offset, scale, childTint, visible, clipping);
+                if (i == 0 && inView) node.DrawOverFirstChild(list, rect, tint, pictures);
+            }
             return;
         }
         var inner = visible.Intersect(rect);
         if (inner.Width <= 0 || inner.Height <= 0) return;
         list.SetClip(inner);
-        for (int i = 0; i < count; i++) Visit(node.GetChild(i), list, offset, scale, childTint, inner, clipping: true);
+        for (int i = 0; i < count; i++)
+        {
+            Visit(node.GetChild(i), list, offset, scale, childTint, inner, clipping: true);
+            if (i == 0) node.DrawOverFirstChild(list, rect, tint, pictures);
+        }
         if (clipping) list.SetClip(visible);
         else list.ClearClip();
     }

@@ -294,8 +294,8 @@ public partial class Node
     {
     }
 
-    /// <summary>Adds what this node draws over its children (a disabled button's hatching).</summary>
-    internal virtual void DrawOver(DrawList list, Rect rect, Rgba tint, IPictureAtlas pictures)
+    /// <summary>Adds what this node draws over its first child and under the others (a disabled button's stripes, over its face and under its label).</summary>
+    internal virtual void DrawOverFirstChild(DrawList list, Rect rect, Rgba tint, IPictureAtlas pictures)
     {
     }
 
