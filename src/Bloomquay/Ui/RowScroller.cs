@@ -61,6 +61,12 @@ public sealed class RowScroller : IFocusScroll
         else if (rectBottom > top + viewHeight) ScrollBy(rectBottom - top - viewHeight);
     }
 
+    float IFocusScroll.Position
+    {
+        get => offset;
+        set => ScrollTo(value);
+    }
+
     private float RowHeight => rows.Count == 0 ? 0 : rows[0].Size.Y;
 
     /// <summary>Places every row; rows wholly outside the view are hidden so they take no taps.</summary>

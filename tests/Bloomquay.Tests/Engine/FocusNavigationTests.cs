@@ -219,6 +219,30 @@ public sealed class FocusNavigationTests
         Assert.Equal("Row4", Focused!.Parent!.Name);
     }
 
+    [Fact]
+    public void Past_a_lists_last_button_the_list_scrolls_back_to_where_it_was_and_the_focus_goes_on_below_it()
+    {
+        var list = fixture.Engine.Root.Add(new RecyclingList("List", 0, 700, 540, 200, 100,
+            () => { var row = new Node("Row", 0, 0, 540, 100); Button(row, "RowButton", 40, 0); return row; },
+            (row, cell) =>
+            {
+                row.Name = "Row" + cell;
+                ((ButtonNode)row.GetChild(0)).Interactable = cell < 2;
+            }));
+        list.CellCount = 6;
+        Button(fixture.Engine.Root, "Below", 40, 905);
+        FocusOn("F");
+        Press(Key.Down);
+        Press(Key.Down);
+        Assert.Equal("Row1", Focused!.Parent!.Name);
+
+        Press(Key.Down);
+        Assert.Equal("Below", Focused!.Name);
+        Assert.Equal(0, list.ScrollOffset);
+        Press(Key.Up);
+        Assert.Equal("Row1", Focused!.Parent!.Name);
+    }
+
     private ButtonNode Button(Node parent, string name, float x, float y)
     {
         var button = parent.Add(new ButtonNode(name, x, y, 100, 60));

@@ -85,16 +85,28 @@ public sealed class FocusNavigator
             Focus(inFront.Count == 0 ? null : backwards ? inFront[^1] : inFront[0]);
             return;
         }
+        var window = FocusOrder.ScrollingWindowOf(from);
+        float? before = window?.FocusScroll?.Position;
+        var origin = from.WorldRect.Center;
         for (int step = 0; ; step++)
         {
             var target = FocusOrder.Toward(candidates, from, move);
+            bool leaves = target is null || FocusOrder.ScrollingWindowOf(target) != window;
             // Leaving a scrolling window that has more to show that way: show it first.
-            if (FocusOrder.ScrollingWindowOf(from) is { FocusScroll: { } scroll } window && step < ScrollStepLimit
-                && (target is null || FocusOrder.ScrollingWindowOf(target) != window) && Direction(move) is int direction and not 0
+            if (window?.FocusScroll is { } scroll && leaves && step < ScrollStepLimit && Direction(move) is int direction and not 0
                 && scroll.ScrollStep(direction))
             {
                 candidates = FocusOrder.Candidates(root, from);
                 continue;
+            }
+            // Nothing more to press in it that way: the window goes back to where the player had it,
+            // and the move starts again from the button in the place the focus was (a recycled row may hold it now).
+            if (leaves && before is { } position && window?.FocusScroll is { } back && back.Position != position)
+            {
+                back.Position = position;
+                candidates = FocusOrder.Candidates(root);
+                from = At(candidates, origin) ?? from;
+                target = FocusOrder.Toward(candidates, from, move);
             }
             if (target is not null) Focus(target);
             return;
@@ -164,6 +176,15 @@ public sealed class FocusNavigator
         // A button to return to that is gone (the level-up button, once taken): the one nearest it.
         if (target is not null && !candidates.Contains(target)) target = Nearest(inFront, target.WorldRect.Center);
         Focus(target ?? inFront.FirstOrDefault());
+    }
+
+    private static ButtonNode? At(List<ButtonNode> candidates, System.Numerics.Vector2 place)
+    {
+        foreach (var candidate in candidates)
+        {
+            if (System.Numerics.Vector2.DistanceSquared(candidate.WorldRect.Center, place) < 1) return candidate;
+        }
+        return null;
     }
 
     // A loop, not a lambda: a captured local would cost every frame its closure, early return or not.

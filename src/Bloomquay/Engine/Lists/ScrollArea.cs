@@ -105,6 +105,12 @@ public abstract class ScrollArea : Node, IFocusScroll
 
     public bool ScrollStep(int direction) => ScrollFocusTo(ScrollOffset + direction * FocusStep);
 
+    float IFocusScroll.Position
+    {
+        get => ScrollOffset;
+        set => ScrollFocusTo(value);
+    }
+
     public void KeepInView(Rect rect)
     {
         var window = WorldRect;

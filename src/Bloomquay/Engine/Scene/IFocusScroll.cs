@@ -11,4 +11,7 @@ public interface IFocusScroll
 
     /// <summary>Scrolls as little as needed for the canvas rectangle to lie inside the window, as far as the content allows.</summary>
     void KeepInView(Rect rect);
+
+    /// <summary>How far the window is scrolled; set back when scrolling on found nothing to press.</summary>
+    float Position { get; set; }
 }
