@@ -40,9 +40,10 @@ public sealed class FocusNavigator
     // The button the screen took the focus from, for a few frames.
     private ButtonNode? lost;
     private int lostFrames;
+    // The button a closed panel gives the focus back to, once nothing covers it any more.
     private ButtonNode? returning;
-    private int coveredFrames;
     private int returnFrames;
+    private int coveredFrames;
     private Rect lastPlace;
     private bool active;
     private int checkedVersion = -1;
