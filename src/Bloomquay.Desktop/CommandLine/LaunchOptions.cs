@@ -24,6 +24,12 @@ public sealed record LaunchOptions
     /// <summary>Report no network, so the remote parameter files are not fetched.</summary>
     public bool Offline { get; init; }
 
+    /// <summary>The language code of --language, checked; null to follow the player's choice or the system.</summary>
+    public string? Language { get; init; }
+
+    /// <summary>The system's locale: the first of LC_ALL, LC_MESSAGES and LANG that is set.</summary>
+    public string? SystemLocale { get; init; }
+
     /// <summary>The deployment settings file, if one was given.</summary>
     public string? SettingsPath { get; init; }
 

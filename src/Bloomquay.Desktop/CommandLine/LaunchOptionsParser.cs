@@ -1,6 +1,7 @@
 using System.Globalization;
 using Bloomquay.Engine;
 using Bloomquay.Platform;
+using Bloomquay.Ui.Texts;
 
 namespace Bloomquay.Desktop.CommandLine;
 
@@ -19,6 +20,7 @@ public static class LaunchOptionsParser
           --settings FILE      deployment settings (JSON)
           --export-save FILE   write the save as a save code to FILE, then exit
           --import-save FILE   replace the save by the code in FILE (checked first), then exit
+          --language CODE      the language of the texts: en, de, fr, es, pt-BR, ru (default: the system's)
           --developer          developer mode: the cheat panel (F12, floor 10), the debug panel, F9 fails a frame
           --record FILE        write the session's input to the script FILE (the save at start beside it)
           --replay PATH        replay a crash report's folder (or a recorded script) headless, then exit:
@@ -30,7 +32,7 @@ public static class LaunchOptionsParser
     public static LaunchOptions Parse(IReadOnlyList<string> args, Func<string, string?> environment)
     {
         var seen = new HashSet<string>(StringComparer.Ordinal);
-        string? dataDirectory = null, script = null, screenshot = null, settings = null, exportSave = null, importSave = null;
+        string? dataDirectory = null, script = null, screenshot = null, settings = null, exportSave = null, importSave = null, language = null;
         string? record = null, replay = null;
         double? seconds = null, clockOffset = null;
         bool headless = false, offline = false, developer = false, help = false, version = false;
@@ -55,6 +57,7 @@ public static class LaunchOptionsParser
                 case "--replay": replay = Existing(PathValue(args, ref i, option), option); break;
                 case "--seconds": seconds = Seconds(args, ref i, option, allowNegative: false); break;
                 case "--clock-offset": clockOffset = Seconds(args, ref i, option, allowNegative: true); break;
+                case "--language": language = LanguageCode(args, ref i, option); break;
                 case "--headless": headless = true; break;
                 case "--offline": offline = true; break;
                 case "--developer": developer = true; break;
@@ -91,6 +94,8 @@ public static class LaunchOptionsParser
             ScriptPath = script,
             ScreenshotPath = screenshot,
             Offline = offline,
+            Language = language,
+            SystemLocale = new[] { "LC_ALL", "LC_MESSAGES", "LANG" }.Select(environment).FirstOrDefault(value => !string.IsNullOrEmpty(value)),
             SettingsPath = settings,
             ExportSavePath = exportSave,
             ImportSavePath = importSave,
@@ -107,6 +112,14 @@ public static class LaunchOptionsParser
         if (i + 1 >= args.Count || args[i + 1].StartsWith("--", StringComparison.Ordinal))
             throw new CommandLineException($"{option} needs {what}");
         return args[++i];
+    }
+
+    // The pseudo-language is accepted too: it is how the layouts are tried by hand.
+    private static string LanguageCode(IReadOnlyList<string> args, ref int i, string option)
+    {
+        var codes = string.Join(", ", Languages.All.Select(language => language.Code));
+        var value = Value(args, ref i, option, "a language code (" + codes + ")");
+        return Languages.Find(value)?.Code ?? throw new CommandLineException($"{option} {value} is not a language of the game ({codes})");
     }
 
     private static string PathValue(IReadOnlyList<string> args, ref int i, string option)

@@ -10,8 +10,11 @@ namespace Bloomquay.Desktop.Rendering;
 /// <summary>Turns the engine's draw list into Raylib calls, mapping canvas units to window pixels.</summary>
 public sealed class DrawListRenderer(DesktopPictures pictures, FontSet fonts, RoundedPanels panels)
 {
-    // Texts above this size are set in bold, as the game's headings and counters are.
-    private const float BoldFromCanvasSize = 15f;
+    /// <summary>Texts from this size on that do not wrap are set in bold, as the game's headings and counters are.</summary>
+    public const float BoldFromCanvasSize = 15f;
+
+    /// <summary>The distance of a text's lines, as a multiple of its size.</summary>
+    public const float LineSpacing = 1.1f;
 
     /// <summary>The colour of the bars beside the canvas, and under it.</summary>
     public static readonly Color Bars = new(34, 44, 58, 255);
@@ -182,24 +185,32 @@ public sealed class DrawListRenderer(DesktopPictures pictures, FontSet fonts, Ro
     }
 
     // The text's font, lines and place in window pixels; null when nothing is drawn. A body text
-    // offered a larger size takes it only where it fits its rectangle whole.
+    // offered a larger size takes it where it fits its box whole; otherwise the first step at which
+    // the text fits, or the smallest; a text that does not shrink takes its own size.
     private PlacedText? Place(in DrawCommand command, CanvasView view)
     {
         if (command.Text.IsEmpty || command.FontSize <= 0)
             return null;
         if (command.LargerFontSize > 0 && PlaceAt(command, view, command.LargerFontSize) is { FitsItsRect: true } larger)
             return larger;
-        return PlaceAt(command, view, command.FontSize);
+        PlacedText placed = default;
+        foreach (var factor in command.Shrink ? FontSteps.Factors : FontSteps.Factors[..1])
+        {
+            placed = PlaceAt(command, view, command.FontSize * factor);
+            if (placed.FitsItsRect)
+                break;
+        }
+        return placed;
     }
 
     private PlacedText PlaceAt(in DrawCommand command, CanvasView view, float fontSize)
     {
         var bold = IsBold(command);
-        var font = fonts.At(fontSize * view.Scale, bold, command.Text.Span);
         var rect = view.ToWindow(command.Rect);
-        var size = (float)font.BaseSize;
+        var font = fonts.At(fontSize * view.Scale, bold, command.Text.Span);
+        float size = font.BaseSize;
         var lines = textLines.Lines(texts.For(command.Text.Span), font, font.BaseSize, bold, command.Wrap, rect.Width, static (f, line) => FontSet.Measure(f, line).X);
-        var lineHeight = size * 1.1f;
+        var lineHeight = size * LineSpacing;
         var blockHeight = lineHeight * lines.Length - (lineHeight - size);
         var top = command.VerticalAlign switch
         {
@@ -211,7 +222,7 @@ public sealed class DrawListRenderer(DesktopPictures pictures, FontSet fonts, Ro
         return new PlacedText(font, lines, rect, top, lineHeight, blockHeight, shadowOffset);
     }
 
-    private static bool IsBold(in DrawCommand command) => command.FontSize >= BoldFromCanvasSize && !command.Wrap;
+    public static bool IsBold(in DrawCommand command) => command.FontSize >= BoldFromCanvasSize && !command.Wrap;
 
     private static float Luma(Rgba c) => 0.3f * c.R + 0.59f * c.G + 0.11f * c.B;
 }

@@ -82,6 +82,9 @@ public sealed class FontSet : IDisposable
         var list = new List<int>();
         for (var c = 32; c < 127; c++) list.Add(c);
         for (var c = 160; c < 256; c++) list.Add(c);
+        // Latin Extended-A and Cyrillic, for the translations (and the pseudo-language's accents).
+        for (var c = 0x100; c < 0x180; c++) list.Add(c);
+        for (var c = 0x400; c < 0x460; c++) list.Add(c);
         // Dashes, quotes, ellipsis, bullet, arrows, subscript two, the star and the euro.
         list.AddRange([0x2013, 0x2014, 0x2018, 0x2019, 0x201C, 0x201D, 0x2026, 0x2022, 0x2190, 0x2192, 0x2082, 0x2605, 0x20AC, 0x221E]);
         return [.. list];

@@ -28,7 +28,7 @@ public static class HeadlessRun
             var host = new HeadlessHost(clock, engine =>
                 {
                     watch.Begin(engine, clock, uptime, seed, notice: null, SessionFacts.Headless(ProgramVersion.OfThisProgram()));
-                    GameRoot.Start(engine, DesktopPlatform.Create(engine, new DataDirectory(options.DataDirectory), settings, clock, offline: options.Offline, logger: logger, http: http,
+                    GameRoot.Start(engine, DesktopPlatform.Create(engine, new DataDirectory(options.DataDirectory), settings, clock, offline: options.Offline, logger: logger, http: http, language: options.Language, systemLocale: options.SystemLocale,
                         writes: writes = DiskWrites.Background(engine.Dispatcher.Post)));
                 },
                 seed, pictures, watch.ReportFailure);

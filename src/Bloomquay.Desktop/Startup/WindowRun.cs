@@ -48,7 +48,7 @@ public static class WindowRun
             int seed = Environment.TickCount;
             var engine = new EngineLoop(pictures, sounds, seed, watch.ReportFailure);
             watch.Begin(engine, clock, Environment.TickCount64 / 1000.0, seed, notice, facts);
-            GameRoot.Start(engine, DesktopPlatform.Create(engine, new DataDirectory(options.DataDirectory), settings, clock, offline: options.Offline, logger: logger, http: http,
+            GameRoot.Start(engine, DesktopPlatform.Create(engine, new DataDirectory(options.DataDirectory), settings, clock, offline: options.Offline, logger: logger, http: http, language: options.Language, systemLocale: options.SystemLocale,
                 writes: writes = DiskWrites.Background(engine.Dispatcher.Post),
                 preferences: preferences, clipboard: new RaylibClipboard(), screen: screen, reportNotice: notice));
             // Walking the scene once here readies that code before the first frame needs it, and

@@ -98,6 +98,6 @@ public sealed class FrameRest
     private static bool Same(in DrawCommand a, in DrawCommand b) =>
         a.Kind == b.Kind && a.Rect == b.Rect && a.Color == b.Color && a.CornerRadius == b.CornerRadius &&
         a.Source == b.Source && a.FontSize == b.FontSize && a.HorizontalAlign == b.HorizontalAlign &&
-        a.VerticalAlign == b.VerticalAlign && a.Wrap == b.Wrap && a.Ambient == b.Ambient &&
+        a.VerticalAlign == b.VerticalAlign && a.Wrap == b.Wrap && a.Shrink == b.Shrink && a.Ambient == b.Ambient &&
         string.Equals(a.Sprite, b.Sprite, StringComparison.Ordinal) && a.Text.Span.SequenceEqual(b.Text.Span);
 }

@@ -7,9 +7,9 @@ using Bloomquay.Features.Floors;
 using Bloomquay.Features.FlowerList;
 using Bloomquay.Features.LevelUp;
 using Bloomquay.Features.Planting;
+using Bloomquay.Features.Quests;
 using Bloomquay.Features.Settings;
 using Bloomquay.Features.Store;
-using Bloomquay.Features.Quests;
 using Bloomquay.Features.Tutorial;
 using Bloomquay.Game.Cheats;
 using Bloomquay.Game.Offline;
@@ -23,6 +23,7 @@ using Bloomquay.Services.Store;
 using Bloomquay.State;
 using Bloomquay.Ui;
 using Bloomquay.Ui.Small;
+using Bloomquay.Ui.Texts;
 
 namespace Bloomquay.Game;
 
@@ -43,6 +44,7 @@ public sealed class GameRoot
         // Statics of any previous game, then the process-wide services of this one.
         GameStatics.Reset();
         GameStatics.Install(platform);
+        GameTexts.Use(SettingsController.StartLanguage(platform.RequestedLanguage, platform.Preferences, platform.SystemLocale));
         Holder = new GameDataHolder();
         // The player's wishes for motion and text size hold from the first frame on.
         Access = new AccessibilitySettings(platform.Preferences);
@@ -81,6 +83,7 @@ public sealed class GameRoot
         Scene.AddDialog(Dialogs, spending);
 
         features = AddFeatures(rearrange, sounds, ads, screens, spending);
+        GameTexts.Changed += RefreshTexts;
         if (platform.ReportNotice is { } report) OfferReportNotice(report);
 
         // Every dialog type has its panel; features replace the plain ones with their own above.
@@ -203,6 +206,16 @@ public sealed class GameRoot
     {
         Persist.Start();
         Game.Start();
+    }
+
+    /// <summary>After a change of language, the views that build their texts from the record show them in it.</summary>
+    private void RefreshTexts()
+    {
+        if (!Holder.dataLoaded) return;
+        Gui.UpdateView();
+        features.Floors.UpdateView();
+        features.FlowerList.UpdateView();
+        features.Boosters.UpdateView(false);
     }
 
     /// <summary>The crash report the player has not been told of: its notice, queued once the record has loaded.</summary>

@@ -13,6 +13,7 @@ using Bloomquay.Services.Store;
 using Bloomquay.State;
 using Bloomquay.Time;
 using Bloomquay.Ui;
+using Bloomquay.Ui.Texts;
 
 namespace Bloomquay.Game;
 
@@ -40,6 +41,7 @@ public static class GameStatics
         (typeof(ClickedPot), ClickedPot.Clear),
         (typeof(BalanceFeedback), BalanceFeedback.Reset),
         (typeof(MoneyFormat), MoneyFormat.ResetNotation),
+        (typeof(GameTexts), GameTexts.Reset),
         (typeof(PlayerStatistics), PlayerStatistics.ResetCurrent),
         (typeof(MissingPictures), MissingPictures.Clear),
         (typeof(Timers), Timers.ResetServices),

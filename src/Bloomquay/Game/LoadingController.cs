@@ -1,6 +1,7 @@
 using Bloomquay.Engine;
 using Bloomquay.Engine.Scene;
 using Bloomquay.Ui;
+using Bloomquay.Ui.Texts;
 
 namespace Bloomquay.Game;
 
@@ -10,7 +11,7 @@ namespace Bloomquay.Game;
 /// </summary>
 public sealed class LoadingController : Dialog
 {
-    public const string WaitingText = "Loading...";
+    public static string WaitingText => GameTexts.Get(TextKey.Loading);
 
     public readonly TextNode Text;
 
@@ -23,8 +24,8 @@ public sealed class LoadingController : Dialog
         this.cancelPending = cancelPending;
         BlocksPointer = true;
         var box = Widgets.Panel(this, "Box", new Rect(120, 360, 300, 220), Palette.Card, 24);
-        Text = Widgets.Text(box, nameof(Text), new Rect(0, 30, 300, 60), 32, Palette.DarkText, text: WaitingText);
-        Widgets.Button(this, "CancelLoadingButton", new Rect(170, 480, 200, 70), Palette.Neutral, "Cancel", 28, CancelLoadingClick);
+        Text = Widgets.Text(box, nameof(Text), new Rect(0, 30, 300, 60), 32, Palette.DarkText, TextKey.Loading);
+        Widgets.Button(this, "CancelLoadingButton", new Rect(170, 480, 200, 70), Palette.Neutral, TextKey.Cancel, 28, CancelLoadingClick);
     }
 
     public void CancelLoadingClick()

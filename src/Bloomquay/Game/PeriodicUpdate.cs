@@ -5,6 +5,7 @@ using Bloomquay.Persistence;
 using Bloomquay.State;
 using Bloomquay.Time;
 using Bloomquay.Ui;
+using Bloomquay.Ui.Texts;
 
 namespace Bloomquay.Game;
 
@@ -15,7 +16,7 @@ namespace Bloomquay.Game;
 /// </summary>
 public sealed class PeriodicUpdate
 {
-    public const string HeldPerSecondText = "0/sec";
+    public static string HeldPerSecondText => GameTexts.Format(TextKey.PerSecond, 0);
     public const float OfferDelay = 0.5f;
 
     /// <summary>

@@ -29,6 +29,12 @@ public sealed class GamePlatform
 
     public DeploymentSettings Settings { get; init; } = new();
 
+    /// <summary>The language code asked for at launch (the command line's), ahead of the player's stored choice; null for none.</summary>
+    public string? RequestedLanguage { get; init; }
+
+    /// <summary>The system's locale ("de_DE.UTF-8"), followed when neither a launch nor the player chose a language; null for none.</summary>
+    public string? SystemLocale { get; init; }
+
     public required IPreferences Preferences { get; init; }
 
     public required IAppAnalyticsService AppAnalytics { get; init; }

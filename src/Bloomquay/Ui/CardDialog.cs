@@ -1,6 +1,7 @@
 using Bloomquay.Engine;
 using Bloomquay.Engine.Drawing;
 using Bloomquay.Engine.Scene;
+using Bloomquay.Ui.Texts;
 
 namespace Bloomquay.Ui;
 
@@ -28,11 +29,19 @@ public class CardDialog : Dialog
         Message.VerticalAlign = VerticalAlign.Middle;
     }
 
+    /// <summary>A card whose title and message are entries of the game's texts.</summary>
+    public CardDialog(DialogTypes type, TextKey title, TextKey? message, float cardHeight = 360)
+        : this(type, "", "", cardHeight)
+    {
+        GameTexts.Bind(Title, title);
+        if (message is { } key) GameTexts.Bind(Message, key);
+    }
+
     /// <summary>
     /// The card's buttons side by side along its bottom edge, named after their handlers. The
     /// nodes sit directly under the dialog, so their paths read Dialogs/&lt;type&gt;/&lt;handler&gt;Button.
     /// </summary>
-    protected ButtonNode[] AddButtons(params (string Handler, string Label, Rgba Color, Action OnClick)[] buttons)
+    protected ButtonNode[] AddButtons(params (string Handler, TextKey? Label, Rgba Color, Action OnClick)[] buttons)
     {
         var card = Card.WorldRect;
         const float gap = 20;
@@ -42,7 +51,9 @@ public class CardDialog : Dialog
         {
             var (handler, label, color, onClick) = buttons[i];
             var rect = new Rect(card.X + gap + i * (width + gap), card.Bottom - gap - ButtonHeight, width, ButtonHeight);
-            result[i] = Widgets.Button(this, handler + "Button", rect, color, label, 28, onClick);
+            result[i] = label is { } key
+                ? Widgets.Button(this, handler + "Button", rect, color, key, 28, onClick)
+                : Widgets.Button(this, handler + "Button", rect, color, "", 28, onClick);
         }
         return result;
     }

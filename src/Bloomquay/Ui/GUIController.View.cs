@@ -1,13 +1,12 @@
 using Bloomquay.Engine.Scheduling;
 using Bloomquay.State;
+using Bloomquay.Ui.Texts;
 
 namespace Bloomquay.Ui;
 
 /// <summary>Refreshing the display from the record.</summary>
 public sealed partial class GUIController
 {
-    public const string PerSecondSuffix = "/sec";
-
     /// <summary>The floor list's own scrolling should be on or off; the floors' owner listens.</summary>
     public event Action<bool>? FloorsScrollingWanted;
 
@@ -33,7 +32,8 @@ public sealed partial class GUIController
         if (timers.HasTimer(Booster.GetBoosterFertilizerRef().TimerName)) rate *= Constants.FertilizerMultiplier;
         if (timers.HasTimer(Constants.X2TimerName)) rate += rate;
         double perSecond = TotalOxygenBySecond + rate;
-        OxygenPerSecondText.SetAmount(perSecond, suffix: PerSecondSuffix);
+        var (before, after) = GameTexts.Around(TextKey.PerSecond);
+        OxygenPerSecondText.SetAmount(perSecond, before, after);
         TotalOxygenBySecond = 0;
         return perSecond;
     }

@@ -6,6 +6,7 @@ using Bloomquay.Engine.Scene;
 using Bloomquay.Engine.Scheduling;
 using Bloomquay.Services.Ads;
 using Bloomquay.State;
+using Bloomquay.Ui.Texts;
 
 namespace Bloomquay.Ui;
 
@@ -105,7 +106,7 @@ public sealed partial class GUIController
         OxygenText = Widgets.Text(Root, nameof(OxygenText), new Rect(200, 12, 180, 48), 40, Palette.Text, HorizontalAlign.Left);
         // The digits pulse from their left edge, away from the icon beside them.
         OxygenTextTwin.Pivot = OxygenText.Pivot = new Vector2(0, 0.5f);
-        OxygenPerSecondText = Widgets.Text(Root, nameof(OxygenPerSecondText), new Rect(200, 62, 200, 30), 22, Palette.Oxygen, HorizontalAlign.Left, "0/sec");
+        OxygenPerSecondText = Widgets.Text(Root, nameof(OxygenPerSecondText), new Rect(200, 62, 200, 30), 22, Palette.Oxygen, HorizontalAlign.Left, GameTexts.Format(TextKey.PerSecond, 0));
         MainOxygenIconBounceAnimator = Bouncer(oxygenIcon);
         MainOxygenTextBounceAnimator = Bouncer(OxygenText);
         MainOxygenTextTwinBounceAnimator = Bouncer(OxygenTextTwin);
@@ -128,7 +129,7 @@ public sealed partial class GUIController
 
         BoxButton = Widgets.Button(Root, nameof(BoxButton), new Rect(372, Layout.TopBarHeight + 4, 80, 48), Palette.Chip, "", 20, dialogs.BoxClick);
         BoxButtonImage = Widgets.Image(BoxButton, nameof(BoxButtonImage), new Rect(2, 6, 36, 36), HudPictures.Box);
-        Widgets.Text(BoxButton, "Label", new Rect(38, 0, 40, 48), 16, Palette.Text, HorizontalAlign.Left, "Move");
+        Widgets.Text(BoxButton, "Label", new Rect(38, 0, 40, 48), 16, Palette.Text, HorizontalAlign.Left, TextKey.Move);
         BoxCount = BoxButton.Add(new Node(nameof(BoxCount), 52, -6, 30, 26));
         BoxButtonCountImage = Widgets.Panel(BoxCount, nameof(BoxButtonCountImage), new Rect(0, 0, 30, 26), Palette.Badge, 13);
         BoxCountText = Widgets.Text(BoxCount, nameof(BoxCountText), new Rect(0, 0, 30, 26), 18, Palette.Text, text: "0");
@@ -143,7 +144,7 @@ public sealed partial class GUIController
         BoxBottomCountText = tabs.BoxBottomCountText;
         MoreGamesButton = Widgets.Button(Root, nameof(MoreGamesButton), new Rect(460, Layout.TopBarHeight + 4, 72, 48), Palette.TabButtonStore, "", 15, dialogs.MoreGamesClick);
         Widgets.Image(MoreGamesButton, "Icon", new Rect(4, 4, 30, 40), HudPictures.Gift);
-        Widgets.Text(MoreGamesButton, "Label", new Rect(32, 0, 38, 48), 14, Palette.Text, text: "More");
+        Widgets.Text(MoreGamesButton, "Label", new Rect(32, 0, 38, 48), 14, Palette.Text, TextKey.More);
 
         PotDragAndDrop = Widgets.Image(Root, nameof(PotDragAndDrop), new Rect(0, 0, PotSize.X, PotSize.Y), HudPictures.Pot);
         FlowerImageDAD = Widgets.Image(PotDragAndDrop, nameof(FlowerImageDAD), new Rect(8, -40, PotSize.X - 16, PotSize.Y), null);

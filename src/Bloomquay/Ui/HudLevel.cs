@@ -2,6 +2,7 @@ using Bloomquay.Engine;
 using Bloomquay.Engine.Animation;
 using Bloomquay.Engine.Scene;
 using Bloomquay.State;
+using Bloomquay.Ui.Texts;
 
 namespace Bloomquay.Ui;
 
@@ -18,7 +19,7 @@ public sealed record HudLevel(TextNode Text, ProgressBar Bar, TextNode ExpText, 
     {
         Widgets.Image(hud, "LevelIcon", new Rect(14, 8, 64, 64), HudPictures.Star);
         var text = Widgets.Text(hud, "LevelText", new Rect(14, 10, 64, 62), 28, Palette.DarkText, text: "1");
-        Widgets.Text(hud, "LevelCaption", new Rect(80, 14, 64, 24), 16, Palette.Gold, Engine.Drawing.HorizontalAlign.Left, "LEVEL");
+        Widgets.Text(hud, "LevelCaption", new Rect(80, 14, 64, 24), 16, Palette.Gold, Engine.Drawing.HorizontalAlign.Left, TextKey.LevelCaption);
 
         var track = Widgets.Panel(hud, "ExpBar", new Rect(14, 80, 128, 16), Palette.ExpTrack, 8);
         var fill = Widgets.Panel(track, "Fill", new Rect(0, 0, 128, 16), Palette.ExpFill, 8);
@@ -33,7 +34,7 @@ public sealed record HudLevel(TextNode Text, ProgressBar Bar, TextNode ExpText, 
         var figures = Widgets.Text(track, nameof(ExpText), new Rect(0, 0, 128, 16), BoldSize, Palette.Text);
 
         // Under the caption with room for its pulse, and clear of the experience bar below.
-        var levelUp = Widgets.Button(hud, "LevelUp", new Rect(80, 43, 64, 32), Palette.Gold, "UP!", 20, onLevelUp, Palette.DarkText);
+        var levelUp = Widgets.Button(hud, "LevelUp", new Rect(80, 43, 64, 32), Palette.Gold, TextKey.LevelUp, 20, onLevelUp, Palette.DarkText);
         levelUp.Shown = false;
         var pulse = new Animator(levelUp).Define(PulseTrigger, AnimationClip.Pulse(1.1f, 0.7f));
         return new HudLevel(text, bar, figures, outline, levelUp, pulse);

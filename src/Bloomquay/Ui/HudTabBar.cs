@@ -1,5 +1,6 @@
 using Bloomquay.Engine;
 using Bloomquay.Engine.Scene;
+using Bloomquay.Ui.Texts;
 
 namespace Bloomquay.Ui;
 
@@ -26,15 +27,15 @@ public sealed record HudTabBar(
 
         float top = Layout.FloorsBottom + (Layout.TabBarHeight - ButtonHeight) / 2 + 2;
         var group = hud.Add(new Node("ButtonsGroup", 0, top, Layout.CanvasWidth, ButtonHeight));
-        var plants = Tab(group, "PlantsStoreButton", 0, Palette.TabButton, "Flowers", HudPictures.Flowers, dialogs.PlantsStoreClick);
-        var boosters = Tab(group, "BoostersButton", 1, Palette.TabButtonAlt, "Boosters", HudPictures.Boosters, dialogs.BoostersClick);
-        var store = Tab(group, "StoreButton", 2, Palette.TabButtonStore, "Store", HudPictures.Store, dialogs.StoreClick);
+        var plants = Tab(group, "PlantsStoreButton", 0, Palette.TabButton, TextKey.Flowers, HudPictures.Flowers, dialogs.PlantsStoreClick);
+        var boosters = Tab(group, "BoostersButton", 1, Palette.TabButtonAlt, TextKey.Boosters, HudPictures.Boosters, dialogs.BoostersClick);
+        var store = Tab(group, "StoreButton", 2, Palette.TabButtonStore, TextKey.Store, HudPictures.Store, dialogs.StoreClick);
         _ = new SelectedTabMarks(group, dialogs,
             [(DialogTypes.Plants, TabMark.Add(plants)), (DialogTypes.Boosters, TabMark.Add(boosters)), (DialogTypes.Store, TabMark.Add(store))]);
 
-        var done = Widgets.Button(hud, "DoneButton", new Rect(Gap, top, 250, ButtonHeight), Palette.Positive, "Done", 28, dialogs.DoneClick);
+        var done = Widgets.Button(hud, "DoneButton", new Rect(Gap, top, 250, ButtonHeight), Palette.Positive, TextKey.Done, 28, dialogs.DoneClick);
         done.Shown = false;
-        var boxBottom = Widgets.Button(hud, "BoxButtonBottom", new Rect(Layout.CanvasWidth - Gap - 250, top, 250, ButtonHeight), Palette.TabButtonAlt, "Seed box", 26, dialogs.BoxClick);
+        var boxBottom = Widgets.Button(hud, "BoxButtonBottom", new Rect(Layout.CanvasWidth - Gap - 250, top, 250, ButtonHeight), Palette.TabButtonAlt, TextKey.SeedBox, 26, dialogs.BoxClick);
         var count = Widgets.Text(boxBottom, "BoxBottomCountText", new Rect(200, 0, 44, 30), 20, Palette.Gold, text: "0");
         boxBottom.Shown = false;
 
@@ -48,12 +49,12 @@ public sealed record HudTabBar(
             count);
     }
 
-    private static ButtonNode Tab(Node group, string name, int index, Rgba color, string label, string picture, Action onClick)
+    private static ButtonNode Tab(Node group, string name, int index, Rgba color, TextKey label, string picture, Action onClick)
     {
         float x = Gap + index * (ButtonWidth + (Layout.CanvasWidth - 2 * Gap - 3 * ButtonWidth) / 2);
         var button = Widgets.Button(group, name, new Rect(x, 0, ButtonWidth, ButtonHeight), color, "", 22, onClick);
         Widgets.Image(button, "Icon", new Rect(8, 8, 60, 60), picture);
-        Widgets.Text(button, "Label", new Rect(60, 0, ButtonWidth - 64, ButtonHeight), 22, Palette.Text, text: label);
+        Widgets.Text(button, "Label", new Rect(60, 0, ButtonWidth - 64, ButtonHeight), 22, Palette.Text, label);
         return button;
     }
 }

@@ -3,6 +3,7 @@ using Bloomquay.Engine;
 using Bloomquay.Engine.Scene;
 using Bloomquay.Services.Ads;
 using Bloomquay.State;
+using Bloomquay.Ui.Texts;
 
 namespace Bloomquay.Ui;
 
@@ -12,7 +13,7 @@ namespace Bloomquay.Ui;
 /// </summary>
 public sealed class InformerController : ButtonNode
 {
-    public const string OfferText = "x2 oxygen";
+    public static string OfferText => GameTexts.Get(TextKey.DoubledOxygenOffer);
 
     public readonly TextNode TimerText;
     public readonly TextNode VideoText;
@@ -33,7 +34,7 @@ public sealed class InformerController : ButtonNode
         Widgets.Panel(this, "Face", new Rect(0, 0, rect.Width, rect.Height), Palette.Chip, rect.Height / 2);
         VideoIcon = Widgets.Image(this, nameof(VideoIcon), new Rect(6, 4, rect.Height - 8, rect.Height - 8), HudPictures.Video);
         TimerIcon = Widgets.Image(this, nameof(TimerIcon), new Rect(6, 4, rect.Height - 8, rect.Height - 8), HudPictures.Clock);
-        VideoText = Widgets.Text(this, nameof(VideoText), new Rect(rect.Height, 0, rect.Width - rect.Height - 8, rect.Height), 22, Palette.Gold, Engine.Drawing.HorizontalAlign.Left, OfferText);
+        VideoText = Widgets.Text(this, nameof(VideoText), new Rect(rect.Height, 0, rect.Width - rect.Height - 8, rect.Height), 22, Palette.Gold, Engine.Drawing.HorizontalAlign.Left, TextKey.DoubledOxygenOffer);
         TimerText = Widgets.Text(this, nameof(TimerText), new Rect(rect.Height, 0, rect.Width - rect.Height - 8, rect.Height), 24, Palette.Text, Engine.Drawing.HorizontalAlign.Left, "00:00");
         TimerText.Shown = false;
         TimerIcon.Shown = false;

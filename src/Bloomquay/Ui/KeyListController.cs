@@ -2,6 +2,7 @@ using System.Globalization;
 using Bloomquay.Engine;
 using Bloomquay.Engine.Drawing;
 using Bloomquay.Engine.Scene;
+using Bloomquay.Ui.Texts;
 
 namespace Bloomquay.Ui;
 
@@ -14,30 +15,33 @@ public sealed class KeyListController : CardDialog
     private const float CardHeight = 770, LineHeight = 30, HeadingHeight = 40, Top = 78, KeysWidth = 150;
 
     public KeyListController()
-        : base(DialogTypes.Keys, "Keys", "", CardHeight)
+        : base(DialogTypes.Keys, TextKey.KeysTitle, null, CardHeight)
     {
         Message.Shown = false;
         // Over another dialog, the back key closes the list first.
         BackKeyHandler = Close;
         float y = Top;
-        y = Section("Keyboard", KeyListTexts.Keyboard, y);
-        Section("Gamepad", KeyListTexts.Gamepad, y + 8);
-        AddButtons((nameof(ClickClose), "Close", Palette.Positive, ClickClose));
+        y = Section("Keyboard", TextKey.Keyboard, KeyListTexts.Keyboard, y);
+        Section("Gamepad", TextKey.Gamepad, KeyListTexts.Gamepad, y + 8);
+        AddButtons((nameof(ClickClose), TextKey.Close, Palette.Positive, ClickClose));
     }
 
     public void ClickClose() => Close();
 
-    private float Section(string heading, (string Keys, string Meaning)[] lines, float y)
+    private float Section(string name, TextKey heading, (KeyName Keys, TextKey Meaning)[] lines, float y)
     {
-        Widgets.Text(Card, heading + "Heading", new Rect(30, y, CardWidth - 60, HeadingHeight), 24, Palette.DarkText, HorizontalAlign.Left, heading);
+        Widgets.Text(Card, name + "Heading", new Rect(30, y, CardWidth - 60, HeadingHeight), 24, Palette.DarkText, HorizontalAlign.Left, heading);
         y += HeadingHeight;
         for (int i = 0; i < lines.Length; i++)
         {
-            string row = heading + i.ToString(CultureInfo.InvariantCulture);
-            Widgets.Text(Card, row + "Keys", new Rect(30, y, KeysWidth, LineHeight), 18, Palette.TopBar, HorizontalAlign.Left, lines[i].Keys);
+            string row = name + i.ToString(CultureInfo.InvariantCulture);
+            var (keys, meaning) = lines[i];
+            var keysRect = new Rect(30, y, KeysWidth, LineHeight);
+            if (keys.Text is { } named) Widgets.Text(Card, row + "Keys", keysRect, 18, Palette.TopBar, HorizontalAlign.Left, named);
+            else Widgets.Text(Card, row + "Keys", keysRect, 18, Palette.TopBar, HorizontalAlign.Left, keys.Printed);
             // Body text: set regular, and a step larger where the player asks for it and the line has room.
-            var meaning = Widgets.Text(Card, row, new Rect(30 + KeysWidth + 10, y, CardWidth - 70 - KeysWidth, LineHeight), 18, Palette.DarkText, HorizontalAlign.Left, lines[i].Meaning);
-            meaning.Wrap = true;
+            var text = Widgets.Text(Card, row, new Rect(30 + KeysWidth + 10, y, CardWidth - 70 - KeysWidth, LineHeight), 18, Palette.DarkText, HorizontalAlign.Left, meaning);
+            text.Wrap = true;
             y += LineHeight;
         }
         return y;

@@ -1,28 +1,33 @@
+using Bloomquay.Ui.Texts;
+
 namespace Bloomquay.Ui;
 
-/// <summary>Every shortcut of the keyboard and every button of the gamepad, as the key list shows them.</summary>
+/// <summary>
+/// Every shortcut of the keyboard and every button of the gamepad, as the key list shows them:
+/// a key's name from the texts where a language names it, else as printed on the key.
+/// </summary>
 public static class KeyListTexts
 {
-    public static readonly (string Keys, string Meaning)[] Keyboard =
+    public static readonly (KeyName Keys, TextKey Meaning)[] Keyboard =
     [
-        ("Tab, Shift+Tab", "move the focus on or back"),
-        ("Arrows", "move the focus that way"),
-        ("Enter, Space", "press the focused button"),
-        ("Escape", "back"),
-        ("1  2  3", "flowers, boosters, store"),
-        ("M", "sound on or off"),
-        ("Space", "tap the pot under the mouse"),
-        ("Enter", "the front dialog's main button"),
-        ("F11", "full screen"),
-        ("?  F1", "this list"),
+        (TextKey.KeyTabs, TextKey.MeaningFocusOnOrBack),
+        (TextKey.KeyArrows, TextKey.MeaningFocusThatWay),
+        (TextKey.KeyEnterSpace, TextKey.MeaningPress),
+        (TextKey.KeyEscape, TextKey.MeaningBack),
+        ("1  2  3", TextKey.MeaningTabs),
+        ("M", TextKey.MeaningSound),
+        (TextKey.KeySpace, TextKey.MeaningTapPot),
+        (TextKey.KeyEnter, TextKey.MeaningMainButton),
+        ("F11", TextKey.MeaningFullScreen),
+        ("?  F1", TextKey.MeaningKeyList),
     ];
 
-    public static readonly (string Keys, string Meaning)[] Gamepad =
+    public static readonly (KeyName Keys, TextKey Meaning)[] Gamepad =
     [
-        ("D-pad, left stick", "move the focus"),
-        ("A", "press the focused button"),
-        ("B", "back"),
-        ("LB  RB", "the tab on the left or right"),
-        ("Start", "settings"),
+        (TextKey.KeyDPad, TextKey.MeaningMoveFocus),
+        ("A", TextKey.MeaningPress),
+        ("B", TextKey.MeaningBack),
+        ("LB  RB", TextKey.MeaningNeighbourTab),
+        ("Start", TextKey.MeaningSettings),
     ];
 }

@@ -7,6 +7,7 @@ using Bloomquay.Engine.Scheduling;
 using Bloomquay.Engine.Tweens;
 using Bloomquay.Services.Ads;
 using Bloomquay.State;
+using Bloomquay.Ui.Texts;
 
 namespace Bloomquay.Ui;
 
@@ -36,7 +37,7 @@ public abstract class RewardDialog : Dialog, IAdWaitingDialog
 
     /// <param name="adverts">Where the advert button asks for its video; none: the buttons come straight back.</param>
     protected RewardDialog(DialogTypes type, EngineLoop engine, GUIController gui, IRewardedAdverts? adverts,
-        string multiplierLabel, string collectLabel, string doubleLabel)
+        string multiplierLabel, TextKey collectLabel, string doubleLabel)
         : base(type)
     {
         this.engine = engine;

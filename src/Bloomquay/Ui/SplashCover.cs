@@ -1,5 +1,6 @@
 using Bloomquay.Engine;
 using Bloomquay.Engine.Scene;
+using Bloomquay.Ui.Texts;
 
 namespace Bloomquay.Ui;
 
@@ -14,7 +15,7 @@ public static class SplashCover
         cover.BackKeyHandler = () => { };
         Widgets.Image(cover, "Logo", new Rect(120, 250, 300, 300), HudPictures.Logo);
         Widgets.Text(cover, "Title", new Rect(0, 560, Layout.CanvasWidth, 80), 64, Palette.Text, text: "Bloomquay");
-        Widgets.Text(cover, "Loading", new Rect(0, 650, Layout.CanvasWidth, 40), 26, Palette.Oxygen, text: "Loading...");
+        Widgets.Text(cover, "Loading", new Rect(0, 650, Layout.CanvasWidth, 40), 26, Palette.Oxygen, TextKey.Loading);
         return cover;
     }
 }

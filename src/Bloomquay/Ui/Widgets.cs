@@ -1,6 +1,7 @@
 using Bloomquay.Engine;
 using Bloomquay.Engine.Drawing;
 using Bloomquay.Engine.Scene;
+using Bloomquay.Ui.Texts;
 
 namespace Bloomquay.Ui;
 
@@ -14,7 +15,16 @@ public static class Widgets
             FontSize = fontSize,
             Color = color,
             HorizontalAlign = align,
+            // A figure or a translation longer than the box was drawn for is set a step smaller.
+            ShrinkToFit = true,
         });
+
+    /// <summary>A text showing the key's entry in the game's language, rewritten when the language changes.</summary>
+    public static TextNode Text(Node parent, string name, Rect rect, float fontSize, Rgba color, HorizontalAlign align, TextKey text) =>
+        GameTexts.Bind(Text(parent, name, rect, fontSize, color, align), text);
+
+    public static TextNode Text(Node parent, string name, Rect rect, float fontSize, Rgba color, TextKey text) =>
+        Text(parent, name, rect, fontSize, color, HorizontalAlign.Centre, text);
 
     public static PanelNode Panel(Node parent, string name, Rect rect, Rgba color, float cornerRadius = 0) =>
         parent.Add(new PanelNode(name, rect.X, rect.Y, rect.Width, rect.Height)
@@ -39,6 +49,15 @@ public static class Widgets
         Panel(button, "Face", new Rect(0, 0, rect.Width, rect.Height), color, MathF.Min(rect.Height, rect.Width) * 0.3f);
         if (label.Length > 0) Text(button, "Label", new Rect(0, 0, rect.Width, rect.Height), fontSize, labelColor ?? Palette.Text, text: label);
         button.AddClickListener(onClick);
+        return button;
+    }
+
+    /// <summary>A button whose label is the key's entry in the game's language.</summary>
+    public static ButtonNode Button(Node parent, string name, Rect rect, Rgba color, TextKey label, float fontSize,
+        Action onClick, Rgba? labelColor = null)
+    {
+        var button = Button(parent, name, rect, color, "", fontSize, onClick);
+        Text(button, "Label", new Rect(0, 0, rect.Width, rect.Height), fontSize, labelColor ?? Palette.Text, label);
         return button;
     }
 

@@ -49,6 +49,19 @@ public sealed class LaunchOptionsParserTests
     }
 
     [Theory]
+    [InlineData(new[] { "--language", "pt_br" }, "LANG=ru_RU.UTF-8", "pt-BR", "ru_RU.UTF-8")]
+    [InlineData(new[] { "--language", "DE" }, "", "de", null)]
+    [InlineData(new string[0], "LANG=fr_FR.UTF-8 LC_MESSAGES=es_ES.UTF-8", null, "es_ES.UTF-8")]
+    [InlineData(new string[0], "LANG=fr_FR.UTF-8 LC_MESSAGES=es_ES LC_ALL=de_DE", null, "de_DE")]
+    public void The_language_comes_from_the_option_and_the_locale_from_the_first_variable_set(string[] args, string variables, string? language, string? locale)
+    {
+        var environment = variables.Split(' ', StringSplitOptions.RemoveEmptyEntries).Select(v => v.Split('=')).ToDictionary(v => v[0], v => v[1]);
+        var options = LaunchOptionsParser.Parse(args, name => environment.GetValueOrDefault(name));
+
+        Assert.Equal((language, locale), (options.Language, options.SystemLocale));
+    }
+
+    [Theory]
     [InlineData("--replay works alone", "--replay", "/tmp", "--headless")]
     [InlineData("--replay works alone", "--developer", "--replay", "/tmp")]
     [InlineData("--replay: no such file or folder: /no/such/report", "--replay", "/no/such/report")]
@@ -73,6 +86,8 @@ public sealed class LaunchOptionsParserTests
     [InlineData("--screenshot needs a window", "--headless", "--seconds", "1", "--screenshot", "a.png")]
     [InlineData("--screenshot needs --seconds or --script", "--screenshot", "a.png")]
     [InlineData("--headless needs --seconds or --script", "--headless")]
+    [InlineData("--language needs a language code (en, de, fr, es, pt-BR, ru)", "--language")]
+    [InlineData("--language ja is not a language of the game (en, de, fr, es, pt-BR, ru)", "--language", "ja")]
     public void Refuses_bad_command_lines_with_one_clear_line(string expected, params string[] args)
     {
         var error = Assert.Throws<CommandLineException>(() => Parse(args));

@@ -22,14 +22,18 @@ internal sealed class TestGame : IDisposable
     private readonly DeploymentSettings settings;
     private readonly bool timeAdverts;
     private readonly IReportNotice? reportNotice;
+    private readonly string? language;
 
     /// <param name="timeAdverts">The advertising service notes the time of its calls (<see cref="Advertising"/>).</param>
     /// <param name="http">Real requests in place of the silent fake, with <paramref name="settings"/> naming the server.</param>
     /// <param name="reportNotice">A crash report the game tells the player of once it has loaded.</param>
+    /// <param name="language">The language code the launch asks for; by default none, so English unless the preferences hold a choice.</param>
     public TestGame(bool online = false, DateTime? start = null, string? dataDirectory = null, MemoryPreferences? preferences = null,
-        IHttpService? http = null, DeploymentSettings? settings = null, bool timeAdverts = false, IReportNotice? reportNotice = null)
+        IHttpService? http = null, DeploymentSettings? settings = null, bool timeAdverts = false, IReportNotice? reportNotice = null,
+        string? language = null)
     {
         this.reportNotice = reportNotice;
+        this.language = language;
         this.timeAdverts = timeAdverts;
         this.http = http;
         this.settings = settings ?? new DeploymentSettings();
@@ -123,6 +127,7 @@ internal sealed class TestGame : IDisposable
             Http = http ?? Http,
             Reachability = Reachability,
             Settings = settings,
+            RequestedLanguage = language,
             Preferences = Preferences,
             AppAnalytics = Analytics,
             SecondAnalytics = Analytics,

@@ -21,6 +21,9 @@ public readonly struct DrawCommand
     public VerticalAlign VerticalAlign { get; init; }
     public bool Wrap { get; init; }
 
+    /// <summary>The text is set a step smaller when it does not fit Rect at FontSize.</summary>
+    public bool Shrink { get; init; }
+
     /// <summary>A larger size for a body text, to be used where the text fits its rectangle at it; 0 for none.</summary>
     public float LargerFontSize { get; init; }
 

@@ -31,11 +31,11 @@ public sealed class DrawList
     public void AddImage(Rect rect, string sprite, Rect source, Rgba color) =>
         Append(new DrawCommand { Kind = DrawKind.Image, Rect = rect, Sprite = sprite, Source = source, Color = color });
 
-    public void AddText(Rect rect, ReadOnlySpan<char> text, float fontSize, Rgba color, HorizontalAlign horizontal, VerticalAlign vertical, bool wrap) =>
+    public void AddText(Rect rect, ReadOnlySpan<char> text, float fontSize, Rgba color, HorizontalAlign horizontal, VerticalAlign vertical, bool wrap, bool shrink = false) =>
         Append(new DrawCommand
         {
             Kind = DrawKind.Text, Rect = rect, Text = Keep(text), FontSize = fontSize, Color = color,
-            HorizontalAlign = horizontal, VerticalAlign = vertical, Wrap = wrap,
+            HorizontalAlign = horizontal, VerticalAlign = vertical, Wrap = wrap, Shrink = shrink,
             LargerFontSize = wrap && BodyTextStep > 1 ? fontSize * BodyTextStep : 0,
         });
 

@@ -60,11 +60,14 @@ public class TextNode : Node
     /// <summary>Break long texts into lines that fit the width.</summary>
     public bool Wrap { get; set; }
 
+    /// <summary>Drawn a step smaller (down to 60 %) when the text would not fit its box, as a longer translation may not.</summary>
+    public bool ShrinkToFit { get; set; }
+
     internal override void Draw(DrawList list, Rect rect, Rgba tint, float scaleY, IPictureAtlas pictures)
     {
         var color = Color * tint;
         var shown = Characters;
         if (shown.Length == 0 || color.A <= 0) return;
-        list.AddText(rect, shown, FontSize * scaleY, color, HorizontalAlign, VerticalAlign, Wrap);
+        list.AddText(rect, shown, FontSize * scaleY, color, HorizontalAlign, VerticalAlign, Wrap, ShrinkToFit);
     }
 }

@@ -4,6 +4,7 @@ using Bloomquay.Engine.Scene;
 using Bloomquay.Services.Ads;
 using Bloomquay.State;
 using Bloomquay.Ui;
+using Bloomquay.Ui.Texts;
 
 namespace Bloomquay.Features.Bee;
 
@@ -14,8 +15,6 @@ namespace Bloomquay.Features.Bee;
 /// </summary>
 public sealed class BeeBonusController : CardDialog
 {
-    public const string AmountPrefix = "amount: received ";
-    public const string AmountSuffix = " oxygen";
     public const float FlightSeconds = 0.6f;
 
     private const float CardHeight = 480, IconSize = 110;
@@ -31,7 +30,7 @@ public sealed class BeeBonusController : CardDialog
     private readonly IRewardedAdverts adverts;
 
     public BeeBonusController(EngineLoop engine, GUIController gui, IRewardedAdverts adverts)
-        : base(DialogTypes.BeeBonus, "A bee brings a gift!", "Watch a short video and it is yours.", CardHeight)
+        : base(DialogTypes.BeeBonus, TextKey.BeeTitle, TextKey.BeeMessage, CardHeight)
     {
         this.engine = engine;
         this.gui = gui;
@@ -44,16 +43,16 @@ public sealed class BeeBonusController : CardDialog
         Amount = Widgets.Text(Card, nameof(Amount), new Rect(20, 204, CardWidth - 40, 48), 24, Palette.DarkText);
         Amount.Wrap = true;
         // Written from characters from the start, so the bee's arrival finds the text's buffer made.
-        Amount.SetAmount(0, AmountPrefix, AmountSuffix);
+        ShowAmount(0);
         Message.Position = new Vector2(30, 256);
         Message.Size = new Vector2(CardWidth - 60, CardHeight - 256 - ButtonHeight - 40);
         var buttons = AddButtons(
-            ("Video", "", Palette.TabButtonAlt, OnVideoClick),
-            ("NoThanks", "No, thanks", Palette.Neutral, OnNoThanksClick));
+            ("Video", null, Palette.TabButtonAlt, OnVideoClick),
+            ("NoThanks", TextKey.NoThanks, Palette.Neutral, OnNoThanksClick));
         (VideoButton, NoThanksButton) = (buttons[0], buttons[1]);
         float width = VideoButton.Size.X;
         Widgets.Image(VideoButton, "Video", new Rect(14, 14, 44, 44), HudPictures.Video);
-        Widgets.Text(VideoButton, "Label", new Rect(54, 0, width - 60, ButtonHeight), 28, Palette.Text, text: "Take");
+        Widgets.Text(VideoButton, "Label", new Rect(54, 0, width - 60, ButtonHeight), 28, Palette.Text, TextKey.Take);
     }
 
     /// <summary>The bee that brought the offer; it introduces itself when it is made.</summary>
@@ -65,7 +64,13 @@ public sealed class BeeBonusController : CardDialog
     /// <summary>The reward is oxygen; every setup makes it so.</summary>
     public bool TypeOxygenOrCrystals { get; private set; }
 
-    public static string AmountText(double reward) => AmountPrefix + MoneyFormat.Default(reward) + AmountSuffix;
+    public static string AmountText(double reward) => GameTexts.Format(TextKey.BeeAmount, MoneyFormat.Default(reward));
+
+    private void ShowAmount(double reward)
+    {
+        var (before, after) = GameTexts.Around(TextKey.BeeAmount);
+        Amount.SetAmount(reward, before, after);
+    }
 
     /// <summary>The bee sets off: the reward is several minutes of what the producing flowers make, without boosters.</summary>
     public void Setup()
@@ -78,7 +83,7 @@ public sealed class BeeBonusController : CardDialog
         }
         int seconds = engine.Random.Range(Constants.BeeBonusOxygenSecondsMin, Constants.BeeBonusOxygenSecondsMax + 1);
         oxygenReward = production * seconds;
-        Amount.SetAmount(oxygenReward, AmountPrefix, AmountSuffix);
+        ShowAmount(oxygenReward);
         CrystalIcon.Shown = false;
         OxygenIcon.Shown = true;
     }

@@ -2,6 +2,7 @@ using Bloomquay.Engine;
 using Bloomquay.Engine.Drawing;
 using Bloomquay.Engine.Scene;
 using Bloomquay.Ui;
+using Bloomquay.Ui.Texts;
 
 namespace Bloomquay.Features.Boosters;
 
@@ -22,7 +23,7 @@ public static class BoosterRows
     public static float Top(int row) => HeaderHeight + row * RowHeight;
 
     /// <summary>The row's line with its card, picture and name; the row's other parts go on the line.</summary>
-    public static Node Line(Node panel, int row, string picture, string title)
+    public static Node Line(Node panel, int row, string picture, TextKey title)
     {
         var line = panel.Add(new Node("Line" + row, 0, Top(row), Layout.CanvasWidth, RowHeight) { OmitFromPaths = true });
         var card = Widgets.Panel(line, "Row" + row, new Rect(8, 4, Layout.CanvasWidth - 16, RowHeight - 8), row % 2 == 0 ? Palette.Card : Palette.TabBar, 14);
@@ -43,7 +44,7 @@ public static class BoosterRows
 
     /// <summary>The row's button on the right; an optional picture goes left of its label.</summary>
     public static (ButtonNode Button, TextNode Label) Button(Node line, string name, string labelName, Rgba color,
-        string? picture, string label, Action onClick)
+        string? picture, TextKey? label, Action onClick)
     {
         var button = Widgets.Button(line, name, new Rect(ButtonX, 10, ButtonWidth, ButtonHeight), color, "", 22, onClick);
         float labelX = 0;
@@ -52,7 +53,10 @@ public static class BoosterRows
             Widgets.Image(button, "Icon", new Rect(8, 10, 36, 36), picture);
             labelX = 40;
         }
-        var text = Widgets.Text(button, labelName, new Rect(labelX, 0, ButtonWidth - labelX - 4, ButtonHeight), 20, Palette.Text, text: label);
+        var rect = new Rect(labelX, 0, ButtonWidth - labelX - 4, ButtonHeight);
+        var text = label is { } key
+            ? Widgets.Text(button, labelName, rect, 20, Palette.Text, key)
+            : Widgets.Text(button, labelName, rect, 20, Palette.Text);
         return (button, text);
     }
 

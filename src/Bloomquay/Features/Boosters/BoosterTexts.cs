@@ -1,20 +1,15 @@
+using Bloomquay.Ui.Texts;
+
 namespace Bloomquay.Features.Boosters;
 
 /// <summary>The player texts of the boosters panel, spelled as the game shows them.</summary>
 public static class BoosterTexts
 {
-    public const string Ready = "READY";
-    public const string Maxed = "MAXED";
-    public const string FreeUpgrade = "free upgrade";
-    public const string LevelPrefix = "Level ";
-    public const string ReloadBoosters = "Reload boosters";
-    public const string PremiumDescription = "Get 2X all profits\nPermanently";
-    public const string FertilizerDescription = "x oxygen per second\nFor ";
-    public const string RainDescription = " auto taps per second\nFor ";
-    public const string DescriptionSeconds = " seconds";
-    public const string OfflineDescription = "/sec offline income";
-    public const string TimeSkip = "Time skip";
-    public const string PremiumLevel = "Premium level ";
+    public static string Ready => GameTexts.Get(TextKey.Ready);
+    public static string Maxed => GameTexts.Get(TextKey.Maxed);
+    public static string FreeUpgrade => GameTexts.Get(TextKey.FreeUpgrade);
+    public static string ReloadBoosters => GameTexts.Get(TextKey.ReloadBoosters);
+    public static string PremiumDescription => GameTexts.Get(TextKey.PremiumDescription);
 
     public const string UseBoosterEvent = "use_booster";
     public const string UpgradeBoosterEvent = "upgrade_booster";

@@ -1,6 +1,7 @@
 using Bloomquay.Services.Ads;
 using Bloomquay.Services.Analytics;
 using Bloomquay.State;
+using Bloomquay.Ui.Texts;
 
 namespace Bloomquay.Features.Boosters;
 
@@ -20,7 +21,7 @@ public sealed partial class BoostersController
             openStore();
             return;
         }
-        spending.Spend(Constants.MoveTimeCost, BoosterTexts.TimeSkip, SkipTime);
+        spending.Spend(Constants.MoveTimeCost, GameTexts.Get(TextKey.TimeSkip), SkipTime);
     }
 
     public void ReloadBoostersClick() => adverts.ShowRewardedFor(AdPlaces.REALOAD_BOOSTERS);
@@ -36,7 +37,7 @@ public sealed partial class BoostersController
             openStore();
             return;
         }
-        spending.Spend(cost, BoosterTexts.PremiumLevel + (premium.Level + 1).ToString(System.Globalization.CultureInfo.InvariantCulture), UpgradePremium);
+        spending.Spend(cost, GameTexts.Format(TextKey.PremiumLevel, premium.Level + 1), UpgradePremium);
     }
 
     public void RainBoosterUpgradeClick() => Upgrade(Booster.GetBoosterRainRef(), "rain");

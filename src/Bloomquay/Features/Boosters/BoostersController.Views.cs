@@ -2,6 +2,7 @@ using System.Globalization;
 using Bloomquay.Engine.Scene;
 using Bloomquay.State;
 using Bloomquay.Time;
+using Bloomquay.Ui.Texts;
 
 namespace Bloomquay.Features.Boosters;
 
@@ -77,7 +78,7 @@ public sealed partial class BoostersController
         var offline = Booster.GetBoosterOfflineRef();
         UpdateUpgradeButton(offline, OfflineUpgradeButton, OfflineUpgradeText);
         OfflineLevelText.Text = LevelText(offline);
-        OfflineDescrText.Text = MoneyFormat.Default(Math.Floor(OfflineIncome.PerSecond(offline.Level))) + BoosterTexts.OfflineDescription;
+        OfflineDescrText.Text = GameTexts.Format(TextKey.OfflineDescription, MoneyFormat.Default(Math.Floor(OfflineIncome.PerSecond(offline.Level))));
     }
 
     private static void UpdateUpgradeButton(Booster booster, ButtonNode button, TextNode label)
@@ -92,15 +93,17 @@ public sealed partial class BoostersController
         label.Text = booster.Free ? BoosterTexts.FreeUpgrade : MoneyFormat.Default(Math.Floor(booster.UpgradeCost));
     }
 
-    private static string LevelText(Booster booster) => BoosterTexts.LevelPrefix + booster.Level.ToString(CultureInfo.InvariantCulture);
+    private static string LevelText(Booster booster) => GameTexts.Format(TextKey.BoosterLevel, booster.Level);
 
     private static string FertilizerDescription(Booster booster) =>
-        Number(Constants.FertilizerMultiplier) + BoosterTexts.FertilizerDescription + Number(TimedBooster.RunSeconds(booster)) + BoosterTexts.DescriptionSeconds;
+        Described(TextKey.FertilizerDescription, Constants.FertilizerMultiplier, booster);
 
     private static string RainDescription(Booster booster) =>
-        Number(Constants.RainTapsPerSec) + BoosterTexts.RainDescription + Number(TimedBooster.RunSeconds(booster)) + BoosterTexts.DescriptionSeconds;
+        Described(TextKey.RainDescription, Constants.RainTapsPerSec, booster);
 
-    private static string Number(double value) => value.ToString(CultureInfo.InvariantCulture);
+    // The run's seconds choose the plural form; the rate is the second value.
+    private static string Described(TextKey key, double rate, Booster booster) =>
+        GameTexts.Count(key, TimedBooster.RunSeconds(booster), rate.ToString(CultureInfo.InvariantCulture));
 
     private static int AtLeastOne(int seconds) => seconds < 2 ? 1 : seconds;
 }

@@ -5,6 +5,7 @@ using Bloomquay.Persistence;
 using Bloomquay.Services.Ads;
 using Bloomquay.State;
 using Bloomquay.Ui;
+using Bloomquay.Ui.Texts;
 
 namespace Bloomquay.Features.Boosters;
 
@@ -67,41 +68,41 @@ public sealed partial class BoostersController : Dialog
         Background = Add(new PanelNode(nameof(Background), 0, 0, Size.X, Size.Y) { Color = Palette.TabBar, CornerRadius = 18, BlocksPointer = true });
         TopPoint = Add(new Node(nameof(TopPoint), 0, 0, Size.X, 1));
 
-        var line = BoosterRows.Line(this, 0, Picture(1), "Rain");
+        var line = BoosterRows.Line(this, 0, Picture(1), TextKey.Rain);
         (RainProgressBar, RainText) = BoosterRows.Bar(line, nameof(RainProgressBar), nameof(RainText), Palette.TabButtonAlt);
-        (RainButton, _) = BoosterRows.Button(line, nameof(RainButton), "Label", Palette.TabButtonAlt, null, "Start", RainBoosterClick);
+        (RainButton, _) = BoosterRows.Button(line, nameof(RainButton), "Label", Palette.TabButtonAlt, null, TextKey.Start, RainBoosterClick);
         RainNotificationIcon = Widgets.Badge(RainButton, nameof(RainNotificationIcon), BoosterRows.ButtonWidth - 20, -6);
 
-        line = BoosterRows.Line(this, 1, Picture(4), "Fertilizer");
+        line = BoosterRows.Line(this, 1, Picture(4), TextKey.Fertilizer);
         (FertilizerProgressBar, FertilizerText) = BoosterRows.Bar(line, nameof(FertilizerProgressBar), nameof(FertilizerText), Palette.Positive);
-        (FertilizerButton, _) = BoosterRows.Button(line, nameof(FertilizerButton), "Label", Palette.Positive, null, "Start", FertilizerBoosterClick);
+        (FertilizerButton, _) = BoosterRows.Button(line, nameof(FertilizerButton), "Label", Palette.Positive, null, TextKey.Start, FertilizerBoosterClick);
         FertilizerNotificationIcon = Widgets.Badge(FertilizerButton, nameof(FertilizerNotificationIcon), BoosterRows.ButtonWidth - 20, -6);
 
-        line = BoosterRows.Line(this, 2, Picture(3), "Time skip");
+        line = BoosterRows.Line(this, 2, Picture(3), TextKey.TimeSkip);
         var (skipBar, skipText) = BoosterRows.Bar(line, nameof(MoveTimeProgressBar), nameof(MoveTimeOxygenAmount), Palette.Oxygen);
         MoveTimeProgressBar = (PanelNode)skipBar.content;
         skipBar.Progress = 1;
         MoveTimeOxygenAmount = skipText;
         MoveTimeOxygenAmount.Color = Palette.DarkText;
-        (MoveTimeButton, MoveTimeText) = BoosterRows.Button(line, nameof(MoveTimeButton), nameof(MoveTimeText), Palette.TabButtonStore, HudPictures.Crystal, "", MoveTimeBoosterClick);
+        (MoveTimeButton, MoveTimeText) = BoosterRows.Button(line, nameof(MoveTimeButton), nameof(MoveTimeText), Palette.TabButtonStore, HudPictures.Crystal, null, MoveTimeBoosterClick);
 
-        line = BoosterRows.Line(this, 3, HudPictures.Video, "Reload");
+        line = BoosterRows.Line(this, 3, HudPictures.Video, TextKey.Reload);
         (ReloadProgressBar, ReloadText) = BoosterRows.Bar(line, nameof(ReloadProgressBar), nameof(ReloadText), Palette.Gold);
-        (ReloadButton, _) = BoosterRows.Button(line, nameof(ReloadButton), "Label", Palette.Gold, HudPictures.Video, "Watch", ReloadBoostersClick);
+        (ReloadButton, _) = BoosterRows.Button(line, nameof(ReloadButton), "Label", Palette.Gold, HudPictures.Video, TextKey.Watch, ReloadBoostersClick);
 
-        line = BoosterRows.Line(this, 4, Picture(0), "Premium");
+        line = BoosterRows.Line(this, 4, Picture(0), TextKey.Premium);
         (PremiumLevelText, PremiumDescrText) = BoosterRows.Details(line, nameof(PremiumLevelText), nameof(PremiumDescrText));
-        (PremiumUpgradeButton, PremiumUpgradeText) = BoosterRows.Button(line, nameof(PremiumUpgradeButton), nameof(PremiumUpgradeText), Palette.TabButtonStore, HudPictures.Crystal, "", PremiumUpgradeClick);
+        (PremiumUpgradeButton, PremiumUpgradeText) = BoosterRows.Button(line, nameof(PremiumUpgradeButton), nameof(PremiumUpgradeText), Palette.TabButtonStore, HudPictures.Crystal, null, PremiumUpgradeClick);
 
-        line = BoosterRows.Line(this, 5, Picture(2), "Offline");
+        line = BoosterRows.Line(this, 5, Picture(2), TextKey.Offline);
         (OfflineLevelText, OfflineDescrText) = BoosterRows.Details(line, nameof(OfflineLevelText), nameof(OfflineDescrText));
         (OfflineUpgradeButton, OfflineUpgradeText) = UpgradeButton(line, nameof(OfflineUpgradeButton), nameof(OfflineUpgradeText), OfflineUpgradeClick);
 
-        line = BoosterRows.Line(this, 6, Picture(1), "Rain");
+        line = BoosterRows.Line(this, 6, Picture(1), TextKey.Rain);
         (RainLevelText, RainDescrText) = BoosterRows.Details(line, nameof(RainLevelText), nameof(RainDescrText));
         (RainUpgradeButton, RainUpgradeText) = UpgradeButton(line, nameof(RainUpgradeButton), nameof(RainUpgradeText), RainBoosterUpgradeClick);
 
-        line = BoosterRows.Line(this, 7, Picture(4), "Fertilizer");
+        line = BoosterRows.Line(this, 7, Picture(4), TextKey.Fertilizer);
         (FertilizerLevelText, FertilizerDescrText) = BoosterRows.Details(line, nameof(FertilizerLevelText), nameof(FertilizerDescrText));
         (FertilizerUpgradeButton, FertilizerUpgradeText) = UpgradeButton(line, nameof(FertilizerUpgradeButton), nameof(FertilizerUpgradeText), FertilizerBoosterUpgradeClick);
 
@@ -116,7 +117,7 @@ public sealed partial class BoostersController : Dialog
         }
         var header = Add(new PanelNode("Header", 0, 0, Size.X, BoosterRows.HeaderHeight) { Color = Palette.TabBar, CornerRadius = 18, BlocksPointer = true });
         header.Add(new PanelNode("Edge", 0, BoosterRows.HeaderHeight - 4, Size.X, 4) { Color = Palette.TabBarEdge, BlocksPointer = false });
-        Widgets.Text(header, "Title", new Rect(0, 0, Size.X, BoosterRows.HeaderHeight - 4), 32, Palette.DarkText, text: "Boosters");
+        Widgets.Text(header, "Title", new Rect(0, 0, Size.X, BoosterRows.HeaderHeight - 4), 32, Palette.DarkText, TextKey.Boosters);
 
         // Over the building, under the display and the dialogs.
         RainEffectObject = RainEffect.Build(scene.Screen, GameScene.FloorsArea, engine.Random);
@@ -149,5 +150,5 @@ public sealed partial class BoostersController : Dialog
     private static string Picture(int index) => BoostersPicture + index;
 
     private (ButtonNode, TextNode) UpgradeButton(Node line, string name, string labelName, Action onClick) =>
-        BoosterRows.Button(line, name, labelName, Palette.Positive, HudPictures.Oxygen, "", onClick);
+        BoosterRows.Button(line, name, labelName, Palette.Positive, HudPictures.Oxygen, null, onClick);
 }

@@ -7,6 +7,7 @@ using Bloomquay.Services.Analytics;
 using Bloomquay.State;
 using Bloomquay.Time;
 using Bloomquay.Ui;
+using Bloomquay.Ui.Texts;
 
 namespace Bloomquay.Features.DailyBonus;
 
@@ -19,8 +20,8 @@ public sealed class DailyBonusController : CardDialog
 {
     public const int RowCount = 6, CellsPerRow = 5, DaysInRun = RowCount * CellsPerRow;
     public const string ReceiveEvent = "receive_daily_bonus";
-    public const string ReceivedText = "received";
-    public const string FreeUpgradeText = "free upgrade";
+    public static string ReceivedText => GameTexts.Get(TextKey.Received);
+    public static string FreeUpgradeText => GameTexts.Get(TextKey.FreeUpgrade);
     public const string TickPicture = "daily_tick";
     public const string TodayPicture = "daily_today";
 
@@ -44,11 +45,13 @@ public sealed class DailyBonusController : CardDialog
     private readonly IGameSaving saving;
 
     public DailyBonusController(IGameSaving saving)
-        : base(DialogTypes.DailyBonus, "Daily bonus", "A gift every day you play", CardHeight)
+        : base(DialogTypes.DailyBonus, TextKey.DailyTitle, TextKey.DailyMessage, CardHeight)
     {
         this.saving = saving;
-        Message.Position = new Vector2(30, 62);
-        Message.Size = new Vector2(CardWidth - 60, 28);
+        // One line between the title and the calendar, clear of both.
+        Message.Position = new Vector2(30, 68);
+        Message.Size = new Vector2(CardWidth - 60, 24);
+        Message.FontSize = 22;
         var card = Card.WorldRect;
         float rowWidth = CellsPerRow * (DailyRewardController.Width + Gap) - Gap;
         DailyRewardRows = new DailyRewardController[RowCount][];
@@ -60,7 +63,7 @@ public sealed class DailyBonusController : CardDialog
             for (int c = 0; c < CellsPerRow; c++)
                 DailyRewardRows[r - 1][c] = new DailyRewardController(row, c, c * (DailyRewardController.Width + Gap));
         }
-        ClickCollectButton = AddButtons(("ClickCollect", "Collect", Palette.Positive, ClickCollect))[0];
+        ClickCollectButton = AddButtons(("ClickCollect", TextKey.Collect, Palette.Positive, ClickCollect))[0];
     }
 
     /// <summary>The cell of row r (1 to 6), position c (0 to 4).</summary>

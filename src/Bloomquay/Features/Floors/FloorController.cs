@@ -5,6 +5,7 @@ using Bloomquay.Engine.Scheduling;
 using Bloomquay.Services.Analytics;
 using Bloomquay.State;
 using Bloomquay.Ui;
+using Bloomquay.Ui.Texts;
 
 namespace Bloomquay.Features.Floors;
 
@@ -15,7 +16,6 @@ namespace Bloomquay.Features.Floors;
 /// </summary>
 public sealed class FloorController : Node
 {
-    public const string RequiredLevel = "require level ";
     private const int CheatsFloor = 10;
 
     public readonly PanelNode Locked;
@@ -180,6 +180,6 @@ public sealed class FloorController : Node
         string number = Index.ToString(CultureInfo.InvariantCulture);
         UnlockLevel.Text = number;
         UnlockedLevel.Text = number;
-        RequireText.Text = required is null ? "" : RequiredLevel + required.Value.ToString(CultureInfo.InvariantCulture);
+        RequireText.Text = required is null ? "" : GameTexts.Format(TextKey.FloorRequiresLevel, required.Value);
     }
 }

@@ -6,6 +6,7 @@ using Bloomquay.Features.Floors;
 using Bloomquay.State;
 using Bloomquay.Time;
 using Bloomquay.Ui;
+using Bloomquay.Ui.Texts;
 
 namespace Bloomquay.Features.FlowerList;
 
@@ -15,13 +16,10 @@ namespace Bloomquay.Features.FlowerList;
 /// </summary>
 public sealed partial class PlantController
 {
-    public const string Seed = "Seed";
-    public const string Bloom = "Bloom";
-    public const string PlantLabel = "Plant";
-    public const string UpgradeLabel = "Upgrade";
-    public const string RequireLevel = "Require\nlevel ";
-    public const string OxygenPerSecond = " oxygen/s";
-    public const string GainPerSecond = "/s";
+    public static string Seed => GameTexts.Get(TextKey.Seed);
+    public static string Bloom => GameTexts.Get(TextKey.Bloom);
+    public static string PlantLabel => GameTexts.Get(TextKey.Plant);
+    public static string UpgradeLabel => GameTexts.Get(TextKey.Upgrade);
 
     public readonly Node Root;
     public readonly ImageNode Icon;
@@ -92,7 +90,7 @@ public sealed partial class PlantController
     public void UpdateView()
     {
         var flower = Data;
-        Name.Text = flower.Name;
+        Name.Text = GameNames.Flower(flower.Name);
         int count = Plant.GetCountByIndex(flower.TablePosition);
         // Only a purchase or a level to buy adds production; those faces show it again.
         Gain.Shown = false;
@@ -120,7 +118,7 @@ public sealed partial class PlantController
                 break;
             default:
                 SetButton(DisabledColor, false);
-                ShowPlantText(RequireLevel + flower.RequiredLevel.ToString(CultureInfo.InvariantCulture));
+                ShowPlantText(GameTexts.Format(TextKey.RequireLevel, flower.RequiredLevel));
                 ShowSeedRow(flower, count);
                 break;
         }
@@ -144,9 +142,8 @@ public sealed partial class PlantController
         }
         else
         {
-            string copies = count >= 2 ? count.ToString(CultureInfo.InvariantCulture) + " Plants " : "";
-            Level.Text = copies + "Level " + levelNumber;
-            Productivity.Text = MoneyFormat.Default(sum) + OxygenPerSecond;
+            Level.Text = count >= 2 ? GameTexts.Count(TextKey.FlowerCopiesLevel, count, levelNumber) : GameTexts.Format(TextKey.FlowerLevel, levelNumber);
+            Productivity.Text = GameTexts.Format(TextKey.OxygenPerSecond, MoneyFormat.Default(sum));
             ShowGain(flower.OxygenGain(1));
         }
         ShowIcon(flower.ImageName3);
@@ -222,9 +219,9 @@ public sealed partial class PlantController
         missingMark.Shown = !found;
     }
 
-    private static string GainText(double perSecond) => "+" + MoneyFormat.Default(perSecond) + GainPerSecond;
+    private static string GainText(double perSecond) => GameTexts.Format(TextKey.Gain, MoneyFormat.Default(perSecond));
 
-    private static string SeedText(int count) => count <= 1 ? Seed : Seed + " " + count.ToString(CultureInfo.InvariantCulture);
+    private static string SeedText(int count) => count <= 1 ? Seed : GameTexts.Format(TextKey.Seeds, count);
 
     /// <summary>A new copy starts at level 0 and reads as level 1.</summary>
     private static string ShownLevel(Plant flower) =>

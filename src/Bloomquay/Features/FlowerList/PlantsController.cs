@@ -6,6 +6,7 @@ using Bloomquay.Features.Floors;
 using Bloomquay.Features.Planting;
 using Bloomquay.State;
 using Bloomquay.Ui;
+using Bloomquay.Ui.Texts;
 
 namespace Bloomquay.Features.FlowerList;
 
@@ -61,7 +62,7 @@ public sealed partial class PlantsController : Dialog
         scroll = new RowScroller(this, rowNodes, HeaderHeight, Constants.PlantsInDialogVisible * PlantRowParts.Height);
         var header = Add(new PanelNode("Header", 0, 0, Layout.CanvasWidth, HeaderHeight) { Color = Palette.TabBar, CornerRadius = 18 });
         header.Add(new PanelNode("Edge", 0, HeaderHeight - 4, Layout.CanvasWidth, 4) { Color = Palette.TabBarEdge, BlocksPointer = false });
-        header.Add(new TextNode("Title", 0, 0, Layout.CanvasWidth, HeaderHeight - 4, "Flowers") { FontSize = 32, Color = Palette.DarkText });
+        header.Add(GameTexts.Bind(new TextNode("Title", 0, 0, Layout.CanvasWidth, HeaderHeight - 4) { FontSize = 32, Color = Palette.DarkText }, TextKey.Flowers));
         TopPoint = Add(new Node(nameof(TopPoint), 0, 0, Layout.CanvasWidth, 1));
     }
 

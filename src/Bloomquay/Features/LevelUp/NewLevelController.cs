@@ -7,6 +7,7 @@ using Bloomquay.Services.Ads;
 using Bloomquay.Services.Analytics;
 using Bloomquay.State;
 using Bloomquay.Ui;
+using Bloomquay.Ui.Texts;
 
 namespace Bloomquay.Features.LevelUp;
 
@@ -33,7 +34,7 @@ public sealed class NewLevelController : RewardDialog
 
     /// <param name="interstitial">A reward taken without the advert is followed by an interstitial.</param>
     public NewLevelController(EngineLoop engine, GUIController gui, IRewardedAdverts? adverts, IInterstitialAdverts interstitial, IGameSaving saving)
-        : base(DialogTypes.NewLevel, engine, gui, adverts, MultiplierLabel, "Take", "x3")
+        : base(DialogTypes.NewLevel, engine, gui, adverts, MultiplierLabel, TextKey.Take, "x3")
     {
         instance ??= this;
         this.interstitial = interstitial;
@@ -46,14 +47,14 @@ public sealed class NewLevelController : RewardDialog
     /// <summary>Forgets the live dialog, so that a new composition root starts clean.</summary>
     internal static void ResetInstance() => instance = null;
 
-    public static string RewardText(double amount) => "You receive " + MoneyFormat.Default(amount) + " oxygen!";
+    public static string RewardText(double amount) => GameTexts.Format(TextKey.LevelReward, MoneyFormat.Default(amount));
 
     /// <summary>The dialog manager opens the dialog: the texts for the level being reached.</summary>
     public void Setup()
     {
         SetButtonsInteractable(true);
         int level = GameDataHolder.GameDataRef().Level;
-        Level.Text = "You reached " + (level + 2).ToString(CultureInfo.InvariantCulture) + " level!";
+        Level.Text = GameTexts.Format(TextKey.LevelReached, level + 2);
         Amount.Text = RewardText(Constants.GetOxygenReward(level));
         Analytics.SendEvent(LevelUpEvent, parameters: new Dictionary<string, object> { [LevelParameter] = level });
     }

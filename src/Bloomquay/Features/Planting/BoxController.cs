@@ -5,6 +5,7 @@ using Bloomquay.Engine.Scene;
 using Bloomquay.Features.Floors;
 using Bloomquay.State;
 using Bloomquay.Ui;
+using Bloomquay.Ui.Texts;
 
 namespace Bloomquay.Features.Planting;
 
@@ -33,13 +34,13 @@ public sealed class BoxController : Dialog
         Planting = planting;
         BlocksPointer = true;
         var card = Add(new PanelNode("Card", CardX, CardY, CardWidth, CardHeight) { Color = Palette.Card, CornerRadius = 24 });
-        card.Add(new TextNode("Title", 0, 12, CardWidth, 44, "Seed box") { FontSize = 34, Color = Palette.DarkText });
+        card.Add(GameTexts.Bind(new TextNode("Title", 0, 12, CardWidth, 44) { FontSize = 34, Color = Palette.DarkText }, TextKey.SeedBox));
         Count = card.Add(new TextNode(nameof(Count), CardWidth - 90, 14, 70, 40, "0") { FontSize = 28, Color = Palette.Gold });
         PlantList = card.Add(new Node(nameof(PlantList), 0, ListTop, CardWidth, ListHeight) { ClipChildren = true, BlocksPointer = true });
         scroll = new RowScroller(PlantList, rowNodes, 0, ListHeight);
         var close = card.Add(new ButtonNode("CloseButton", CardWidth / 2 - 90, CardHeight - 78, 180, 60));
         close.Add(new PanelNode("Face", 0, 0, 180, 60) { Color = Palette.Neutral, CornerRadius = 18, BlocksPointer = false });
-        close.Add(new TextNode("Label", 0, 0, 180, 60, "Close") { FontSize = 28 });
+        close.Add(GameTexts.Bind(new TextNode("Label", 0, 0, 180, 60) { FontSize = 28 }, TextKey.Close));
         close.AddClickListener(Close);
     }
 

@@ -5,6 +5,7 @@ using Bloomquay.Engine.Scene;
 using Bloomquay.Features.Floors;
 using Bloomquay.State;
 using Bloomquay.Ui;
+using Bloomquay.Ui.Texts;
 
 namespace Bloomquay.Features.Planting;
 
@@ -34,7 +35,7 @@ public sealed class BoxPlantController : ButtonNode
         Icon = Add(new ImageNode(nameof(Icon), 22, 8, 68, 68) { PreserveAspect = true, BlocksPointer = false });
         Name = Add(new TextNode(nameof(Name), 100, 8, width - 200, 34) { FontSize = 26, Color = Palette.DarkText, HorizontalAlign = HorizontalAlign.Left });
         Level = Add(new TextNode(nameof(Level), 100, 42, width - 200, 30) { FontSize = 20, Color = Palette.Neutral, HorizontalAlign = HorizontalAlign.Left });
-        Place = Add(new TextNode(nameof(Place), width - 110, 20, 90, 44, "Plant") { FontSize = 24, Color = Palette.Positive });
+        Place = Add(GameTexts.Bind(new TextNode(nameof(Place), width - 110, 20, 90, 44) { FontSize = 24, Color = Palette.Positive }, TextKey.Plant));
         AddClickListener(OnClick);
     }
 
@@ -56,11 +57,11 @@ public sealed class BoxPlantController : ButtonNode
     protected internal override void OnFrame(float deltaTime)
     {
         base.OnFrame(deltaTime);
-        Name.Text = Data.Name;
+        Name.Text = GameNames.Flower(Data.Name);
         if (levelFor != Data.Level)
         {
             levelFor = Data.Level;
-            Level.Text = "Level " + Data.Level.ToString(CultureInfo.InvariantCulture) + "/" + Constants.MaxPlantLevel.ToString(CultureInfo.InvariantCulture);
+            Level.Text = GameTexts.Format(TextKey.SeedLevel, Data.Level, Constants.MaxPlantLevel);
         }
         if (iconFor == Data.ImageName3) return;
         iconFor = Data.ImageName3;

@@ -5,6 +5,7 @@ using Bloomquay.Engine.Drawing;
 using Bloomquay.Engine.Scene;
 using Bloomquay.State;
 using Bloomquay.Ui;
+using Bloomquay.Ui.Texts;
 
 namespace Bloomquay.Features.Quests;
 
@@ -36,7 +37,7 @@ public sealed class QuestsController
     private readonly IDialogQueue dialogs;
     private Quest? celebrated;
     private float celebrationLeft;
-    private (string Name, int Current, int Target) shown = ("", -1, -1);
+    private (Quest? Quest, int Current, Language? Language) shown;
 
     /// <param name="rearrange">The strip gives way to the rearranging of the pots.</param>
     /// <param name="dialogs">The strip gives way to the flower list.</param>
@@ -79,7 +80,7 @@ public sealed class QuestsController
             data.QuestsCompleted = true;
             return;
         }
-        Show(open.Name, open.current, open.Target);
+        Show(open, open.current);
     }
 
     /// <summary>A quest was completed: the strip shows it full and bounces, the next time it is in sight.</summary>
@@ -102,7 +103,7 @@ public sealed class QuestsController
         if (celebrated is { } quest && !hidden)
         {
             if (celebrationLeft == CelebrationSeconds) bubbleBounce.SetTrigger(CelebrateTrigger);
-            Show(quest.Name, quest.Target, quest.Target);
+            Show(quest, quest.Target);
             celebrationLeft -= deltaTime;
             if (celebrationLeft <= 0) celebrated = null;
             return;
@@ -110,11 +111,13 @@ public sealed class QuestsController
         UpdateQuests();
     }
 
-    private void Show(string name, int current, int target)
+    private void Show(Quest quest, int current)
     {
-        if (shown == (name, current, target)) return;
-        shown = (name, current, target);
-        info.Text = name;
+        // Written again only when it changed: the strip is refreshed every frame.
+        if (shown == (quest, current, GameTexts.Current)) return;
+        shown = (quest, current, GameTexts.Current);
+        int target = quest.Target;
+        info.Text = GameNames.Quest(quest);
         counter.Text = current.ToString(CultureInfo.InvariantCulture) + "/" + target.ToString(CultureInfo.InvariantCulture);
         progress.FillAmount = target == 0 ? 0 : (float)current / target;
     }

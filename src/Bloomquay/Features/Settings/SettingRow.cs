@@ -2,19 +2,20 @@ using Bloomquay.Engine;
 using Bloomquay.Engine.Drawing;
 using Bloomquay.Engine.Scene;
 using Bloomquay.Ui;
+using Bloomquay.Ui.Texts;
 
 namespace Bloomquay.Features.Settings;
 
 /// <summary>One line of a settings page: a label on the left, a button with its value on the right, green while on.</summary>
 public sealed class SettingRow
 {
-    public const float Height = 58;
-    private const float ButtonWidth = 130;
+    public const float Height = 56;
+    private const float ButtonWidth = 140;
 
     private readonly PanelNode face;
 
     /// <param name="twoLines">A long label, set smaller on two lines.</param>
-    public SettingRow(Node page, string name, string label, float y, Action onClick, bool twoLines = false)
+    public SettingRow(Node page, string name, TextKey label, float y, Action onClick, bool twoLines = false)
     {
         var text = Widgets.Text(page, name + "Label", new Rect(0, y, page.Size.X - ButtonWidth - 10, Height - 8), twoLines ? 20 : 24, Palette.DarkText, HorizontalAlign.Left, label);
         text.Wrap = twoLines;

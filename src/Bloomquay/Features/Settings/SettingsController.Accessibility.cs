@@ -1,4 +1,5 @@
 using Bloomquay.Ui;
+using Bloomquay.Ui.Texts;
 
 namespace Bloomquay.Features.Settings;
 
@@ -25,9 +26,9 @@ public sealed partial class SettingsController
 
     private (SettingRow, SettingRow, SettingRow) AddAccessibilityRows(float top) =>
     (
-        new SettingRow(Options, nameof(ReduceMotion), "Reduce motion", top, ReduceMotionClick),
-        new SettingRow(Options, nameof(AskBeforeSpending), "Ask before spending crystals", top + SettingRow.Height, AskBeforeSpendingClick, twoLines: true),
-        new SettingRow(Options, nameof(LargerText), "Larger text", top + SettingRow.Height * 2, LargerTextClick)
+        new SettingRow(Options, nameof(ReduceMotion), TextKey.ReduceMotion, top, ReduceMotionClick),
+        new SettingRow(Options, nameof(AskBeforeSpending), TextKey.AskBeforeSpending, top + SettingRow.Height, AskBeforeSpendingClick, twoLines: true),
+        new SettingRow(Options, nameof(LargerText), TextKey.LargerText, top + SettingRow.Height * 2, LargerTextClick)
     );
 
     private void MarkPage()

@@ -5,6 +5,7 @@ using Bloomquay.Persistence;
 using Bloomquay.Platform;
 using Bloomquay.State;
 using Bloomquay.Ui;
+using Bloomquay.Ui.Texts;
 
 namespace Bloomquay.Features.Settings;
 
@@ -17,8 +18,9 @@ namespace Bloomquay.Features.Settings;
 public sealed partial class SettingsController : CardDialog
 {
     public const string NotationKey = "number_notation";
+    public const string LanguageKey = "language";
 
-    private const float CardHeight = 850;
+    private const float CardHeight = 880;
     private const float PageTop = 144;
 
     public readonly ButtonNode SettingsTab;
@@ -30,6 +32,7 @@ public sealed partial class SettingsController : CardDialog
     public readonly SettingRow Notifications;
     public readonly SettingRow Notation;
     public readonly SettingRow FullScreen;
+    public readonly SettingRow LanguageRow;
     public readonly TextNode TransferText;
 
     private readonly IPreferences preferences;
@@ -43,7 +46,7 @@ public sealed partial class SettingsController : CardDialog
     /// <param name="holder">The record's own settings, once it is read.</param>
     public SettingsController(IPreferences preferences, IScreenMode screen, IClipboard clipboard, GameDataHolder holder,
         IGameSaving saving, IReminders reminders, ISaveCodes codes, AccessibilitySettings access, IDialogQueue dialogs)
-        : base(DialogTypes.Settings, "Settings", "", CardHeight)
+        : base(DialogTypes.Settings, TextKey.Settings, null, CardHeight)
     {
         this.access = access;
         this.dialogs = dialogs;
@@ -58,28 +61,29 @@ public sealed partial class SettingsController : CardDialog
         MoneyFormat.Notation = StoredNotation(preferences);
 
         float width = CardWidth - 60;
-        SettingsTab = Widgets.Button(Card, nameof(SettingsTab), new Rect(30, 84, width / 2 - 6, 48), Palette.TabButton, "Settings", 24, ShowSettings);
-        StatisticsTab = Widgets.Button(Card, nameof(StatisticsTab), new Rect(30 + width / 2 + 6, 84, width / 2 - 6, 48), Palette.TabButtonAlt, "Statistics", 24, ShowStatistics);
+        SettingsTab = Widgets.Button(Card, nameof(SettingsTab), new Rect(30, 84, width / 2 - 6, 48), Palette.TabButton, TextKey.Settings, 24, ShowSettings);
+        StatisticsTab = Widgets.Button(Card, nameof(StatisticsTab), new Rect(30 + width / 2 + 6, 84, width / 2 - 6, 48), Palette.TabButtonAlt, TextKey.Statistics, 24, ShowStatistics);
         var pageArea = new Rect(30, PageTop, width, CardHeight - PageTop - ButtonHeight - 40);
 
         Options = Card.Add(new Node(nameof(Options), pageArea.X, pageArea.Y, pageArea.Width, pageArea.Height));
-        Music = new SettingRow(Options, nameof(Music), "Music", 0, MusicClick);
-        SoundFx = new SettingRow(Options, nameof(SoundFx), "Sound effects", SettingRow.Height, SoundFxClick);
-        Notifications = new SettingRow(Options, nameof(Notifications), "Reminders", SettingRow.Height * 2, NotificationsClick);
-        Notation = new SettingRow(Options, nameof(Notation), "Numbers", SettingRow.Height * 3, NotationClick);
-        FullScreen = new SettingRow(Options, nameof(FullScreen), "Full screen", SettingRow.Height * 4, FullScreenClick);
-        (ReduceMotion, AskBeforeSpending, LargerText) = AddAccessibilityRows(SettingRow.Height * 5);
-        float transferTop = SettingRow.Height * 8 + 6, third = (width - 24) / 3;
-        Widgets.Button(Options, "ExportButton", new Rect(0, transferTop, third, 50), Palette.TabButtonAlt, "Export", 24, ExportClick);
-        Widgets.Button(Options, "ImportButton", new Rect(third + 12, transferTop, third, 50), Palette.TabButtonStore, "Import", 24, ImportClick);
-        Widgets.Button(Options, "KeysButton", new Rect(2 * (third + 12), transferTop, third, 50), Palette.TopBar, "Keys  ?", 24, KeysClick);
+        Music = new SettingRow(Options, nameof(Music), TextKey.Music, 0, MusicClick);
+        SoundFx = new SettingRow(Options, nameof(SoundFx), TextKey.SoundEffects, SettingRow.Height, SoundFxClick);
+        Notifications = new SettingRow(Options, nameof(Notifications), TextKey.Reminders, SettingRow.Height * 2, NotificationsClick);
+        Notation = new SettingRow(Options, nameof(Notation), TextKey.Numbers, SettingRow.Height * 3, NotationClick);
+        FullScreen = new SettingRow(Options, nameof(FullScreen), TextKey.FullScreen, SettingRow.Height * 4, FullScreenClick);
+        LanguageRow = new SettingRow(Options, "Language", TextKey.LanguageSetting, SettingRow.Height * 5, LanguageClick);
+        (ReduceMotion, AskBeforeSpending, LargerText) = AddAccessibilityRows(SettingRow.Height * 6);
+        float transferTop = SettingRow.Height * 9 + 6, third = (width - 24) / 3;
+        Widgets.Button(Options, "ExportButton", new Rect(0, transferTop, third, 50), Palette.TabButtonAlt, TextKey.Export, 24, ExportClick);
+        Widgets.Button(Options, "ImportButton", new Rect(third + 12, transferTop, third, 50), Palette.TabButtonStore, TextKey.Import, 24, ImportClick);
+        Widgets.Button(Options, "KeysButton", new Rect(2 * (third + 12), transferTop, third, 50), Palette.TopBar, TextKey.KeysButton, 24, KeysClick);
         TransferText = Widgets.Text(Options, nameof(TransferText), new Rect(0, transferTop + 54, width, 56), 17, Palette.DarkText);
         TransferText.Wrap = true;
 
         settingsMark = TabMark.Add(SettingsTab);
         statisticsMark = TabMark.Add(StatisticsTab);
         Statistics = new StatisticsPage(Card, pageArea);
-        AddButtons((nameof(ClickClose), "Close", Palette.Positive, ClickClose));
+        AddButtons((nameof(ClickClose), TextKey.Close, Palette.Positive, ClickClose));
         ShowSettings();
     }
 
@@ -118,6 +122,7 @@ public sealed partial class SettingsController : CardDialog
         }
         Notation.Show(SettingsTexts.Notation(MoneyFormat.Notation), true);
         FullScreen.Show(SettingsTexts.OnOff(screen.FullScreen), screen.FullScreen);
+        LanguageRow.Show(GameTexts.Current.Name, true);
         RefreshAccessibility();
         Statistics.Refresh(PlayerStatistics.Current);
     }
@@ -140,6 +145,36 @@ public sealed partial class SettingsController : CardDialog
         MoneyFormat.Notation = next;
         preferences.SetInt(NotationKey, (int)next);
         Refresh();
+    }
+
+    /// <summary>The next language, kept in the preferences and shown at once.</summary>
+    public void LanguageClick()
+    {
+        var all = Languages.All;
+        int next = (Index(GameTexts.Current) + 1) % all.Count;
+        preferences.SetInt(LanguageKey, next);
+        GameTexts.Use(all[next]);
+        Refresh();
+    }
+
+    /// <summary>The language a game starts in: the launch's, else the player's stored choice, else the system's, else English.</summary>
+    public static Language StartLanguage(string? requested, IPreferences preferences, string? systemLocale) =>
+        Languages.Find(requested) ?? StoredLanguage(preferences) ?? Languages.FromLocale(systemLocale) ?? Languages.English;
+
+    /// <summary>The player's choice, by its place in the list; none, or one the game does not know, is null.</summary>
+    public static Language? StoredLanguage(IPreferences preferences)
+    {
+        if (!preferences.HasKey(LanguageKey)) return null;
+        int stored = preferences.GetInt(LanguageKey);
+        return stored >= 0 && stored < Languages.All.Count ? Languages.All[stored] : null;
+    }
+
+    // The pseudo-language, which only a launch chooses, is followed by the first.
+    private static int Index(Language language)
+    {
+        for (int i = 0; i < Languages.All.Count; i++)
+            if (Languages.All[i] == language) return i;
+        return -1;
     }
 
     public void FullScreenClick()

@@ -1,15 +1,16 @@
 using Bloomquay.State;
+using Bloomquay.Ui.Texts;
 
 namespace Bloomquay.Features.Settings;
 
 /// <summary>The player's texts of the settings dialog.</summary>
 public static class SettingsTexts
 {
-    public const string On = "On";
-    public const string Off = "Off";
-    public const string Exported = "Save code copied to the clipboard and kept in exports/";
-    public const string NoCode = "No save code on the clipboard or in exports/.";
-    public const string NotWritten = "The save could not be written; nothing was changed.";
+    public static string On => GameTexts.Get(TextKey.On);
+    public static string Off => GameTexts.Get(TextKey.Off);
+    public static string Exported => GameTexts.Get(TextKey.SaveCodeExported);
+    public static string NoCode => GameTexts.Get(TextKey.NoSaveCode);
+    public static string NotWritten => GameTexts.Get(TextKey.SaveNotWritten);
 
     public static string OnOff(bool on) => on ? On : Off;
 

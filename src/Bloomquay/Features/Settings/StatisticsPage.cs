@@ -5,6 +5,7 @@ using Bloomquay.Engine.Scene;
 using Bloomquay.State;
 using Bloomquay.Time;
 using Bloomquay.Ui;
+using Bloomquay.Ui.Texts;
 
 namespace Bloomquay.Features.Settings;
 
@@ -13,18 +14,18 @@ public sealed class StatisticsPage
 {
     private const float LineHeight = 46;
 
-    private static readonly (string Name, string Label, Func<PlayerStatistics, string> Value)[] Lines =
+    private static readonly (string Name, TextKey Label, Func<PlayerStatistics, string> Value)[] Lines =
     [
-        ("TimePlayed", "Time played", s => Duration(s.SecondsPlayed)),
-        ("Sessions", "Sessions", s => Whole(s.Sessions)),
-        ("OxygenProduced", "Oxygen produced", s => MoneyFormat.Default(Math.Floor(s.OxygenProduced))),
-        ("Taps", "Taps", s => Whole(s.Taps)),
-        ("FlowersBought", "Flowers bought", s => Whole(s.FlowersBought)),
-        ("FlowersUpgraded", "Levels upgraded", s => Whole(s.FlowersUpgraded)),
-        ("FloorsUnlocked", "Floors unlocked", s => Whole(s.FloorsUnlocked)),
-        ("AdvertsWatched", "Adverts watched", s => Whole(s.AdvertsWatched)),
-        ("OfflineCollected", "Offline time collected", s => Duration(s.OfflineSecondsCollected)),
-        ("BestPerSecond", "Best production", s => MoneyFormat.Default(s.BestOxygenPerSecond) + "/sec"),
+        ("TimePlayed", TextKey.TimePlayed, s => Duration(s.SecondsPlayed)),
+        ("Sessions", TextKey.Sessions, s => Whole(s.Sessions)),
+        ("OxygenProduced", TextKey.OxygenProduced, s => MoneyFormat.Default(Math.Floor(s.OxygenProduced))),
+        ("Taps", TextKey.Taps, s => Whole(s.Taps)),
+        ("FlowersBought", TextKey.FlowersBought, s => Whole(s.FlowersBought)),
+        ("FlowersUpgraded", TextKey.LevelsUpgraded, s => Whole(s.FlowersUpgraded)),
+        ("FloorsUnlocked", TextKey.FloorsUnlocked, s => Whole(s.FloorsUnlocked)),
+        ("AdvertsWatched", TextKey.AdvertsWatched, s => Whole(s.AdvertsWatched)),
+        ("OfflineCollected", TextKey.OfflineTimeCollected, s => Duration(s.OfflineSecondsCollected)),
+        ("BestPerSecond", TextKey.BestProduction, s => GameTexts.Format(TextKey.PerSecond, MoneyFormat.Default(s.BestOxygenPerSecond))),
     ];
 
     private readonly TextNode[] values = new TextNode[Lines.Length];

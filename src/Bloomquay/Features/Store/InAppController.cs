@@ -4,6 +4,7 @@ using Bloomquay.Engine.Scene;
 using Bloomquay.Services.Store;
 using Bloomquay.State;
 using Bloomquay.Ui;
+using Bloomquay.Ui.Texts;
 
 namespace Bloomquay.Features.Store;
 
@@ -46,8 +47,8 @@ public sealed class InAppController
     /// <summary>Shows a pack: the store's price text once the store has sent it, else the price of its tier.</summary>
     public void Fill(Constants.InApp pack, Action<string> onBuy)
     {
-        Name.Text = pack.name;
-        Description.Text = pack.name;
+        Name.Text = GameNames.CrystalPack(pack);
+        Description.Text = Name.Text;
         Tier = pack.tier;
         IapID = pack.iapID;
         Cost.Text = string.IsNullOrEmpty(pack.localizedPrice) ? FallbackPrice(pack.tier) : pack.localizedPrice;

@@ -2,6 +2,7 @@ using System.Numerics;
 using Bloomquay.Engine;
 using Bloomquay.Engine.Scene;
 using Bloomquay.Ui;
+using Bloomquay.Ui.Texts;
 
 namespace Bloomquay.Features.Store;
 
@@ -26,7 +27,7 @@ internal sealed class StoreLayout
         });
         Widgets.Panel(Background, "Edge", new Rect(0, 0, Layout.CanvasWidth, 6), Palette.TabButtonStore, 3);
         TopPoint = Background.Add(new Node(nameof(TopPoint), Layout.CanvasWidth / 2, 0, 0, 0));
-        Widgets.Text(Background, "Title", new Rect(0, 16, Layout.CanvasWidth, 40), 32, Palette.DarkText, text: "Crystals");
+        Widgets.Text(Background, "Title", new Rect(0, 16, Layout.CanvasWidth, 40), 32, Palette.DarkText, TextKey.CrystalsTitle);
         StoreList = Background.Add(new Node(nameof(StoreList), 20, 70, InAppController.RowWidth, 0));
         StoreRowTemplate = StoreList.Add(new Node(nameof(StoreRowTemplate), 0, 0, InAppController.RowWidth, InAppController.RowHeight) { Shown = false });
         StoreList.Pivot = new Vector2(0.5f, 0);

@@ -2,6 +2,7 @@ using Bloomquay.Engine.Scene;
 using Bloomquay.Services.Analytics;
 using Bloomquay.State;
 using Bloomquay.Ui;
+using Bloomquay.Ui.Texts;
 
 namespace Bloomquay.Features.Tutorial;
 
@@ -48,12 +49,12 @@ public sealed class TutorialController : ITutorialSteps
         var flowersTab = gui.ButtonsGroup.Child("PlantsStoreButton");
         stepsObjects =
         [
-            new(TutorialStep.TapsOnFlowers, "Tap the flower", tapMask, () => targets.FlowerToTap),
-            new(TutorialStep.OpenPlantsList, "Tap an empty pot", tapMaskPlant, () => targets.EmptyPot),
-            new(TutorialStep.PlantFirstFlower, "Plant a flower", new HintPointer("Pointer"), () => targets.FlowerListButton ?? targets.EmptyPot),
-            new(TutorialStep.OpenPlantsListForUpgrade, "Open the flower list", new HintPointer("Pointer"), () => flowersTab),
-            new(TutorialStep.PlantUpgrade, "Upgrade the flower", new HintPointer("Pointer"), () => targets.FlowerListButton ?? flowersTab),
-            new(TutorialStep.OpenNewLevel, "Take the new level", tapMaskLevel, () => gui.LevelUp),
+            new(TutorialStep.TapsOnFlowers, TextKey.HintTapFlower, tapMask, () => targets.FlowerToTap),
+            new(TutorialStep.OpenPlantsList, TextKey.HintTapEmptyPot, tapMaskPlant, () => targets.EmptyPot),
+            new(TutorialStep.PlantFirstFlower, TextKey.HintPlantFlower, new HintPointer("Pointer"), () => targets.FlowerListButton ?? targets.EmptyPot),
+            new(TutorialStep.OpenPlantsListForUpgrade, TextKey.HintOpenFlowerList, new HintPointer("Pointer"), () => flowersTab),
+            new(TutorialStep.PlantUpgrade, TextKey.HintUpgradeFlower, new HintPointer("Pointer"), () => targets.FlowerListButton ?? flowersTab),
+            new(TutorialStep.OpenNewLevel, TextKey.HintTakeLevel, tapMaskLevel, () => gui.LevelUp),
         ];
         foreach (var hint in stepsObjects)
         {

@@ -2,6 +2,7 @@ using System.Numerics;
 using Bloomquay.Engine;
 using Bloomquay.Engine.Scene;
 using Bloomquay.Ui;
+using Bloomquay.Ui.Texts;
 
 namespace Bloomquay.Features.Tutorial;
 
@@ -21,13 +22,13 @@ public sealed class TutorialHint : Node
 
     /// <param name="pointer">The ring of this hint; it is shown and hidden with the hint.</param>
     /// <param name="target">What the step asks the player to press, or null when there is nothing yet.</param>
-    public TutorialHint(string step, string text, HintPointer pointer, Func<Node?> target)
+    public TutorialHint(string step, TextKey text, HintPointer pointer, Func<Node?> target)
         : base(step, 0, 0, Layout.CanvasWidth, Layout.CanvasHeight)
     {
         Ring = pointer;
         this.target = target;
         caption = Widgets.Panel(this, "Caption", new Rect(0, 0, CaptionWidth, CaptionHeight), Palette.Chip, CaptionHeight / 2);
-        Text = Widgets.Text(caption, "Text", new Rect(0, 0, CaptionWidth, CaptionHeight), 24, Palette.Gold, text: text);
+        Text = Widgets.Text(caption, "Text", new Rect(0, 0, CaptionWidth, CaptionHeight), 24, Palette.Gold, text);
         ShownChanged += shown =>
         {
             if (shown) Place();

@@ -5,6 +5,7 @@ using Bloomquay.Services.Ads;
 using Bloomquay.State;
 using Bloomquay.Time;
 using Bloomquay.Ui;
+using Bloomquay.Ui.Texts;
 
 namespace Bloomquay.Game.Offline;
 
@@ -14,8 +15,6 @@ namespace Bloomquay.Game.Offline;
 /// </summary>
 public sealed class OfflineController : RewardDialog
 {
-    public const string Heading = "While you were away";
-    public const string Caption = "your flowers produced";
     public const string MultiplierLabel = "x2";
 
     public readonly TextNode OfflineText;
@@ -24,10 +23,10 @@ public sealed class OfflineController : RewardDialog
     public readonly TextNode AwayText;
 
     public OfflineController(EngineLoop engine, GUIController gui, IRewardedAdverts? adverts)
-        : base(DialogTypes.Offline, engine, gui, adverts, MultiplierLabel, "Collect", "x2")
+        : base(DialogTypes.Offline, engine, gui, adverts, MultiplierLabel, TextKey.Collect, "x2")
     {
-        AddLine("Title", 22, 56, 36).Text = Heading;
-        AddLine("Caption", 246, 32, 24).Text = Caption;
+        GameTexts.Bind(AddLine("Title", 22, 56, 36), TextKey.OfflineHeading);
+        GameTexts.Bind(AddLine("Caption", 246, 32, 24), TextKey.OfflineCaption);
         OfflineText = AddLine(nameof(OfflineText), 278, 56, 48);
         OfflineText.Color = Palette.CardEdge;
         AwayText = AddLine(nameof(AwayText), 336, 30, 20);
@@ -45,7 +44,7 @@ public sealed class OfflineController : RewardDialog
     }
 
     public static string AwayLine(double awaySeconds, int capSeconds) =>
-        "Away " + DurationText.Short(awaySeconds) + " \u00B7 paid up to " + DurationText.Short(capSeconds);
+        GameTexts.Format(TextKey.OfflineAway, DurationText.Short(awaySeconds), DurationText.Short(capSeconds));
 
     public void Collect()
     {

@@ -20,11 +20,13 @@ public static class DesktopPlatform
     /// <param name="writes">How the save, the statistics and the reminders reach the disk; by default at once.</param>
     /// <param name="preferences">By default prefs.json in the data directory.</param>
     /// <param name="reportNotice">A crash report to tell the player of; by default none.</param>
+    /// <param name="language">The language code the launch asks for; <paramref name="systemLocale"/> is the system's locale.</param>
     /// <param name="vibration">The shake; by default the play field's node is shaken.</param>
     public static GamePlatform Create(EngineLoop engine, DataDirectory dataDirectory, DeploymentSettings settings,
         IClock clock, IPurchaseService? purchases = null, bool offline = false, ILogger? logger = null, IVibration? vibration = null,
         IHttpService? http = null, IPreferences? preferences = null, IClipboard? clipboard = null, IScreenMode? screen = null,
-        INetworkReachability? reachability = null, DiskWrites? writes = null, IReportNotice? reportNotice = null)
+        INetworkReachability? reachability = null, DiskWrites? writes = null, IReportNotice? reportNotice = null,
+        string? language = null, string? systemLocale = null)
     {
         writes ??= DiskWrites.Inline();
         Directory.CreateDirectory(dataDirectory.Path);
@@ -34,6 +36,8 @@ public static class DesktopPlatform
             Clock = clock,
             DataDirectory = dataDirectory,
             Settings = settings,
+            RequestedLanguage = language,
+            SystemLocale = systemLocale,
             Storage = new LocalFileStorage(),
             Writes = writes,
             Notifications = new FileNotificationService(dataDirectory.NotificationsFile, writes),

@@ -1,4 +1,5 @@
 using Bloomquay.Platform;
+using Bloomquay.Ui.Texts;
 
 namespace Bloomquay.Ui.Small;
 
@@ -10,14 +11,14 @@ public sealed class ExitController : CardDialog
     private readonly IAppQuit app;
 
     public ExitController(Action releaseAnalytics, Action save, IAppQuit app)
-        : base(DialogTypes.Exit, "Leave?", "Your flowers keep growing while you are away.")
+        : base(DialogTypes.Exit, TextKey.ExitTitle, TextKey.ExitMessage)
     {
         this.releaseAnalytics = releaseAnalytics;
         this.save = save;
         this.app = app;
         AddButtons(
-            (nameof(ClickNo), "Stay", Palette.Positive, ClickNo),
-            (nameof(ClickExit), "Leave", Palette.Negative, ClickExit));
+            (nameof(ClickNo), TextKey.Stay, Palette.Positive, ClickNo),
+            (nameof(ClickExit), TextKey.Leave, Palette.Negative, ClickExit));
     }
 
     public void ClickNo() => Close();

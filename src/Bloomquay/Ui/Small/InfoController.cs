@@ -1,3 +1,5 @@
+using Bloomquay.Ui.Texts;
+
 namespace Bloomquay.Ui.Small;
 
 /// <summary>
@@ -6,22 +8,22 @@ namespace Bloomquay.Ui.Small;
 /// </summary>
 public sealed class InfoController : CardDialog
 {
-    public const string NoFreePot = "Every pot is taken. Unlock a new floor or move a flower to the seed box.";
+    public static string NoFreePot => GameTexts.Get(TextKey.NoFreePot);
 
     private readonly DialogsController dialogs;
 
     /// <param name="dialogs">The queue the pop-up puts itself in when it has a message of its own to show.</param>
     public InfoController(DialogsController dialogs)
-        : base(DialogTypes.Info, "Oops!", NoFreePot, 320)
+        : base(DialogTypes.Info, TextKey.InfoTitle, TextKey.NoFreePot, 320)
     {
         this.dialogs = dialogs;
-        AddButtons(("Close", "OK", Palette.Positive, Close));
+        AddButtons(("Close", TextKey.Ok, Palette.Positive, Close));
     }
 
     /// <summary>Queues the pop-up as an overlay showing <paramref name="message"/> once.</summary>
     public void ShowMessage(string message)
     {
-        if (dialogs.AddDialog(DialogTypes.Info, overlay: true) is InfoController info) info.Message.Text = message;
+        if (dialogs.AddDialog(DialogTypes.Info, overlay: true) is InfoController info) info.Message.Text = GameNames.Notice(message);
     }
 
     public override void Close()

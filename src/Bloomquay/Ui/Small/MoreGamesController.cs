@@ -1,4 +1,5 @@
 using Bloomquay.Platform;
+using Bloomquay.Ui.Texts;
 
 namespace Bloomquay.Ui.Small;
 
@@ -6,8 +7,8 @@ namespace Bloomquay.Ui.Small;
 public sealed class MoreGamesController : StorePageDialog
 {
     public MoreGamesController(IAddressOpener opener, string? otherGameStorePage)
-        : base(DialogTypes.MoreGames, "More games", "Try our other game: free in the store.",
-            "Open", "Close", opener, otherGameStorePage, "crosspromo_click_store", "crosspromo_close")
+        : base(DialogTypes.MoreGames, TextKey.MoreGamesTitle, TextKey.MoreGamesMessage,
+            TextKey.Open, TextKey.Close, opener, otherGameStorePage, "crosspromo_click_store", "crosspromo_close")
     {
     }
 }

@@ -1,4 +1,5 @@
 using Bloomquay.Platform;
+using Bloomquay.Ui.Texts;
 
 namespace Bloomquay.Ui.Small;
 
@@ -6,8 +7,8 @@ namespace Bloomquay.Ui.Small;
 public sealed class RateGameController : StorePageDialog
 {
     public RateGameController(IAddressOpener opener, string? gameStorePage)
-        : base(DialogTypes.RateGame, "Enjoying Bloomquay?", "Tell other gardeners: rate the game in the store.",
-            "Rate", "Later", opener, gameStorePage, "rate_yes", "rate_no")
+        : base(DialogTypes.RateGame, TextKey.RateTitle, TextKey.RateMessage,
+            TextKey.Rate, TextKey.Later, opener, gameStorePage, "rate_yes", "rate_no")
     {
     }
 }

@@ -1,5 +1,6 @@
 using Bloomquay.Engine.Scene;
 using Bloomquay.Platform;
+using Bloomquay.Ui.Texts;
 
 namespace Bloomquay.Ui.Small;
 
@@ -9,9 +10,7 @@ namespace Bloomquay.Ui.Small;
 /// </summary>
 public sealed class ReportNoticeController : CardDialog
 {
-    public const string Heading = "Something went wrong";
-    public const string Copy = "Copy path";
-    public const string Copied = "Copied";
+    public static string Copied => GameTexts.Get(TextKey.Copied);
     private const float CardHeight = 400;
 
     private readonly IReportNotice notice;
@@ -19,14 +18,15 @@ public sealed class ReportNoticeController : CardDialog
     private readonly TextNode copyLabel;
 
     public ReportNoticeController(IReportNotice notice, IClipboard clipboard)
-        : base(DialogTypes.Report, Heading, Text(notice.Folder), CardHeight)
+        : base(DialogTypes.Report, TextKey.ReportTitle, null, CardHeight)
     {
         this.notice = notice;
         this.clipboard = clipboard;
         Message.FontSize = 22;
+        Message.Text = Text(notice.Folder);
         var buttons = AddButtons(
-            (nameof(ClickCopy), Copy, Palette.Positive, ClickCopy),
-            (nameof(ClickClose), "OK", Palette.Neutral, ClickClose));
+            (nameof(ClickCopy), TextKey.CopyPath, Palette.Positive, ClickCopy),
+            (nameof(ClickClose), TextKey.Ok, Palette.Neutral, ClickClose));
         copyLabel = (TextNode)buttons[0].Child("Label")!;
     }
 
@@ -45,6 +45,5 @@ public sealed class ReportNoticeController : CardDialog
 
     public void ClickClose() => Close();
 
-    public static string Text(string folder) =>
-        $"The last session ran into a fault, and the game wrote a report of it to:\n{folder}\nNothing was sent anywhere. To help us fix it, send us that folder.";
+    public static string Text(string folder) => GameTexts.Format(TextKey.ReportMessage, folder);
 }

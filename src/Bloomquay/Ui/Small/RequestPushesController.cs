@@ -1,4 +1,5 @@
 using Bloomquay.State;
+using Bloomquay.Ui.Texts;
 
 namespace Bloomquay.Ui.Small;
 
@@ -6,11 +7,11 @@ namespace Bloomquay.Ui.Small;
 public sealed class RequestPushesController : CardDialog
 {
     public RequestPushesController()
-        : base(DialogTypes.RequestPushes, "Reminders", "May we tell you when your oxygen pots are full?")
+        : base(DialogTypes.RequestPushes, TextKey.Reminders, TextKey.RemindersMessage)
     {
         AddButtons(
-            (nameof(ClickNo), "No", Palette.Neutral, ClickNo),
-            (nameof(ClickYes), "Yes", Palette.Positive, ClickYes));
+            (nameof(ClickNo), TextKey.No, Palette.Neutral, ClickNo),
+            (nameof(ClickYes), TextKey.Yes, Palette.Positive, ClickYes));
     }
 
     public void ClickYes()

@@ -1,5 +1,5 @@
-using System.Globalization;
 using Bloomquay.State;
+using Bloomquay.Ui.Texts;
 
 namespace Bloomquay.Ui.Small;
 
@@ -10,22 +10,20 @@ namespace Bloomquay.Ui.Small;
 /// </summary>
 public sealed class SpendCrystalsController : CardDialog, ICrystalSpending
 {
-    public const string TitleText = "Spend crystals?";
-
     private readonly IDialogQueue dialogs;
     private readonly ISpendingPreference preference;
     private Action? pending;
 
     public SpendCrystalsController(IDialogQueue dialogs, ISpendingPreference preference)
-        : base(DialogTypes.SpendCrystals, TitleText, "", 340)
+        : base(DialogTypes.SpendCrystals, TextKey.SpendTitle, null, 340)
     {
         this.dialogs = dialogs;
         this.preference = preference;
         // Over the boosters, the back key cancels the question rather than closing the panel.
         BackKeyHandler = ClickCancel;
         AddButtons(
-            (nameof(ClickCancel), "Cancel", Palette.Neutral, ClickCancel),
-            (nameof(ClickSpend), "Spend", Palette.TabButtonStore, ClickSpend));
+            (nameof(ClickCancel), TextKey.Cancel, Palette.Neutral, ClickCancel),
+            (nameof(ClickSpend), TextKey.Spend, Palette.TabButtonStore, ClickSpend));
     }
 
     public void Spend(int price, string what, Action spend)
@@ -41,9 +39,9 @@ public sealed class SpendCrystalsController : CardDialog, ICrystalSpending
         dialogs.AddDialog(DialogTypes.SpendCrystals, overlay: true);
     }
 
-    /// <summary>"Time skip for 100 crystals?" and the balance now and after.</summary>
-    public static string Question(int price, string what, int balance) => string.Create(CultureInfo.InvariantCulture,
-        $"{what} for {price} crystals?\nYou have {balance}; {balance - price} will be left.");
+    /// <summary>"Time skip for 100 crystals?" and the balance now and after, in the game's language.</summary>
+    public static string Question(int price, string what, int balance) =>
+        GameTexts.Count(TextKey.SpendPrice, price, what) + "\n" + GameTexts.Format(TextKey.SpendBalance, balance, balance - price);
 
     public void ClickCancel() => Close();
 

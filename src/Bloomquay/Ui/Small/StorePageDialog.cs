@@ -1,5 +1,6 @@
 using Bloomquay.Platform;
 using Bloomquay.Services.Analytics;
+using Bloomquay.Ui.Texts;
 
 namespace Bloomquay.Ui.Small;
 
@@ -11,7 +12,7 @@ public abstract class StorePageDialog : CardDialog
     private readonly string yesEvent;
     private readonly string noEvent;
 
-    protected StorePageDialog(DialogTypes type, string title, string message, string yesLabel, string noLabel,
+    protected StorePageDialog(DialogTypes type, TextKey title, TextKey message, TextKey yesLabel, TextKey noLabel,
         IAddressOpener opener, string? address, string yesEvent, string noEvent)
         : base(type, title, message)
     {

@@ -51,7 +51,7 @@ public sealed class FlowerListGainTests : IDisposable
         game.Plant(0, 1, 1);
         game.FlowerList.UpdateView();
 
-        Assert.Equal(shown[1..^PlantController.GainPerSecond.Length] + PlantController.OxygenPerSecond, Daisy.Productivity.Text);
+        Assert.Equal(shown[1..^"/s".Length] + " oxygen/s", Daisy.Productivity.Text);
     }
 
     [Fact]
@@ -71,5 +71,5 @@ public sealed class FlowerListGainTests : IDisposable
         Assert.True(game.FlowerList.Rows[0].Gain.Shown);
     }
 
-    private static string Gain(double perSecond) => "+" + MoneyFormat.Default(perSecond) + PlantController.GainPerSecond;
+    private static string Gain(double perSecond) => "+" + MoneyFormat.Default(perSecond) + "/s";
 }
