@@ -35,7 +35,7 @@ public sealed class EngineLoop
     private readonly DrawList drawList = new();
     private readonly DrawListBuilder drawListBuilder;
     private readonly SoundSources sounds;
-    private readonly ScreenRoot screenRoot;
+    private readonly ScreenRoot root;
     private IFrameListener[] listeners = [];
     private IInputObserver? inputObserver;
     // Set from the thread that receives the system's quit signals, read by the frame.
@@ -52,8 +52,7 @@ public sealed class EngineLoop
         Pictures = pictures;
         this.sounds = new SoundSources(sounds);
         Random = new SeededRandom(randomSeed);
-        screenRoot = new ScreenRoot(CanvasWidth, CanvasHeight, failures);
-        Root = screenRoot;
+        Root = root = new ScreenRoot(CanvasWidth, CanvasHeight, failures);
         drawListBuilder = new DrawListBuilder(pictures, new Rect(0, 0, CanvasWidth, CanvasHeight));
     }
 
@@ -79,12 +78,12 @@ public sealed class EngineLoop
     public FocusNavigator Focus => focus;
 
     /// <summary>The player's wish for calm motion, read by everything that moves; full motion until the game hands its own.</summary>
-    public IMotionPreference Motion => screenRoot.Motion;
+    public IMotionPreference Motion => root.Motion;
 
     /// <summary>The player's preferences for motion and text size, from the game's settings, read at every use.</summary>
     public void UsePreferences(IMotionPreference motion, ITextSizePreference text)
     {
-        screenRoot.Motion = motion;
+        root.Motion = motion;
         drawListBuilder.TextSize = text;
     }
 
@@ -111,6 +110,17 @@ public sealed class EngineLoop
 
     /// <summary>A panel covering the game is shown (<see cref="Node.CoversGame"/>): game time stands still.</summary>
     public bool IsCovered => Cover() is not null;
+
+    /// <summary>
+    /// Motion for show alone plays (ambient clips, a hint's pulse); a host turns it off while nobody
+    /// is likely to look (its window unfocused, covered or minimised for a while), and the screen
+    /// then rests.
+    /// </summary>
+    public bool AmbientMotion
+    {
+        get => root.AmbientMotion;
+        set => root.AmbientMotion = value;
+    }
 
     /// <summary>True when the app went to the background, false when it came back.</summary>
     public event Action<bool>? PauseChanged;

@@ -36,7 +36,7 @@ public sealed record HudLevel(TextNode Text, ProgressBar Bar, TextNode ExpText, 
         // Under the caption with room for its pulse, and clear of the experience bar below.
         var levelUp = Widgets.Button(hud, "LevelUp", new Rect(80, 43, 64, 32), Palette.Gold, TextKey.LevelUp, 20, onLevelUp, Palette.DarkText);
         levelUp.Shown = false;
-        var pulse = new Animator(levelUp).Define(PulseTrigger, AnimationClip.Pulse(1.1f, 0.7f));
+        var pulse = new Animator(levelUp).Define(PulseTrigger, AnimationClip.Pulse(1.1f, 0.7f, ambient: true));
         return new HudLevel(text, bar, figures, outline, levelUp, pulse);
     }
 

@@ -87,6 +87,36 @@ public sealed class AnimationTests
     }
 
     [Fact]
+    public void An_ambient_clip_keeps_still_while_the_screen_holds_ambient_motion_and_other_clips_play_on()
+    {
+        var fixture = new EngineFixture();
+        var flower = fixture.Engine.Root.Add(new Node("Flower", 10, 10, 100, 100));
+        var animator = new Animator(flower)
+            .Define("Product", AnimationClip.Pulse(1.5f, 0.5f, ambient: true))
+            .Define("Click", AnimationClip.Pulse(1.5f, 0.5f));
+
+        animator.SetTrigger("Product");
+        fixture.Host.RunSeconds(0.1);
+        Assert.True(flower.Scale.X > 1.1f);
+        fixture.Engine.AmbientMotion = false;
+        fixture.Host.RunFrame();
+        Assert.Equal((Vector2.One, (string?)null), (flower.Scale, animator.Playing));
+
+        animator.SetTrigger("Product");
+        fixture.Host.RunSeconds(0.1);
+        Assert.Equal((Vector2.One, (string?)null), (flower.Scale, animator.Playing));
+
+        animator.SetTrigger("Click");
+        fixture.Host.RunSeconds(0.1);
+        Assert.Equal("Click", animator.Playing);
+        Assert.True(flower.Scale.X > 1.1f);
+
+        fixture.Engine.AmbientMotion = true;
+        animator.SetTrigger("Product");
+        Assert.Equal("Product", animator.Playing);
+    }
+
+    [Fact]
     public void Animators_of_hidden_nodes_do_not_run()
     {
         var fixture = new EngineFixture();

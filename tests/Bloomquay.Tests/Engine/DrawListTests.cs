@@ -1,5 +1,6 @@
 using System.Numerics;
 using Bloomquay.Engine;
+using Bloomquay.Engine.Animation;
 using Bloomquay.Engine.Drawing;
 using Bloomquay.Engine.Media;
 using Bloomquay.Engine.Scene;
@@ -22,13 +23,20 @@ public sealed class DrawListTests
     private DrawCommand[] Draw() => fixture.Engine.BuildDrawList().Commands.ToArray();
 
     [Fact]
-    public void Only_what_an_ambient_node_draws_itself_is_marked_ambient()
+    public void What_an_ambient_node_or_one_in_ambient_motion_draws_with_its_children_is_marked_ambient()
     {
         var ring = Root.Add(new ImageNode("Ring", 10, 10, 50, 100, "Tulip") { Ambient = true });
         ring.Add(new TextNode("Label", 0, 0, 50, 20, "hint"));
+        var flower = Root.Add(new ImageNode("Flower", 100, 10, 50, 100, "Tulip"));
+        flower.Add(new TextNode("Yield", 0, 0, 50, 20, "+5"));
         Root.Add(new PanelNode("Panel", 0, 200, 100, 100) { Color = Rgba.Black });
+        var pulse = new Animator(flower).Define("Pulse", AnimationClip.Pulse(1.1f, 0.5f, ambient: true));
 
-        Assert.Equal([true, false, false], Draw().Select(c => c.Ambient));
+        Assert.Equal([true, true, false, false, false], Draw().Select(c => c.Ambient));
+        pulse.SetTrigger("Pulse");
+        Assert.Equal([true, true, true, true, false], Draw().Select(c => c.Ambient));
+        fixture.Host.RunSeconds(0.6);
+        Assert.Equal([true, true, false, false, false], Draw().Select(c => c.Ambient));
     }
 
     [Theory]

@@ -39,13 +39,9 @@ public sealed class DrawList
             LargerFontSize = wrap && BodyTextStep > 1 ? fontSize * BodyTextStep : 0,
         });
 
-    /// <summary>Makes <paramref name="target"/> a copy of this list with texts of its own, to keep past the next build.</summary>
-    public void CopyTo(DrawList target)
-    {
-        target.Clear();
-        foreach (var command in Commands)
-            target.Append(command.Text.IsEmpty ? command : command with { Text = target.Keep(command.Text.Span) });
-    }
+    /// <summary>Adds a command of another list, its text copied into this list's own store to keep past that list's next build.</summary>
+    public void AddCopy(in DrawCommand command) =>
+        Append(command.Text.IsEmpty ? command : command with { Text = Keep(command.Text.Span) });
 
     public void SetClip(Rect rect) => Append(new DrawCommand { Kind = DrawKind.SetClip, Rect = rect });
 

@@ -14,5 +14,7 @@ internal sealed class ScreenRoot : Node
 
     public FailureChannel Failures { get; }
 
+    public bool AmbientMotion { get; set; } = true;
+
     public IMotionPreference Motion { get; set; } = FullMotion.Instance;
 }

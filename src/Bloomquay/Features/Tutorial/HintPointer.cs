@@ -41,6 +41,11 @@ public sealed class HintPointer : Node
     protected internal override void OnFrame(float deltaTime)
     {
         base.OnFrame(deltaTime);
+        if (!AmbientMotionPlays)
+        {
+            ring.Scale = Vector2.One;
+            return;
+        }
         elapsed = (elapsed + deltaTime) % PulseSeconds;
         float swell = MotionReduced ? 1 : 1 + PulseScale * MathF.Sin(elapsed / PulseSeconds * MathF.Tau);
         ring.Scale = new Vector2(swell, swell);
