@@ -64,8 +64,13 @@ public sealed class DrawListRenderer(DesktopPictures pictures, FontSet fonts, Ro
     {
         fonts.UseScale(view.Scale);
         foreach (ref readonly var command in list.Commands)
-            if (command.Kind == DrawKind.Text && !command.Text.IsEmpty && command.FontSize > 0)
-                fonts.Include(command.FontSize * view.Scale, IsBold(command), command.Text.Span);
+        {
+            if (command.Kind != DrawKind.Text || command.Text.IsEmpty || command.FontSize <= 0)
+                continue;
+            fonts.Include(command.FontSize * view.Scale, IsBold(command), command.Text.Span);
+            if (command.LargerFontSize > 0)
+                fonts.Include(command.LargerFontSize * view.Scale, IsBold(command), command.Text.Span);
+        }
     }
 
     /// <summary>Where a command's pixels can land, in window pixels (clips take none).</summary>
@@ -190,26 +195,34 @@ public sealed class DrawListRenderer(DesktopPictures pictures, FontSet fonts, Ro
         }
     }
 
-    // The text's font, lines and place in window pixels; null when nothing is drawn.
+    // The text's font, lines and place in window pixels; null when nothing is drawn. A body text
+    // offered a larger size takes it where it fits its box whole; otherwise the first step at which
+    // the text fits, or the smallest; a text that does not shrink takes its own size.
     private PlacedText? Place(in DrawCommand command, CanvasView view)
     {
         if (command.Text.IsEmpty || command.FontSize <= 0)
             return null;
-        var bold = IsBold(command);
-        var rect = view.ToWindow(command.Rect);
-        Font font = default;
-        TextLine[] lines = [];
-        float size = 0, blockHeight = 0;
-        // The first step at which the text fits its box, or the smallest; a text that does not shrink takes its own size.
+        if (command.LargerFontSize > 0 && PlaceAt(command, view, command.LargerFontSize) is { FitsItsRect: true } larger)
+            return larger;
+        PlacedText placed = default;
         foreach (var factor in command.Shrink ? FontSteps.Factors : FontSteps.Factors[..1])
         {
-            font = fonts.At(command.FontSize * factor * view.Scale, bold, command.Text.Span);
-            size = font.BaseSize;
-            lines = textLines.Lines(texts.For(command.Text.Span), font, font.BaseSize, bold, command.Wrap, rect.Width, static (f, line) => FontSet.Measure(f, line).X);
-            blockHeight = size * LineSpacing * lines.Length - (size * LineSpacing - size);
-            if (blockHeight <= rect.Height + 1 && Widest(lines) <= rect.Width + 1) break;
+            placed = PlaceAt(command, view, command.FontSize * factor);
+            if (placed.FitsItsRect)
+                break;
         }
+        return placed;
+    }
+
+    private PlacedText PlaceAt(in DrawCommand command, CanvasView view, float fontSize)
+    {
+        var bold = IsBold(command);
+        var rect = view.ToWindow(command.Rect);
+        var font = fonts.At(fontSize * view.Scale, bold, command.Text.Span);
+        float size = font.BaseSize;
+        var lines = textLines.Lines(texts.For(command.Text.Span), font, font.BaseSize, bold, command.Wrap, rect.Width, static (f, line) => FontSet.Measure(f, line).X);
         var lineHeight = size * LineSpacing;
+        var blockHeight = lineHeight * lines.Length - (lineHeight - size);
         var top = command.VerticalAlign switch
         {
             VerticalAlign.Top => rect.Y,
@@ -218,13 +231,6 @@ public sealed class DrawListRenderer(DesktopPictures pictures, FontSet fonts, Ro
         };
         var shadowOffset = Luma(command.Color) > 0.6f ? MathF.Max(1, size * 0.07f) : 0;
         return new PlacedText(font, lines, rect, top, lineHeight, blockHeight, shadowOffset);
-    }
-
-    private static float Widest(TextLine[] lines)
-    {
-        float widest = 0;
-        foreach (var line in lines) widest = MathF.Max(widest, line.Width);
-        return widest;
     }
 
     public static bool IsBold(in DrawCommand command) => command.FontSize >= BoldFromCanvasSize && !command.Wrap;

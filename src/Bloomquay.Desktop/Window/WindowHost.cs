@@ -20,6 +20,8 @@ public sealed class WindowHost : IScriptHost, IDisposable
     private const double FrameSeconds = 1.0 / 60;
     // Often enough that freed driver memory goes back before more is taken, as when a screen first shows.
     private const double TrimInterval = 0.25;
+    // A stalled window must not count as a long hold of the stick.
+    private const double LongestStickFrame = 0.25;
     private readonly IWindowPicture screen;
     private readonly RaylibInput windowInput = new();
     private readonly ShiftableClock clock;
@@ -81,7 +83,7 @@ public sealed class WindowHost : IScriptHost, IDisposable
         windowInput.ReadWindow(Input);
         var view = View();
         if (!Scripted)
-            RaylibInput.ReadPlayer(Input, view);
+            windowInput.ReadPlayer(Input, view, (float)Math.Min(frameTime, LongestStickFrame));
         visibility?.Poll();
         bool attended = Raylib.IsWindowFocused() && !Raylib.IsWindowMinimized() && visibility?.Covered != true;
         Engine.AmbientMotion = ambient.Plays(attended, started);

@@ -1,3 +1,4 @@
+using Bloomquay.Engine.Animation;
 using Bloomquay.Engine.Drawing;
 using Bloomquay.Engine.Failures;
 using Bloomquay.Engine.Input;
@@ -12,7 +13,7 @@ namespace Bloomquay.Engine;
 /// The engine: the screen tree, the frame, and what runs in it. A host (window or headless) calls
 /// <see cref="Frame"/> once per frame and, when it draws, <see cref="BuildDrawList"/> after it.
 /// A frame runs, in this order: callbacks posted from other threads, the lifecycle notifications,
-/// pointer events, the back key for a node that takes it, frame listeners, the per-frame work of shown nodes, due sequences, tweens,
+/// pointer events, the back key for a node that takes it, the focus keys, frame listeners, the per-frame work of shown nodes, due sequences, tweens,
 /// then the sequences waiting for the end of the frame. Between the pause notification and the
 /// return a phone runs no frames, and neither does this loop: a paused frame only delivers the
 /// notifications, game time stands still and the sounds that played are held until the return.
@@ -30,6 +31,7 @@ public sealed class EngineLoop
 
     private readonly FailureChannel failures;
     private readonly PointerRouter pointer;
+    private readonly FocusNavigator focus = new();
     private readonly DrawList drawList = new();
     private readonly DrawListBuilder drawListBuilder;
     private readonly SoundSources sounds;
@@ -71,6 +73,19 @@ public sealed class EngineLoop
     public SeededRandom Random { get; }
 
     public PointerRouter Pointer => pointer;
+
+    /// <summary>The keyboard and gamepad focus: the button Enter, Space and A press.</summary>
+    public FocusNavigator Focus => focus;
+
+    /// <summary>The player's wish for calm motion, read by everything that moves; full motion until the game hands its own.</summary>
+    public IMotionPreference Motion => root.Motion;
+
+    /// <summary>The player's preferences for motion and text size, from the game's settings, read at every use.</summary>
+    public void UsePreferences(IMotionPreference motion, ITextSizePreference text)
+    {
+        root.Motion = motion;
+        drawListBuilder.TextSize = text;
+    }
 
     /// <summary>Game time: the sum of the times of the frames that ran, seconds; it stands still while paused.</summary>
     public double Time { get; private set; }
@@ -149,6 +164,7 @@ public sealed class EngineLoop
         if (wasPaused) BeginPlayedFrame(deltaTime, cover is null);
         pointer.Route(Root, input);
         RouteBackKey();
+        focus.Route(Root, input);
         if (cover is not null)
         {
             UpdateShown(cover, DeltaTime);
@@ -164,6 +180,7 @@ public sealed class EngineLoop
     /// <summary>What the screen shows now, back to front; the list is reused by the next call.</summary>
     public DrawList BuildDrawList()
     {
+        focus.Ring.Follow();
         drawListBuilder.Build(Root, drawList);
         return drawList;
     }
@@ -197,7 +214,8 @@ public sealed class EngineLoop
 
     private void RouteBackKey()
     {
-        if (!Input.WasKeyPressed(Key.Escape) || FrontmostBackKeyHandler(Root) is not { } handler) return;
+        bool back = Input.WasKeyPressed(Key.Escape) || Input.WasButtonPressed(GamepadButton.B);
+        if (!back || FrontmostBackKeyHandler(Root) is not { } handler) return;
         try
         {
             handler();

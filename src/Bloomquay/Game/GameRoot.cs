@@ -46,6 +46,9 @@ public sealed class GameRoot
         GameStatics.Install(platform);
         GameTexts.Use(SettingsController.StartLanguage(platform.RequestedLanguage, platform.Preferences, platform.SystemLocale));
         Holder = new GameDataHolder();
+        // The player's wishes for motion and text size hold from the first frame on.
+        Access = new AccessibilitySettings(platform.Preferences);
+        engine.UsePreferences(Access, Access);
 
         // The scene and the shell of the game; the rearrange mode comes first, as the display, the buttons and the pots share it.
         Scene = new GameScene(engine.Root);
@@ -75,8 +78,11 @@ public sealed class GameRoot
         Scene.AddDialog(Dialogs, new RequestPushesController());
         Scene.AddDialog(Dialogs, info);
         Scene.AddDialog(Dialogs, new LoadingController(ads.CancelLoading, () => engine.IsCovered));
+        Scene.AddDialog(Dialogs, new KeyListController());
+        var spending = new SpendCrystalsController(Dialogs, Access);
+        Scene.AddDialog(Dialogs, spending);
 
-        features = AddFeatures(rearrange, sounds, ads, screens);
+        features = AddFeatures(rearrange, sounds, ads, screens, spending);
         GameTexts.Changed += RefreshTexts;
         if (platform.ReportNotice is { } report) OfferReportNotice(report);
 
@@ -112,6 +118,9 @@ public sealed class GameRoot
 
     public GameDataHolder Holder { get; }
 
+    /// <summary>Reduce motion, ask before spending crystals, larger text: kept in the preferences.</summary>
+    public AccessibilitySettings Access { get; }
+
     public GameScene Scene { get; }
 
     public DialogsController Dialogs { get; }
@@ -141,7 +150,7 @@ public sealed class GameRoot
     /// The feature controllers, one line each, in this order (floors first: they go under the
     /// display). Each registers its dialog and what its main-screen button does beyond opening it.
     /// </summary>
-    private DrivenFeatures AddFeatures(IRearrangeMode rearrange, GameSounds sounds, AdController ads, IAdvertScreens screens)
+    private DrivenFeatures AddFeatures(IRearrangeMode rearrange, GameSounds sounds, AdController ads, IAdvertScreens screens, ICrystalSpending spending)
     {
         var engine = Engine;
         var platform = Platform;
@@ -163,10 +172,10 @@ public sealed class GameRoot
         var newLevel = new NewLevelController(engine, Gui, ads, ads, Persist);
         Scene.AddDialog(Dialogs, newLevel);
         Dialogs.RegisterButtonAction(DialogTypes.NewLevel, newLevel.Setup);
-        var boosters = new BoostersController(engine, Scene, Gui, Dialogs, ads, Persist, Dialogs.StoreClick);
+        var boosters = new BoostersController(engine, Scene, Gui, Dialogs, ads, Persist, Dialogs.StoreClick, spending);
         Scene.AddDialog(Dialogs, boosters);
         Dialogs.RegisterButtonAction(DialogTypes.Boosters, () => boosters.UpdateView(false));
-        Scene.AddDialog(Dialogs, new SettingsController(platform.Preferences, platform.Screen, platform.Clipboard, Holder, Persist, Persist, Persist));
+        Scene.AddDialog(Dialogs, new SettingsController(platform.Preferences, platform.Screen, platform.Clipboard, Holder, Persist, Persist, Persist, Access, Dialogs));
         var beeBonus = new BeeBonusController(engine, Gui, ads);
         Scene.AddDialog(Dialogs, beeBonus);
         engine.AddFrameListener(new BeeController(Gui.Root, beeBonus, Dialogs));

@@ -34,6 +34,8 @@ public class Dialog : PanelNode
         this.type = type;
         Color = Backdrop;
         Shown = false;
+        // Opened, it takes the keyboard's focus; closed, it gives it back.
+        FocusScope = true;
     }
 
     public override string Kind => "dialog";

@@ -21,6 +21,8 @@ public sealed class TabScrim : ButtonNode
         : base(NodeName, 0, Top, Layout.CanvasWidth, Layout.FloorsBottom - Top)
     {
         Shown = false;
+        // A backdrop to tap away, not a button to rest the focus on: the back key closes the panel.
+        Focusable = false;
         PressedTint = Rgba.White;
         shade = Add(new PanelNode("Shade", 0, 0, Size.X, Size.Y) { Color = Dialog.Backdrop, BlocksPointer = false });
         AddClickListener(onClick);

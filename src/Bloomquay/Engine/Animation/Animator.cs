@@ -11,6 +11,7 @@ namespace Bloomquay.Engine.Animation;
 /// behaviour it runs only while its node is shown, and a disabled animator ignores triggers. An
 /// ambient clip (<see cref="AnimationClip.Ambient"/>) does not start while the screen holds ambient
 /// motion still, and one playing stops there and then, the node back in its rest pose.
+/// While the player asks for less motion a clip only fades: its node keeps its rest size and place.
 /// </summary>
 public sealed class Animator : NodeBehaviour
 {
@@ -104,11 +105,17 @@ public sealed class Animator : NodeBehaviour
     {
         var current = clip!;
         float t = elapsed;
+        Node.Alpha = restAlpha * (current.Alpha?.Evaluate(t) ?? 1);
+        if (Node.MotionReduced)
+        {
+            Node.Scale = restScale;
+            Node.Position = restPosition;
+            return;
+        }
         Node.Scale = new Vector2(
             restScale.X * (current.ScaleX?.Evaluate(t) ?? 1),
             restScale.Y * (current.ScaleY?.Evaluate(t) ?? 1));
         Node.Position = restPosition + new Vector2(current.OffsetX?.Evaluate(t) ?? 0, current.OffsetY?.Evaluate(t) ?? 0);
-        Node.Alpha = restAlpha * (current.Alpha?.Evaluate(t) ?? 1);
     }
 
     private void RestorePose()

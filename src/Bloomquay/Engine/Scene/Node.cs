@@ -303,6 +303,11 @@ public partial class Node
     {
     }
 
+    /// <summary>Adds what this node draws over its first child and under the others (a disabled button's stripes, over its face and under its label).</summary>
+    internal virtual void DrawOverFirstChild(DrawList list, Rect rect, Rgba tint, IPictureAtlas pictures)
+    {
+    }
+
     /// <summary>A tint applied to this node's children (a disabled button dims what it holds).</summary>
     internal virtual Rgba ChildTint => Rgba.White;
 }

@@ -23,6 +23,7 @@ public sealed class DailyBonusController : CardDialog
     public static string ReceivedText => GameTexts.Get(TextKey.Received);
     public static string FreeUpgradeText => GameTexts.Get(TextKey.FreeUpgrade);
     public const string TickPicture = "daily_tick";
+    public const string TodayPicture = "daily_today";
 
     private const float Gap = 5, GridTop = 96, CardHeight = GridTop + RowCount * (DailyRewardController.Height + Gap) - Gap + 20 + ButtonHeight + 20;
 
@@ -137,6 +138,7 @@ public sealed class DailyBonusController : CardDialog
         cell.IconDisabled.Shown = future;
         cell.Icon.Shown = !future;
         cell.Received.Shown = d < today;
+        cell.Today.Shown = d == today;
         if (future)
         {
             cell.Bg.Color = Disabled;

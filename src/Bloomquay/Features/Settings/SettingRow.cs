@@ -16,9 +16,11 @@ public sealed class SettingRow
 
     private readonly PanelNode face;
 
-    public SettingRow(Node page, string name, TextKey label, float y, Action onClick)
+    /// <param name="twoLines">A long label, set smaller on two lines.</param>
+    public SettingRow(Node page, string name, TextKey label, float y, Action onClick, bool twoLines = false)
     {
-        Widgets.Text(page, name + "Label", new Rect(0, y, page.Size.X - ButtonWidth - 10, Height - 8), 24, Palette.DarkText, HorizontalAlign.Left, label);
+        var text = Widgets.Text(page, name + "Label", new Rect(0, y, page.Size.X - ButtonWidth - 10, Height - 8), twoLines ? 20 : 24, Palette.DarkText, HorizontalAlign.Left, label);
+        text.Wrap = twoLines;
         Button = page.Add(new ButtonNode(name + "Button", page.Size.X - ButtonWidth, y, ButtonWidth, Height - 8));
         face = Widgets.Panel(Button, "Face", new Rect(0, 0, ButtonWidth, Height - 8), Palette.Positive, 16);
         Value = Widgets.Text(Button, "Value", new Rect(4, 0, ButtonWidth - 8, Height - 8), LargeFont, Palette.Text);

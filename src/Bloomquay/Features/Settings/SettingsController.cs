@@ -11,14 +11,14 @@ namespace Bloomquay.Features.Settings;
 
 /// <summary>
 /// The settings dialog, opened by the display's gear: music, sound effects, reminders, the number
-/// notation and full screen on one page, with save codes and the keyboard's shortcuts; the
-/// statistics on the other. Everything but the record's own settings is kept in the preferences.
+/// notation, full screen and the settings that make the game easier to play on one page, with
+/// save codes and the way to the key list; the statistics on the other. Everything but the
+/// record's own settings is kept in the preferences.
 /// </summary>
 public sealed partial class SettingsController : CardDialog
 {
     public const string NotationKey = "number_notation";
     public const string LanguageKey = "language";
-    public const string SelectedMark = "Selected";
 
     private const float CardHeight = 880;
     private const float PageTop = 144;
@@ -48,9 +48,11 @@ public sealed partial class SettingsController : CardDialog
 
     /// <param name="holder">The record's own settings, once it is read.</param>
     public SettingsController(IPreferences preferences, IScreenMode screen, IClipboard clipboard, GameDataHolder holder,
-        IGameSaving saving, IReminders reminders, ISaveCodes codes)
+        IGameSaving saving, IReminders reminders, ISaveCodes codes, AccessibilitySettings access, IDialogQueue dialogs)
         : base(DialogTypes.Settings, TextKey.Settings, null, CardHeight)
     {
+        this.access = access;
+        this.dialogs = dialogs;
         this.preferences = preferences;
         this.screen = screen;
         this.clipboard = clipboard;
@@ -73,14 +75,16 @@ public sealed partial class SettingsController : CardDialog
         Notation = new SettingRow(Options, nameof(Notation), TextKey.Numbers, SettingRow.Height * 3, NotationClick);
         FullScreen = new SettingRow(Options, nameof(FullScreen), TextKey.FullScreen, SettingRow.Height * 4, FullScreenClick);
         LanguageRow = new SettingRow(Options, "Language", TextKey.LanguageSetting, SettingRow.Height * 5, LanguageClick);
-        float transferTop = SettingRow.Height * 6 + 6;
-        Widgets.Button(Options, "ExportButton", new Rect(0, transferTop, width / 2 - 6, 50), Palette.TabButtonAlt, TextKey.Export, 24, ExportClick);
-        Widgets.Button(Options, "ImportButton", new Rect(width / 2 + 6, transferTop, width / 2 - 6, 50), Palette.TabButtonStore, TextKey.Import, 24, ImportClick);
+        (ReduceMotion, AskBeforeSpending, LargerText) = AddAccessibilityRows(SettingRow.Height * 6);
+        float transferTop = SettingRow.Height * 9 + 6, third = (width - 24) / 3;
+        Widgets.Button(Options, "ExportButton", new Rect(0, transferTop, third, 50), Palette.TabButtonAlt, TextKey.Export, 24, ExportClick);
+        Widgets.Button(Options, "ImportButton", new Rect(third + 12, transferTop, third, 50), Palette.TabButtonStore, TextKey.Import, 24, ImportClick);
+        Widgets.Button(Options, "KeysButton", new Rect(2 * (third + 12), transferTop, third, 50), Palette.TopBar, TextKey.KeysButton, 24, KeysClick);
         TransferText = Widgets.Text(Options, nameof(TransferText), new Rect(0, transferTop + 54, width, 56), 17, Palette.DarkText);
         TransferText.Wrap = true;
-        var shortcuts = Widgets.Text(Options, "ShortcutsText", new Rect(0, transferTop + 112, width, pageArea.Height - transferTop - 112), 17, Palette.DarkText, HorizontalAlign.Left, TextKey.Shortcuts);
-        shortcuts.Wrap = true;
 
+        settingsMark = TabMark.Add(SettingsTab);
+        statisticsMark = TabMark.Add(StatisticsTab);
         Statistics = new StatisticsPage(Card, pageArea);
         AddButtons((nameof(ClickClose), TextKey.Close, Palette.Positive, ClickClose));
         ImportQuestion = new GameComparisonQuestion(this, Card.WorldRect, nameof(ImportQuestion), TextKey.ImportTitle,
@@ -111,21 +115,16 @@ public sealed partial class SettingsController : CardDialog
         Select(StatisticsTab, SettingsTab);
     }
 
-    /// <summary>The open tab is coloured and underlined, the other greyed: told by shape as well as colour.</summary>
-    private static void Select(ButtonNode open, ButtonNode other)
+    /// <summary>The open tab is coloured and carries its mark, the other greyed: told by shape as well as colour.</summary>
+    private void Select(ButtonNode open, ButtonNode other)
     {
         ((PanelNode)open.Child("Face")!).Color = Palette.TabButton;
         ((PanelNode)other.Child("Face")!).Color = Palette.Neutral;
-        open.Child(SelectedMark)!.Shown = true;
-        other.Child(SelectedMark)!.Shown = false;
+        MarkPage();
     }
 
-    private ButtonNode Tab(string name, Rect rect, TextKey label, Action onClick)
-    {
-        var tab = Widgets.Button(Card, name, rect, Palette.Neutral, label, 24, onClick);
-        Widgets.Panel(tab, SelectedMark, new Rect(rect.Width * 0.2f, rect.Height - 7, rect.Width * 0.6f, 4), Palette.Text, 2).Shown = false;
-        return tab;
-    }
+    private ButtonNode Tab(string name, Rect rect, TextKey label, Action onClick) =>
+        Widgets.Button(Card, name, rect, Palette.Neutral, label, 24, onClick);
 
     public void ClickClose() => Close();
 
@@ -148,6 +147,7 @@ public sealed partial class SettingsController : CardDialog
         Notation.Show(SettingsTexts.Notation(MoneyFormat.Notation), true);
         FullScreen.Show(SettingsTexts.OnOff(screen.FullScreen), screen.FullScreen);
         LanguageRow.Show(GameTexts.Current.Name, true);
+        RefreshAccessibility();
         Statistics.Refresh(PlayerStatistics.Current);
     }
 

@@ -11,7 +11,6 @@ public static class SettingsTexts
     public static string Exported => GameTexts.Get(TextKey.SaveCodeExported);
     public static string NoCode => GameTexts.Get(TextKey.NoSaveCode);
     public static string NotWritten => GameTexts.Get(TextKey.SaveNotWritten);
-    public static string Shortcuts => GameTexts.Get(TextKey.Shortcuts);
 
     public static string OnOff(bool on) => on ? On : Off;
 

@@ -126,7 +126,8 @@ public sealed class TutorialController : ITutorialSteps
     public void UpdateTutorial()
     {
         if (!GameDataHolder.IsDataLoaded()) return;
-        if (GameDataHolder.GameDataRef().TutorialCompleted)
+        // Done, or the key list over everything: no hint shows (the list would sit under it).
+        if (GameDataHolder.GameDataRef().TutorialCompleted || dialogs.GetDialog(DialogTypes.Keys) is { IsShown: true })
         {
             HideAll();
             return;

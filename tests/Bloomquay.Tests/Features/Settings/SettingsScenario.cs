@@ -51,6 +51,56 @@ public sealed class SettingsScenario : IDisposable
     }
 
     [Fact]
+    public void The_settings_that_ease_play_start_as_asked_and_are_kept_across_a_restart()
+    {
+        game.Script("""
+            tap Hud/SettingsButton
+            wait 0.5
+            expect Dialogs/Settings/Card/Options/ReduceMotionButton/Value text Off
+            expect Dialogs/Settings/Card/Options/AskBeforeSpendingButton/Value text On
+            expect Dialogs/Settings/Card/Options/LargerTextButton/Value text Off
+            tap Dialogs/Settings/Card/Options/ReduceMotionButton
+            tap Dialogs/Settings/Card/Options/AskBeforeSpendingButton
+            tap Dialogs/Settings/Card/Options/LargerTextButton
+            expect Dialogs/Settings/Card/Options/ReduceMotionButton/Value text On
+            expect Dialogs/Settings/Card/Options/AskBeforeSpendingButton/Value text Off
+            expect Dialogs/Settings/Card/Options/LargerTextButton/Value text On
+            tap Dialogs/Settings/Card/Options/KeysButton
+            wait 0.3
+            expect Dialogs/Keys visible
+            key Escape
+            wait 0.3
+            expect Dialogs/Keys hidden
+            expect Dialogs/Settings visible
+            """);
+        Assert.True(game.Game.Host.Engine.Motion.ReduceMotion);
+
+        using var next = game.Game.Next();
+        Assert.True(next.RunUntilLoaded());
+        var access = next.Root.Access;
+        Assert.Equal((true, false, true), (access.ReduceMotion, access.AskBeforeSpendingCrystals, access.LargerText));
+        Assert.True(next.Host.Engine.Motion.ReduceMotion);
+    }
+
+    [Theory]
+    [InlineData(Key.Question)]
+    [InlineData(Key.F1)]
+    public void The_key_list_comes_over_whatever_is_open_and_the_same_key_takes_it_away(Key key)
+    {
+        game.Game.Host.Input.PressKey(Key.D2);
+        game.Run(0.6);
+        game.Game.Host.Input.PressKey(key);
+        game.Run(0.3);
+        Assert.True(game.Node<Bloomquay.Engine.Scene.Node>("Dialogs/Keys").IsVisibleInTree);
+        Assert.True(game.Node<Bloomquay.Engine.Scene.Node>("Dialogs/Boosters").IsVisibleInTree);
+
+        game.Game.Host.Input.PressKey(key);
+        game.Run(0.3);
+        Assert.False(game.Node<Bloomquay.Engine.Scene.Node>("Dialogs/Keys").IsVisibleInTree);
+        Assert.True(game.Game.Dialogs.IsDialogActive(DialogTypes.Boosters));
+    }
+
+    [Fact]
     public void The_statistics_count_what_a_scenario_did_and_are_kept_in_stats_json()
     {
         game.Plant(0, 1, 1);

@@ -4,6 +4,8 @@ using Bloomquay.Features.Settings;
 using Bloomquay.State;
 using Bloomquay.Tests.Game;
 using Bloomquay.Ui;
+using Bloomquay.Ui.Small;
+using Bloomquay.Ui.Texts;
 
 namespace Bloomquay.Tests.Ui.Texts;
 
@@ -18,7 +20,7 @@ internal static class ScreenTour
     [
         DialogTypes.Offline, DialogTypes.GetPlant, DialogTypes.Info, DialogTypes.NewLevel, DialogTypes.RateGame,
         DialogTypes.RequestPushes, DialogTypes.DailyBonus, DialogTypes.BeeBonus, DialogTypes.Box, DialogTypes.MoreGames,
-        DialogTypes.Loading, DialogTypes.Exit,
+        DialogTypes.Loading, DialogTypes.Exit, DialogTypes.Keys, DialogTypes.SpendCrystals,
     ];
 
     public static void Visit(TestGame game, Action<string> check)
@@ -72,6 +74,7 @@ internal static class ScreenTour
             // What the game does when it offers them: the calendar fills its days, the bee its reward.
             if (dialog is DailyBonusController calendar) calendar.Setup();
             if (dialog is BeeBonusController bee) bee.Setup();
+            if (dialog is SpendCrystalsController question) question.Spend(100, GameTexts.Get(TextKey.TimeSkip), () => { });
             game.RunSeconds(1.5);
             check(type.ToString());
             dialog.Close();
