@@ -13,7 +13,7 @@ public static class Program
                 FrameAllocations.Run(args.Length > 1 ? Copies(args[1]) : 1);
                 break;
             case PlantedSave.Switch when args.Length > 2:
-                PlantedSave.Run(args[1], Copies(args[2]));
+                PlantedSave.Run(args[1], args[2..]);
                 break;
             default:
                 BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);

@@ -1,93 +1,73 @@
+using System.Globalization;
 using Bloomquay.Desktop.Art;
 using Bloomquay.Desktop.Rendering;
-using System.Globalization;
 using Bloomquay.Simulation;
 
 namespace Bloomquay.Desktop.CommandLine;
 
 /// <summary>
-/// simulate --hours H [--params DIR] [--taps-per-second R] [--adverts] [--report DIR]: plays a new
-/// game with the balance player and writes report.md and progress.png.
+/// simulate: plays new games with the balance player and writes report.md and progress.png. One
+/// run plays in this process; several runs, or two tunings, play side by side as processes of
+/// this program (<see cref="RunProcesses"/>).
 /// </summary>
 public static class SimulateCommand
 {
     public const string Name = "simulate";
 
     public const string Usage = """
-        usage: Bloomquay.Desktop simulate --hours H [--params DIR] [--taps-per-second R] [--adverts] [--report DIR]
-          --hours H             hours of play to simulate (at most 8760)
-          --params DIR          a folder with the four parameter files (default: the shipped ones)
-          --taps-per-second R   how fast the player taps its best flower (default 3)
-          --adverts             the player watches the advert at every level-up
-          --report DIR          where report.md and progress.png go (default: the current folder)
+        usage: Bloomquay.Desktop simulate (--hours H | --days D [--sessions PATTERN]) [options]
+          --hours H               hours of play without a break (at most 8760)
+          --days D                days to simulate (at most 365); without --sessions, played without a break
+          --sessions PATTERN      how the player comes and goes, repeated, as "15m play, 4h away, 10m play, 8h away";
+                                  away, the game is closed and every return is a start of the game
+          --params DIR            a folder with the four parameter files (default: the shipped ones)
+          --compare DIR           a second folder played with the same players; one report for both
+          --runs N                N runs, each with its own seed, in parallel on the machine's cores
+          --taps-per-second R     how fast the player taps its best flower (default 3); A-B: each run draws its rate
+          --seed S                the first run's seed (default 1); run r has seed S + r - 1
+          --adverts               the player watches the advert for every reward and takes the bee's bonus
+          --fill-rate R           the share of adverts that load (default 1)
+          --report DIR            where report.md and progress.png go (default: the current folder)
+          --keep-data DIR         keep the game's data directory (one per run below DIR with several)
         """;
-
-    private const double MaxHours = 24 * 365;
 
     public static int Run(IReadOnlyList<string> args, TextWriter output, TextWriter error)
     {
-        var (settings, reportDirectory) = Parse(args);
-        Directory.CreateDirectory(reportDirectory);
-        var bar = new ProgressBar(error);
-        var result = BalanceSimulation.Run(settings, bar.Show, DesktopPictures.NamesOnly(ArtBook.Pieces()));
+        var options = SimulateOptions.Parse(args);
+        var plan = options.Plan;
+        var pictures = DesktopPictures.NamesOnly(ArtBook.Pieces());
+        if (options.OneRunFile is { } summaryFile)
+        {
+            var result = BalanceSimulation.Run(plan.Run(0, 0), seconds => output.WriteLine(RunProcesses.ProgressLine + seconds.ToString("R", CultureInfo.InvariantCulture)), pictures);
+            RunSummaryJson.Write(summaryFile, RunSummary.Of(result));
+            return result.Failures.Count == 0 ? 0 : 1;
+        }
+
+        Directory.CreateDirectory(options.ReportDirectory);
+        var runs = Enumerable.Range(0, plan.Tunings.Count).SelectMany(t => Enumerable.Range(0, plan.Runs).Select(r => plan.Run(t, r))).ToArray();
+        var bar = new ProgressBar(error, plan.Settings.Seconds, runs.Length);
+        RunSummary[] summaries;
+        try
+        {
+            summaries = plan.Single
+                ? [RunSummary.Of(BalanceSimulation.Run(runs[0], bar.Show, pictures))]
+                : RunProcesses.Play(runs, bar.Show);
+        }
+        catch (RunFailedException e)
+        {
+            bar.Done();
+            error.WriteLine("bloomquay: " + e.Message);
+            return 1;
+        }
         bar.Done();
-        string report = Path.Combine(reportDirectory, "report.md"), chart = Path.Combine(reportDirectory, "progress.png");
-        File.WriteAllText(report, BalanceReport.Write(result));
-        ProgressChart.Save(result, chart);
+        var tunings = Enumerable.Range(0, plan.Tunings.Count).Select(t => new TuningRuns(plan.Label(t), summaries[(t * plan.Runs)..((t + 1) * plan.Runs)])).ToArray();
+        string report = Path.Combine(options.ReportDirectory, "report.md"), chart = Path.Combine(options.ReportDirectory, "progress.png");
+        File.WriteAllText(report, BalanceReport.Write(plan, tunings));
+        ProgressChart.Save(plan, tunings, chart);
         output.WriteLine(report);
         output.WriteLine(chart);
-        foreach (var failure in result.Failures) error.WriteLine("bloomquay: the game failed: " + failure);
-        return result.Failures.Count == 0 ? 0 : 1;
-    }
-
-    private static (SimulationSettings Settings, string ReportDirectory) Parse(IReadOnlyList<string> args)
-    {
-        var seen = new HashSet<string>(StringComparer.Ordinal);
-        double? hours = null;
-        double taps = 3;
-        string? parameters = null;
-        string report = Directory.GetCurrentDirectory();
-        bool adverts = false;
-        for (int i = 0; i < args.Count; i++)
-        {
-            var option = args[i];
-            if (!seen.Add(option)) throw new CommandLineException($"{option} is given more than once");
-            switch (option)
-            {
-                case "--hours": hours = Number(args, ref i, option, 0, MaxHours); break;
-                case "--taps-per-second": taps = Number(args, ref i, option, 0, 60); break;
-                case "--params":
-                    parameters = Folder(args, ref i, option, mustExist: true);
-                    ParameterFolderCheck.Require(Name, parameters);
-                    break;
-                case "--report": report = Folder(args, ref i, option, mustExist: false); break;
-                case "--adverts": adverts = true; break;
-                default: throw new CommandLineException($"simulate: unknown argument {option} (see simulate --help)");
-            }
-        }
-        if (hours is null) throw new CommandLineException("simulate needs --hours");
-        return (new SimulationSettings { Hours = hours.Value, TapsPerSecond = taps, ParameterFolder = parameters, Adverts = adverts }, report);
-    }
-
-    private static double Number(IReadOnlyList<string> args, ref int i, string option, double min, double max)
-    {
-        if (i + 1 >= args.Count) throw new CommandLineException($"{option} needs a number");
-        var text = args[++i];
-        if (!double.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var value) || !double.IsFinite(value))
-            throw new CommandLineException($"{option}: '{text}' is not a number");
-        if (value <= min || value > max) throw new CommandLineException($"{option}: '{text}' must be above {min} and at most {max}");
-        return value;
-    }
-
-    private static string Folder(IReadOnlyList<string> args, ref int i, string option, bool mustExist)
-    {
-        if (i + 1 >= args.Count || args[i + 1].StartsWith("--", StringComparison.Ordinal))
-            throw new CommandLineException($"{option} needs a folder");
-        var text = args[++i];
-        if (string.IsNullOrWhiteSpace(text) || text.IndexOfAny(Path.GetInvalidPathChars()) >= 0)
-            throw new CommandLineException($"{option}: '{text}' is not a usable path");
-        var path = Path.GetFullPath(text);
-        if (mustExist && !Directory.Exists(path)) throw new CommandLineException($"{option}: no such folder: {path}");
-        return path;
+        var failures = tunings.SelectMany(tuning => tuning.Runs.SelectMany(run => run.Failures)).ToArray();
+        foreach (var failure in failures) error.WriteLine("bloomquay: the game failed: " + failure);
+        return failures.Length == 0 ? 0 : 1;
     }
 }

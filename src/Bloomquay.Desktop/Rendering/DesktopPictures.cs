@@ -1,6 +1,7 @@
 using System.Diagnostics.CodeAnalysis;
 using Bloomquay.Desktop.Art;
 using Bloomquay.Desktop.Window;
+using Bloomquay.Engine;
 using Bloomquay.Engine.Drawing;
 using Bloomquay.Engine.Media;
 using Bloomquay.Platform;
@@ -21,7 +22,7 @@ public sealed class DesktopPictures : IPictureAtlas, IDisposable
     private const int PlaceholderSize = 64;
 
     private readonly PictureAtlas atlas;
-    private readonly Dictionary<string, (Texture2D Texture, int Level)> textures = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, (Texture2D Texture, int Level, PictureCoverage Coverage)> textures = new(StringComparer.Ordinal);
     private readonly Dictionary<string, int> needed = new(StringComparer.Ordinal);
     private readonly List<(string Name, int Level)> toUpload = [];
     private ArtPainter? painter;
@@ -105,6 +106,17 @@ public sealed class DesktopPictures : IPictureAtlas, IDisposable
         return true;
     }
 
+    /// <summary>
+    /// The part of its picture, as fractions of its size, where a draw can put colour; all of it for
+    /// a picture not uploaded yet.
+    /// </summary>
+    public Rect CoveredPart(in DrawCommand command, CanvasView view)
+    {
+        if (command.Sprite is not { } name || !textures.TryGetValue(name, out var uploaded) || !atlas.TryGet(name, out var picture))
+            return new Rect(0, 0, 1, 1);
+        return uploaded.Coverage.Sampled(SampledLevel.Of(command, view, picture.Width, picture.Height));
+    }
+
     /// <summary>The texture of a picture as painted, with all its levels, or the checker for a name without one (logged once).</summary>
     public Texture2D TextureFor(string name) => TextureFrom(name, 0);
 
@@ -125,7 +137,7 @@ public sealed class DesktopPictures : IPictureAtlas, IDisposable
 
     public void Dispose()
     {
-        foreach (var (texture, _) in textures.Values)
+        foreach (var (texture, _, _) in textures.Values)
             Raylib.UnloadTexture(texture);
         textures.Clear();
         if (placeholder.Id != 0)
@@ -136,10 +148,11 @@ public sealed class DesktopPictures : IPictureAtlas, IDisposable
     // Its levels from this one on, in place of a texture it had.
     private Texture2D Upload(PaintedPicture picture, int level)
     {
-        var texture = UploadTexture(picture.From(level, out var width, out var height, out var levelCount), width, height, levelCount);
+        var levels = picture.From(level, out var width, out var height, out var levelCount);
+        var texture = UploadTexture(levels, width, height, levelCount);
         if (textures.TryGetValue(picture.Name, out var old))
             Raylib.UnloadTexture(old.Texture);
-        textures[picture.Name] = (texture, level);
+        textures[picture.Name] = (texture, level, PictureCoverage.Of(levels, width, height, levelCount, level));
         return texture;
     }
 

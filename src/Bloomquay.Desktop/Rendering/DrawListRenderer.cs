@@ -16,6 +16,9 @@ public sealed class DrawListRenderer(DesktopPictures pictures, FontSet fonts, Ro
     /// <summary>The distance of a text's lines, as a multiple of its size.</summary>
     public const float LineSpacing = 1.1f;
 
+    /// <summary>Rectangles with corners up to this radius in window pixels are drawn square.</summary>
+    public const float SquareCornerRadius = 0.5f;
+
     /// <summary>The colour of the bars beside the canvas, and under it.</summary>
     public static readonly Color Bars = new(34, 44, 58, 255);
 
@@ -24,6 +27,8 @@ public sealed class DrawListRenderer(DesktopPictures pictures, FontSet fonts, Ro
     private readonly TextLineCache textLines = new();
     private readonly DrawnTexts texts = new();
     private bool rowsFromTop;
+    // Where each command of the list being rendered puts its pixels, worked out once for all areas.
+    private Rect[] reach = new Rect[256];
 
     /// <summary>
     /// Draws the list inside each of the areas (window pixels) on a cleared background, skipping
@@ -36,6 +41,11 @@ public sealed class DrawListRenderer(DesktopPictures pictures, FontSet fonts, Ro
         fonts.UseScale(view.Scale);
         textLines.NextFrame();
         texts.NextFrame();
+        var commands = list.Commands;
+        if (reach.Length < commands.Length)
+            reach = new Rect[Math.Max(commands.Length, reach.Length * 2)];
+        for (int i = 0; i < commands.Length; i++)
+            reach[i] = AreaOf(commands[i], view);
         foreach (var area in areas)
         {
             // Clearing keeps to the scissor: only this area starts again from the bars' colour.
@@ -54,8 +64,13 @@ public sealed class DrawListRenderer(DesktopPictures pictures, FontSet fonts, Ro
     {
         fonts.UseScale(view.Scale);
         foreach (ref readonly var command in list.Commands)
-            if (command.Kind == DrawKind.Text && !command.Text.IsEmpty && command.FontSize > 0)
-                fonts.Include(command.FontSize * view.Scale, IsBold(command), command.Text.Span);
+        {
+            if (command.Kind != DrawKind.Text || command.Text.IsEmpty || command.FontSize <= 0)
+                continue;
+            fonts.Include(command.FontSize * view.Scale, IsBold(command), command.Text.Span);
+            if (command.LargerFontSize > 0)
+                fonts.Include(command.LargerFontSize * view.Scale, IsBold(command), command.Text.Span);
+        }
     }
 
     /// <summary>Where a command's pixels can land, in window pixels (clips take none).</summary>
@@ -63,8 +78,10 @@ public sealed class DrawListRenderer(DesktopPictures pictures, FontSet fonts, Ro
     {
         switch (command.Kind)
         {
-            case DrawKind.Rectangle or DrawKind.Image:
+            case DrawKind.Rectangle:
                 return Widen(view.ToWindow(command.Rect), 1);
+            case DrawKind.Image when PictureCoverage.InDrawn(view.ToWindow(command.Rect), command.Source, pictures.CoveredPart(command, view)) is { Width: > 0, Height: > 0 } covered:
+                return Widen(covered, 1);
             case DrawKind.Text when Place(command, view) is { } placed:
                 float left = float.MaxValue, right = float.MinValue;
                 foreach (var line in placed.Lines)
@@ -84,11 +101,14 @@ public sealed class DrawListRenderer(DesktopPictures pictures, FontSet fonts, Ro
 
     private void Render(DrawList list, CanvasView view, Rect area)
     {
-        var canvas = view.ToWindow(Canvas).Intersect(area);
-        Clip(canvas, area);
-        foreach (ref readonly var command in list.Commands)
+        var canvas = view.ToWindow(Canvas);
+        var commands = list.Commands;
+        int hiddenBefore = OpaqueCover.LastCovering(commands, view, canvas, area);
+        Clip(canvas.Intersect(area), area);
+        for (int i = 0; i < commands.Length; i++)
         {
-            if (command.Kind is DrawKind.Rectangle or DrawKind.Image or DrawKind.Text && !AreaOf(command, view).Overlaps(area))
+            ref readonly var command = ref commands[i];
+            if (command.Kind is DrawKind.Rectangle or DrawKind.Image or DrawKind.Text && (i < hiddenBefore || !reach[i].Overlaps(area)))
                 continue;
             switch (command.Kind)
             {
@@ -105,18 +125,14 @@ public sealed class DrawListRenderer(DesktopPictures pictures, FontSet fonts, Ro
                     Clip(view.ToWindow(command.Rect.Intersect(Canvas)), area);
                     break;
                 case DrawKind.ClearClip:
-                    Clip(canvas, area);
+                    Clip(canvas.Intersect(area), area);
                     break;
             }
         }
     }
 
     // The clip rounded to whole pixels as a full frame rounds it, then kept inside the area.
-    private void Clip(Rect clip, Rect area)
-    {
-        float left = MathF.Round(clip.X), top = MathF.Round(clip.Y);
-        Scissor(new Rect(left, top, MathF.Round(clip.Right) - left, MathF.Round(clip.Bottom) - top).Intersect(area));
-    }
+    private void Clip(Rect clip, Rect area) => Scissor(OpaqueCover.Rounded(clip).Intersect(area));
 
     private void Scissor(Rect pixels)
     {
@@ -145,7 +161,7 @@ public sealed class DrawListRenderer(DesktopPictures pictures, FontSet fonts, Ro
         var rect = ToRectangle(view.ToWindow(command.Rect));
         var colour = ToColor(command.Color);
         var radius = command.CornerRadius * view.Scale;
-        if (radius <= 0.5f || rect.Width <= 0 || rect.Height <= 0)
+        if (radius <= SquareCornerRadius || rect.Width <= 0 || rect.Height <= 0)
             Raylib.DrawRectangleRec(rect, colour);
         else
             panels.Draw(rect, radius, colour);
@@ -179,26 +195,34 @@ public sealed class DrawListRenderer(DesktopPictures pictures, FontSet fonts, Ro
         }
     }
 
-    // The text's font, lines and place in window pixels; null when nothing is drawn.
+    // The text's font, lines and place in window pixels; null when nothing is drawn. A body text
+    // offered a larger size takes it where it fits its box whole; otherwise the first step at which
+    // the text fits, or the smallest; a text that does not shrink takes its own size.
     private PlacedText? Place(in DrawCommand command, CanvasView view)
     {
         if (command.Text.IsEmpty || command.FontSize <= 0)
             return null;
-        var bold = IsBold(command);
-        var rect = view.ToWindow(command.Rect);
-        Font font = default;
-        TextLine[] lines = [];
-        float size = 0, blockHeight = 0;
-        // The first step at which the text fits its box, or the smallest; a text that does not shrink takes its own size.
+        if (command.LargerFontSize > 0 && PlaceAt(command, view, command.LargerFontSize) is { FitsItsRect: true } larger)
+            return larger;
+        PlacedText placed = default;
         foreach (var factor in command.Shrink ? FontSteps.Factors : FontSteps.Factors[..1])
         {
-            font = fonts.At(command.FontSize * factor * view.Scale, bold, command.Text.Span);
-            size = font.BaseSize;
-            lines = textLines.Lines(texts.For(command.Text.Span), font, font.BaseSize, bold, command.Wrap, rect.Width, static (f, line) => FontSet.Measure(f, line).X);
-            blockHeight = size * LineSpacing * lines.Length - (size * LineSpacing - size);
-            if (blockHeight <= rect.Height + 1 && Widest(lines) <= rect.Width + 1) break;
+            placed = PlaceAt(command, view, command.FontSize * factor);
+            if (placed.FitsItsRect)
+                break;
         }
+        return placed;
+    }
+
+    private PlacedText PlaceAt(in DrawCommand command, CanvasView view, float fontSize)
+    {
+        var bold = IsBold(command);
+        var rect = view.ToWindow(command.Rect);
+        var font = fonts.At(fontSize * view.Scale, bold, command.Text.Span);
+        float size = font.BaseSize;
+        var lines = textLines.Lines(texts.For(command.Text.Span), font, font.BaseSize, bold, command.Wrap, rect.Width, static (f, line) => FontSet.Measure(f, line).X);
         var lineHeight = size * LineSpacing;
+        var blockHeight = lineHeight * lines.Length - (lineHeight - size);
         var top = command.VerticalAlign switch
         {
             VerticalAlign.Top => rect.Y,
@@ -207,13 +231,6 @@ public sealed class DrawListRenderer(DesktopPictures pictures, FontSet fonts, Ro
         };
         var shadowOffset = Luma(command.Color) > 0.6f ? MathF.Max(1, size * 0.07f) : 0;
         return new PlacedText(font, lines, rect, top, lineHeight, blockHeight, shadowOffset);
-    }
-
-    private static float Widest(TextLine[] lines)
-    {
-        float widest = 0;
-        foreach (var line in lines) widest = MathF.Max(widest, line.Width);
-        return widest;
     }
 
     public static bool IsBold(in DrawCommand command) => command.FontSize >= BoldFromCanvasSize && !command.Wrap;

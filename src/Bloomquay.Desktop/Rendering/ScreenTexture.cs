@@ -8,19 +8,34 @@ using Rectangle = Raylib_cs.Rectangle;
 namespace Bloomquay.Desktop.Rendering;
 
 /// <summary>
-/// The window's picture, kept between frames in a texture of the window's size: a frame draws
-/// again only the parts it changed, then shows the whole picture with one quad. A software driver
-/// spends most of a frame filling pixels, and most pixels stay as they were.
+/// The window's picture, kept between frames in a texture of the window's size, where the driver
+/// cannot copy parts of the back buffer to the window (<see cref="SubBufferCopy"/>): a frame draws
+/// again only the parts it changed, then copies the whole picture to the window and swaps. A
+/// software driver spends most of a frame filling pixels, and most pixels stay as they were.
 /// </summary>
-public sealed class ScreenTexture(DrawListRenderer renderer) : IDisposable
+public sealed class ScreenTexture(DrawListRenderer renderer) : IWindowPicture
 {
     private const uint ReadFramebuffer = 0x8CA8, DrawFramebuffer = 0x8CA9;
     private const int ColorBufferBit = 0x4000;
 
     private RenderTexture2D target;
+    private bool shownOnce;
 
-    /// <summary>Brings the kept picture up to date with the list and shows it; call between BeginDrawing and EndDrawing.</summary>
-    public void Show(DrawList list, CanvasView view, ScreenDamage damage)
+    // The whole picture is shown every time.
+    public void Show(DrawList list, CanvasView view, ScreenDamage damage, bool showWhole = false, Action? beforeShown = null)
+    {
+        Raylib.BeginDrawing();
+        if (shownOnce)
+            Keep(list, view, damage);
+        else
+            ShowStraight(list, view);
+        beforeShown?.Invoke();
+        Raylib.EndDrawing();
+        shownOnce = true;
+    }
+
+    // Brings the kept picture up to date with the list and copies it onto the window.
+    private void Keep(DrawList list, CanvasView view, ScreenDamage damage)
     {
         int width = Raylib.GetScreenWidth(), height = Raylib.GetScreenHeight();
         // A window with no area (minimised, on some systems) has nothing to keep: it starts whole again.
@@ -62,11 +77,9 @@ public sealed class ScreenTexture(DrawListRenderer renderer) : IDisposable
         Rlgl.BindFramebuffer(ReadFramebuffer, 0);
     }
 
-    /// <summary>
-    /// Draws the list straight onto the window and keeps nothing: the first frame, which should not
-    /// wait for the kept picture to be made; the next frame drawn makes it whole.
-    /// </summary>
-    public void ShowStraight(DrawList list, CanvasView view)
+    // The first frame, which should not wait for the kept picture to be made: drawn straight onto
+    // the window, keeping nothing; the next frame drawn makes the kept picture whole.
+    private void ShowStraight(DrawList list, CanvasView view)
     {
         Dispose();
         renderer.Render(list, view, [new Rect(0, 0, Raylib.GetScreenWidth(), Raylib.GetScreenHeight())], rowsFromTop: false);

@@ -84,8 +84,10 @@ public static class WindowRun
                     painter.PaintRest().ContinueWith(_ => logger.LogDebug("pictures painted {Seconds:F3} s after the process started", SinceProcessStart()), TaskScheduler.Default);
                 },
             };
+            logger.LogDebug("frames shown {Showing}; {Covering}", host.ShowsChangedParts ? "by copying the parts they changed" : "whole, by a swap",
+                host.SeesCovering ? "the X server tells when the window is covered" : "covering not seen");
             var outcome = RunPlan.Play(host, options, signals, host.RunUntilQuit);
-            logger.LogDebug("{Frames} frames in {Seconds:F1} s of game time, {Drawn} drawn and {Rested} rested", engine.FrameCount, engine.Time, host.Rest.Drawn, host.Rest.Rested);
+            logger.LogDebug("{Frames} frames in {Seconds:F1} s of game time, {Drawn} drawn and {Rested} rested; {Work}", engine.FrameCount, engine.Time, host.Rest.Drawn, host.Rest.Rested, host.Work.Summary());
             return outcome;
         }
         finally

@@ -4,37 +4,45 @@ using Bloomquay.Engine.Drawing;
 namespace Bloomquay.Desktop.Window;
 
 /// <summary>
-/// Whether a frame is worth drawing, and where: only when its draw list differs from the one last
-/// drawn, the window changed size or the frame must be drawn (the first); a change of ambient motion
-/// alone is shown a few times a second. Unfocused or minimised, it draws a few frames a second at
-/// most. An unchanged screen is shown again now and then all the same, so a window uncovered by
-/// another shows the game again within a second. A frame to draw leaves in <see cref="Damage"/>
-/// the parts of the window it changed: where the old commands and the new ones put pixels.
+/// Whether a frame is worth drawing, and what and where: only when its draw list differs from what
+/// is on screen, the window changed size or the frame must be drawn (the first). Ambient motion is
+/// shown a few times a second, on its own beat: a frame drawn for another change in between leaves
+/// the ambient commands as they are on screen. Unfocused or minimised, it draws a few frames a second
+/// at most, but for a frame that must be drawn. An unchanged screen is shown again now and then all the same, so a window uncovered by
+/// another shows the game again within a second. A frame to draw leaves in <see cref="OnScreen"/>
+/// what the window is to show and in <see cref="Damage"/> the parts of it that changed: where the
+/// old commands and the new ones put pixels.
 /// </summary>
 public sealed class FrameRest
 {
     public const double UnfocusedInterval = 0.25;
     public const double LongestRest = 1.0;
-    public const double AmbientInterval = 1.0 / 15;
+    public const double AmbientInterval = 1.0 / 12;
 
     private readonly Func<DrawCommand, CanvasView, Rect> areaOf;
 
-    // A copy with texts of its own: the list's texts live in its store, which the next build reuses.
-    private readonly DrawList drawn = new();
+    // Copies with texts of their own: a list's texts live in its store, which the next build reuses.
+    private DrawList onScreen = new();
+    private DrawList next = new();
     private bool anyDrawn;
     private CanvasView drawnView;
     private double drawnAt = double.NegativeInfinity;
+    private double ambientDrawnAt = double.NegativeInfinity;
 
     /// <param name="areaOf">Where a command puts its pixels, in window pixels; by default its rectangle.</param>
     public FrameRest(Func<DrawCommand, CanvasView, Rect>? areaOf = null) =>
         this.areaOf = areaOf ?? ((command, view) => view.ToWindow(command.Rect));
 
-    private enum Change { None, Ambient, Shown }
+    [Flags]
+    private enum Change { None = 0, Ambient = 1, Shown = 2 }
 
     /// <summary>Frames drawn and frames rested since the window opened.</summary>
     public long Drawn { get; private set; }
 
     public long Rested { get; private set; }
+
+    /// <summary>What the window shows once the frame last taken is drawn: the new list, but for ambient commands not yet due.</summary>
+    public DrawList OnScreen => onScreen;
 
     /// <summary>What the frame last taken changed.</summary>
     public ScreenDamage Damage { get; } = new();
@@ -44,54 +52,78 @@ public sealed class FrameRest
     {
         var change = Compare(list.Commands, view);
         double since = now - drawnAt;
-        bool due = change == Change.Shown || mustDraw || since >= LongestRest
-            || (change == Change.Ambient && since >= AmbientInterval);
-        if (!due || (!focused && since < UnfocusedInterval))
+        bool ambientDue = change.HasFlag(Change.Ambient) && now - ambientDrawnAt >= AmbientInterval;
+        bool due = change.HasFlag(Change.Shown) || mustDraw || since >= LongestRest || ambientDue;
+        if (!due || (!focused && since < UnfocusedInterval && !mustDraw))
         {
             Rested++;
             return false;
         }
-        Take(list, view, now);
+        Take(list, view, now, withAmbient: ambientDue || mustDraw);
         Drawn++;
         return true;
     }
 
-    /// <summary>Takes the list as drawn now, whatever it changed, and leaves in <see cref="Damage"/> where.</summary>
-    public void Take(DrawList list, CanvasView view, double now)
+    /// <summary>
+    /// Takes the list as drawn now (its ambient changes too, unless <paramref name="withAmbient"/> is
+    /// false), and leaves in <see cref="OnScreen"/> what is to be shown and in <see cref="Damage"/> where it changed.
+    /// </summary>
+    public void Take(DrawList list, CanvasView view, double now, bool withAmbient = true)
     {
-        ReadOnlySpan<DrawCommand> commands = list.Commands, last = drawn.Commands;
+        ReadOnlySpan<DrawCommand> commands = list.Commands, last = onScreen.Commands;
         Damage.Clear();
         if (view != drawnView || !anyDrawn)
             Damage.AddWhole();
-        for (int i = 0; i < Math.Max(commands.Length, last.Length) && !Damage.Whole; i++)
+        // Deferring is safe only while each command keeps its place in the list.
+        withAmbient |= commands.Length != last.Length || Damage.Whole;
+        next.Clear();
+        for (int i = 0; i < Math.Max(commands.Length, last.Length); i++)
         {
             bool hasNew = i < commands.Length, hasOld = i < last.Length;
-            if (hasNew && hasOld && Same(commands[i], last[i])) continue;
+            if (hasNew && hasOld && Same(commands[i], last[i]))
+            {
+                next.AddCopy(commands[i]);
+                continue;
+            }
+            if (!withAmbient && IsAmbientChange(commands[i], last[i]))
+            {
+                next.AddCopy(last[i]);
+                continue;
+            }
             // Another clip changes what every later command shows.
             if ((hasNew && IsClip(commands[i])) || (hasOld && IsClip(last[i])))
                 Damage.AddWhole();
             if (hasOld) Damage.Add(areaOf(last[i], view));
-            if (hasNew) Damage.Add(areaOf(commands[i], view));
+            if (hasNew)
+            {
+                Damage.Add(areaOf(commands[i], view));
+                next.AddCopy(commands[i]);
+            }
         }
-        list.CopyTo(drawn);
+        (onScreen, next) = (next, onScreen);
         anyDrawn = true;
         drawnView = view;
         drawnAt = now;
+        if (withAmbient) ambientDrawnAt = now;
     }
 
     private Change Compare(ReadOnlySpan<DrawCommand> commands, CanvasView view)
     {
-        var last = drawn.Commands;
+        var last = onScreen.Commands;
         if (view != drawnView || !anyDrawn || commands.Length != last.Length) return Change.Shown;
         var change = Change.None;
         for (int i = 0; i < commands.Length; i++)
         {
             if (Same(commands[i], last[i])) continue;
-            if (!commands[i].Ambient || !last[i].Ambient) return Change.Shown;
+            if (!IsAmbientChange(commands[i], last[i])) return Change.Shown;
             change = Change.Ambient;
         }
         return change;
     }
+
+    // An ambient motion's start and end are as ambient as its middle; a clip never is.
+    private static bool IsAmbientChange(in DrawCommand now, in DrawCommand before) =>
+        (now.Ambient || before.Ambient) && !IsClip(now) && !IsClip(before);
 
     private static bool IsClip(in DrawCommand command) => command.Kind is DrawKind.SetClip or DrawKind.ClearClip;
 

@@ -20,13 +20,17 @@ public sealed class WindowHost : IScriptHost, IDisposable
     private const double FrameSeconds = 1.0 / 60;
     // Often enough that freed driver memory goes back before more is taken, as when a screen first shows.
     private const double TrimInterval = 0.25;
-    private readonly ScreenTexture screen;
+    // A stalled window must not count as a long hold of the stick.
+    private const double LongestStickFrame = 0.25;
+    private readonly IWindowPicture screen;
     private readonly RaylibInput windowInput = new();
     private readonly ShiftableClock clock;
     private readonly SoundBoard sounds;
     private readonly DesktopPictures pictures;
     private readonly DrawListRenderer renderer;
     private readonly FrameRest rest;
+    private readonly AmbientMotionWatch ambient = new();
+    private readonly WindowVisibility? visibility = WindowVisibility.Watch(GameWindow.Title);
     private readonly Stopwatch steady = Stopwatch.StartNew();
     // A stalled window (dragged, or the machine busy) plays at most a quarter second of frames.
     private readonly FixedStep step = new();
@@ -39,7 +43,9 @@ public sealed class WindowHost : IScriptHost, IDisposable
         Engine = engine;
         this.pictures = pictures;
         this.renderer = renderer;
-        screen = new ScreenTexture(renderer);
+        var copy = SubBufferCopy.ForCurrentWindow();
+        ShowsChangedParts = copy is not null;
+        screen = copy is not null ? new BackBufferPicture(renderer, copy) : new ScreenTexture(renderer);
         rest = new FrameRest(renderer.AreaOf);
         this.clock = clock;
         this.sounds = sounds;
@@ -55,8 +61,17 @@ public sealed class WindowHost : IScriptHost, IDisposable
     /// <summary>Called once, right after the first frame reached the screen.</summary>
     public Action? FirstFrameShown { get; set; }
 
+    /// <summary>Frames are shown by copying only the parts they changed onto the window, not by swapping the whole window.</summary>
+    public bool ShowsChangedParts { get; }
+
+    /// <summary>The X server tells when the window is covered or loses pixels, not only the window layer when it is unfocused or minimised.</summary>
+    public bool SeesCovering => visibility is not null;
+
     /// <summary>Frames drawn and frames that rested, for the log.</summary>
     public FrameRest Rest => rest;
+
+    /// <summary>How long frames took, for the log.</summary>
+    public FrameWork Work { get; } = new();
 
     public void RunFrame()
     {
@@ -68,7 +83,10 @@ public sealed class WindowHost : IScriptHost, IDisposable
         windowInput.ReadWindow(Input);
         var view = View();
         if (!Scripted)
-            RaylibInput.ReadPlayer(Input, view);
+            windowInput.ReadPlayer(Input, view, (float)Math.Min(frameTime, LongestStickFrame));
+        visibility?.Poll();
+        bool attended = Raylib.IsWindowFocused() && !Raylib.IsWindowMinimized() && visibility?.Covered != true;
+        Engine.AmbientMotion = ambient.Plays(attended, started);
         // A script's step, the first frame and the close button each need their frame now.
         int frames = step.FramesFor(frameTime, atLeastOne: Scripted || Engine.FrameCount == 0 || Input.QuitRequested);
         for (int i = 0; i < frames && !Engine.HasQuit; i++)
@@ -85,21 +103,20 @@ public sealed class WindowHost : IScriptHost, IDisposable
         }
         var list = Engine.BuildDrawList();
         renderer.Prepare(list, view);
-        bool focused = Raylib.IsWindowFocused() && !Raylib.IsWindowMinimized();
-        if (!rest.ShouldDraw(list, view, mustDraw: FirstFrameShown is not null, focused, started))
+        // Uncovered parts of the window have lost their pixels: it is shown again whole at once.
+        bool exposed = visibility?.Exposed == true;
+        if (!rest.ShouldDraw(list, view, mustDraw: FirstFrameShown is not null || exposed, attended, started))
         {
             // Input and window events are read where the swap would have read them.
             Raylib.PollInputEvents();
+            Work.Add(wasDrawn: false, steady.Elapsed.TotalSeconds - started);
             WaitOutFrame(started);
             return;
         }
-        pictures.Prepare(list, view);
-        Raylib.BeginDrawing();
-        if (FirstFrameShown is null)
-            screen.Show(list, view, rest.Damage);
-        else
-            screen.ShowStraight(list, view);
-        Raylib.EndDrawing();
+        pictures.Prepare(rest.OnScreen, view);
+        screen.Show(rest.OnScreen, view, rest.Damage, showWhole: exposed);
+        if (exposed) visibility!.ShownWhole();
+        Work.Add(wasDrawn: true, steady.Elapsed.TotalSeconds - started);
         WaitOutFrame(started);
         if (FirstFrameShown is { } shown)
         {
@@ -140,11 +157,9 @@ public sealed class WindowHost : IScriptHost, IDisposable
         var view = View();
         renderer.Prepare(list, view);
         rest.Take(list, view, steady.Elapsed.TotalSeconds);
-        pictures.Prepare(list, view);
-        Raylib.BeginDrawing();
-        screen.Show(list, view, rest.Damage);
-        var image = Raylib.LoadImageFromScreen();
-        Raylib.EndDrawing();
+        pictures.Prepare(rest.OnScreen, view);
+        Image image = default;
+        screen.Show(rest.OnScreen, view, rest.Damage, showWhole: true, () => image = Raylib.LoadImageFromScreen());
         var saved = Raylib.ExportImage(image, full);
         Raylib.UnloadImage(image);
         error = saved ? "" : $"cannot save the screenshot to {full}";
@@ -152,7 +167,11 @@ public sealed class WindowHost : IScriptHost, IDisposable
     }
 
     /// <summary>Lets go of the kept picture; before the window closes.</summary>
-    public void Dispose() => screen.Dispose();
+    public void Dispose()
+    {
+        screen.Dispose();
+        visibility?.Dispose();
+    }
 
     // Asleep, not spinning: Raylib's own wait spins out the last part of every frame.
     private void WaitOutFrame(double started)

@@ -14,6 +14,9 @@ public sealed class XDisplay : IDisposable
 
     private XDisplay(IntPtr display) => this.display = display;
 
+    /// <summary>The connection, for calls of its own; none where the system has no X server to ask.</summary>
+    public IntPtr Handle => display;
+
     /// <summary>A connection to the display; null when none can be reached.</summary>
     public static XDisplay? Connect()
     {

@@ -1,3 +1,4 @@
+using Bloomquay.Engine.Animation;
 using Bloomquay.Engine.Drawing;
 using Bloomquay.Engine.Failures;
 using Bloomquay.Engine.Input;
@@ -12,7 +13,7 @@ namespace Bloomquay.Engine;
 /// The engine: the screen tree, the frame, and what runs in it. A host (window or headless) calls
 /// <see cref="Frame"/> once per frame and, when it draws, <see cref="BuildDrawList"/> after it.
 /// A frame runs, in this order: callbacks posted from other threads, the lifecycle notifications,
-/// pointer events, the back key for a node that takes it, frame listeners, the per-frame work of shown nodes, due sequences, tweens,
+/// pointer events, the back key for a node that takes it, the focus keys, frame listeners, the per-frame work of shown nodes, due sequences, tweens,
 /// then the sequences waiting for the end of the frame. Between the pause notification and the
 /// return a phone runs no frames, and neither does this loop: a paused frame only delivers the
 /// notifications, game time stands still and the sounds that played are held until the return.
@@ -30,9 +31,11 @@ public sealed class EngineLoop
 
     private readonly FailureChannel failures;
     private readonly PointerRouter pointer;
+    private readonly FocusNavigator focus = new();
     private readonly DrawList drawList = new();
     private readonly DrawListBuilder drawListBuilder;
     private readonly SoundSources sounds;
+    private readonly ScreenRoot root;
     private IFrameListener[] listeners = [];
     private IInputObserver? inputObserver;
     // Set from the thread that receives the system's quit signals, read by the frame.
@@ -49,7 +52,7 @@ public sealed class EngineLoop
         Pictures = pictures;
         this.sounds = new SoundSources(sounds);
         Random = new SeededRandom(randomSeed);
-        Root = new ScreenRoot(CanvasWidth, CanvasHeight, failures);
+        Root = root = new ScreenRoot(CanvasWidth, CanvasHeight, failures);
         drawListBuilder = new DrawListBuilder(pictures, new Rect(0, 0, CanvasWidth, CanvasHeight));
     }
 
@@ -70,6 +73,19 @@ public sealed class EngineLoop
     public SeededRandom Random { get; }
 
     public PointerRouter Pointer => pointer;
+
+    /// <summary>The keyboard and gamepad focus: the button Enter, Space and A press.</summary>
+    public FocusNavigator Focus => focus;
+
+    /// <summary>The player's wish for calm motion, read by everything that moves; full motion until the game hands its own.</summary>
+    public IMotionPreference Motion => root.Motion;
+
+    /// <summary>The player's preferences for motion and text size, from the game's settings, read at every use.</summary>
+    public void UsePreferences(IMotionPreference motion, ITextSizePreference text)
+    {
+        root.Motion = motion;
+        drawListBuilder.TextSize = text;
+    }
 
     /// <summary>Game time: the sum of the times of the frames that ran, seconds; it stands still while paused.</summary>
     public double Time { get; private set; }
@@ -94,6 +110,17 @@ public sealed class EngineLoop
 
     /// <summary>A panel covering the game is shown (<see cref="Node.CoversGame"/>): game time stands still.</summary>
     public bool IsCovered => Cover() is not null;
+
+    /// <summary>
+    /// Motion for show alone plays (ambient clips, a hint's pulse); a host turns it off while nobody
+    /// is likely to look (its window unfocused, covered or minimised for a while), and the screen
+    /// then rests.
+    /// </summary>
+    public bool AmbientMotion
+    {
+        get => root.AmbientMotion;
+        set => root.AmbientMotion = value;
+    }
 
     /// <summary>True when the app went to the background, false when it came back.</summary>
     public event Action<bool>? PauseChanged;
@@ -137,6 +164,7 @@ public sealed class EngineLoop
         if (wasPaused) BeginPlayedFrame(deltaTime, cover is null);
         pointer.Route(Root, input);
         RouteBackKey();
+        focus.Route(Root, input);
         if (cover is not null)
         {
             UpdateShown(cover, DeltaTime);
@@ -152,6 +180,7 @@ public sealed class EngineLoop
     /// <summary>What the screen shows now, back to front; the list is reused by the next call.</summary>
     public DrawList BuildDrawList()
     {
+        focus.Ring.Follow();
         drawListBuilder.Build(Root, drawList);
         return drawList;
     }
@@ -185,7 +214,8 @@ public sealed class EngineLoop
 
     private void RouteBackKey()
     {
-        if (!Input.WasKeyPressed(Key.Escape) || FrontmostBackKeyHandler(Root) is not { } handler) return;
+        bool back = Input.WasKeyPressed(Key.Escape) || Input.WasButtonPressed(GamepadButton.B);
+        if (!back || FrontmostBackKeyHandler(Root) is not { } handler) return;
         try
         {
             handler();

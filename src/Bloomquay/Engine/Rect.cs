@@ -21,6 +21,15 @@ public readonly record struct Rect(float X, float Y, float Width, float Height)
     public bool Overlaps(Rect other) =>
         other.X < Right && X < other.Right && other.Y < Bottom && Y < other.Bottom;
 
+    /// <summary>The smallest rectangle holding both; an empty one (no area) adds nothing.</summary>
+    public Rect Union(Rect other)
+    {
+        if (!(Width > 0 && Height > 0)) return other;
+        if (!(other.Width > 0 && other.Height > 0)) return this;
+        float left = MathF.Min(X, other.X), top = MathF.Min(Y, other.Y);
+        return new Rect(left, top, MathF.Max(Right, other.Right) - left, MathF.Max(Bottom, other.Bottom) - top);
+    }
+
     /// <summary>The common part of both rectangles; empty (zero size) when they do not overlap.</summary>
     public Rect Intersect(Rect other)
     {

@@ -40,6 +40,9 @@ public sealed class AppLifecycle
         persist.OnApplicationPause(false);
     }
 
+    /// <summary>The clock jumped while the game ran (a machine asleep): the return from the background it was, without its pause.</summary>
+    public void OnClockJump(double leftAt) => persist.ReturnAfterSleep(leftAt);
+
     /// <summary>Leaving the game: the analytics service and the adverts are let go and the game is saved, onto the disk before the program ends.</summary>
     public void OnQuit()
     {

@@ -122,12 +122,12 @@ public sealed class GameLoading
 
     public void OfflineForAd() => offlineEarnings.OfflineForAd();
 
-    /// <summary>Adds a day to the record's days when the last load was on another day of the year.</summary>
+    /// <summary>Adds a day to the record's days when the last load was on another calendar date.</summary>
     public void CheckNewDay()
     {
         var days = GameDataHolder.GameDataRef().Days;
         var now = Timers.Clock.LocalNow;
-        if (days.Count == 0 || days[^1].DayOfYear != now.DayOfYear) days.Add(now);
+        if (days.Count == 0 || days[^1].Date != now.Date) days.Add(now);
     }
 
     private void FirstLoad()

@@ -46,6 +46,9 @@ public sealed class GameRoot
         GameStatics.Install(platform);
         GameTexts.Use(SettingsController.StartLanguage(platform.RequestedLanguage, platform.Preferences, platform.SystemLocale));
         Holder = new GameDataHolder();
+        // The player's wishes for motion and text size hold from the first frame on.
+        Access = new AccessibilitySettings(platform.Preferences);
+        engine.UsePreferences(Access, Access);
 
         // The scene and the shell of the game; the rearrange mode comes first, as the display, the buttons and the pots share it.
         Scene = new GameScene(engine.Root);
@@ -74,9 +77,12 @@ public sealed class GameRoot
         Scene.AddDialog(Dialogs, new MoreGamesController(platform.AddressOpener, platform.Settings.OtherGameStorePageAddress));
         Scene.AddDialog(Dialogs, new RequestPushesController());
         Scene.AddDialog(Dialogs, info);
-        Scene.AddDialog(Dialogs, new LoadingController(ads.CancelLoading));
+        Scene.AddDialog(Dialogs, new LoadingController(ads.CancelLoading, () => engine.IsCovered));
+        Scene.AddDialog(Dialogs, new KeyListController());
+        var spending = new SpendCrystalsController(Dialogs, Access);
+        Scene.AddDialog(Dialogs, spending);
 
-        features = AddFeatures(rearrange, sounds, ads, screens);
+        features = AddFeatures(rearrange, sounds, ads, screens, spending);
         GameTexts.Changed += RefreshTexts;
         if (platform.ReportNotice is { } report) OfferReportNotice(report);
 
@@ -91,13 +97,15 @@ public sealed class GameRoot
         ConnectTutorial(features.Tutorial);
         BalanceFeedback.CrystalsGained = Game.AnimateCrystals;
 
-        // Frames, lifecycle, and the splash that starts the main scene.
+        // Frames, lifecycle, and the splash that starts the main scene. A jump of the clock is
+        // seen before the frame's game work, which then runs on the reloaded game.
+        var lifecycle = new AppLifecycle(Persist, Game, ads.Clean);
+        engine.AddFrameListener(new ClockJump(engine, lifecycle.OnClockJump));
         engine.AddFrameListener(Game);
         engine.AddFrameListener(Dialogs);
         engine.AddFrameListener(new Shortcuts(engine, Dialogs, Gui, platform.Screen));
         if (platform.Settings.DeveloperMode) engine.AddFrameListener(new CheatsKey(engine, Dialogs));
         if (platform.Settings.DeveloperMode) engine.AddFrameListener(new FailureDrill(engine));
-        var lifecycle = new AppLifecycle(Persist, Game, ads.Clean);
         engine.PauseChanged += lifecycle.OnPause;
         engine.FocusChanged += lifecycle.OnFocus;
         engine.Quitting += lifecycle.OnQuit;
@@ -109,6 +117,9 @@ public sealed class GameRoot
     public GamePlatform Platform { get; }
 
     public GameDataHolder Holder { get; }
+
+    /// <summary>Reduce motion, ask before spending crystals, larger text: kept in the preferences.</summary>
+    public AccessibilitySettings Access { get; }
 
     public GameScene Scene { get; }
 
@@ -139,7 +150,7 @@ public sealed class GameRoot
     /// The feature controllers, one line each, in this order (floors first: they go under the
     /// display). Each registers its dialog and what its main-screen button does beyond opening it.
     /// </summary>
-    private DrivenFeatures AddFeatures(IRearrangeMode rearrange, GameSounds sounds, AdController ads, IAdvertScreens screens)
+    private DrivenFeatures AddFeatures(IRearrangeMode rearrange, GameSounds sounds, AdController ads, IAdvertScreens screens, ICrystalSpending spending)
     {
         var engine = Engine;
         var platform = Platform;
@@ -161,10 +172,10 @@ public sealed class GameRoot
         var newLevel = new NewLevelController(engine, Gui, ads, ads, Persist);
         Scene.AddDialog(Dialogs, newLevel);
         Dialogs.RegisterButtonAction(DialogTypes.NewLevel, newLevel.Setup);
-        var boosters = new BoostersController(engine, Scene, Gui, Dialogs, ads, Persist, Dialogs.StoreClick);
+        var boosters = new BoostersController(engine, Scene, Gui, Dialogs, ads, Persist, Dialogs.StoreClick, spending);
         Scene.AddDialog(Dialogs, boosters);
         Dialogs.RegisterButtonAction(DialogTypes.Boosters, () => boosters.UpdateView(false));
-        Scene.AddDialog(Dialogs, new SettingsController(platform.Preferences, platform.Screen, platform.Clipboard, Holder, Persist, Persist, Persist, Persist));
+        Scene.AddDialog(Dialogs, new SettingsController(platform.Preferences, platform.Screen, platform.Clipboard, Holder, Persist, Persist, Persist, Access, Dialogs, Persist));
         var beeBonus = new BeeBonusController(engine, Gui, ads);
         Scene.AddDialog(Dialogs, beeBonus);
         engine.AddFrameListener(new BeeController(Gui.Root, beeBonus, Dialogs));

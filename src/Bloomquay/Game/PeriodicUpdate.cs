@@ -74,6 +74,8 @@ public sealed class PeriodicUpdate
 
         if (held)
         {
+            // The hints wait with the game: none may stand over the dialog that holds it.
+            Tutorial?.HideAll();
             gui.OxygenPerSecondText.Text = HeldPerSecondText;
             var timers = GameDataHolder.TimersRef();
             timers.AddTime(Booster.GetBoosterRainRef().TimerName, deltaTime);
@@ -124,10 +126,12 @@ public sealed class PeriodicUpdate
         }
 
         // Only the calendar itself is offered: a plain panel in its place is not. A calendar still
-        // open past midnight is collected first: set up again, it would mark its day received unpaid.
+        // open past midnight is collected first. Calendar dates, not days of the year: a year later is another day.
+        var today = Timers.Clock.LocalNow;
         if (data.SessionCount >= Constants.DailyBonusStartSession && data.Level + 1 >= Constants.DailyBonusStartLevel &&
-            data.DailyBonus.LastDay.DayOfYear != Timers.Clock.LocalNow.DayOfYear &&
-            dialogs.GetDialog(DialogTypes.DailyBonus) is DailyBonusController calendar && !dialogs.IsDialogInQueue(calendar))
+            data.DailyBonus.LastDay.Date != today.Date &&
+            dialogs.GetDialog(DialogTypes.DailyBonus) is DailyBonusController calendar && !dialogs.IsDialogInQueue(calendar) &&
+            !calendar.LeftUnpaidOn(today))
         {
             dialogs.AddDialog(DialogTypes.DailyBonus, delay: OfferDelay);
             calendar.Setup();

@@ -85,6 +85,7 @@ public sealed class ServiceStartup
     {
         if (!available)
         {
+            Analytics.MarkAppServiceUnavailable();
             Analytics.SendEvent("remote_config_load_analytics_error");
             return;
         }
@@ -100,7 +101,7 @@ public sealed class ServiceStartup
         service.SetUserId(GameDataHolder.GameDataRef().Guid);
         service.SetSessionTimeoutDuration(AnalyticsSessionTimeout);
         Analytics.SendEvent("splash_loading_start");
-        Analytics.AnalyticsReady = true;
+        Analytics.MarkAppServiceReady();
     }
 
     /// <summary>Platform calls never stop the game: a failure is logged and the game goes on.</summary>

@@ -1,3 +1,4 @@
+using Bloomquay.Engine;
 using Bloomquay.Engine.Scene;
 using Bloomquay.Features.Floors;
 using Bloomquay.Features.FlowerList;
@@ -8,9 +9,19 @@ namespace Bloomquay.Game;
 /// <summary>The building's pots and the flower list's rows the tutorial's hints point at.</summary>
 public sealed class TutorialTargets(FloorsController floors, PlantsController flowerList) : ITutorialTargets
 {
-    public Node? FlowerToTap => LastRow()?.Pots.FirstOrDefault(pot => pot.plant?.CanProduceOxygen() == true) is { } pot
-        ? (pot.PlantImage.Shown ? pot.PlantImage : pot.MissingPicture)
-        : null;
+    // Whichever flower produces, on whichever floor in view: the step is a tap on any of them.
+    public Node? FlowerToTap
+    {
+        get
+        {
+            foreach (var row in floors.HeldRows().Where(row => row.Shown).Reverse())
+            {
+                if (row.Pots.FirstOrDefault(pot => pot.plant?.CanProduceOxygen() == true) is { } pot)
+                    return pot.PlantImage.Shown ? pot.PlantImage : pot.MissingPicture;
+            }
+            return null;
+        }
+    }
 
     public Node? EmptyPot
     {
@@ -31,6 +42,16 @@ public sealed class TutorialTargets(FloorsController floors, PlantsController fl
     public bool FlowerListScrolling
     {
         set => flowerList.scroll.vertical = value;
+    }
+
+    public Rect AreaAround(Node target)
+    {
+        for (var node = target; node is not null; node = node.Parent)
+        {
+            if (node is PotController) return node.WorldRect;
+            if (flowerList.Rows.FirstOrDefault(row => row.Root == node) is { } row) return row.Root.WorldRect;
+        }
+        return target.WorldRect;
     }
 
     private FloorController? LastRow() => floors.HeldRows().LastOrDefault(row => row.Shown);

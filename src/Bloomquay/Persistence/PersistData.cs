@@ -236,6 +236,21 @@ public sealed class PersistData : IGameSaving, ISaveCodes, IReminders, ILoadNoti
         scheduler.Start(DelayLoad(), this);
     }
 
+    /// <summary>
+    /// The machine slept with the game open and no pause was told: the record counts as saved when
+    /// it went to sleep, and the return reloads as after a pause, the time away paid once.
+    /// </summary>
+    public void ReturnAfterSleep(double leftAt)
+    {
+        lock (lockObject)
+        {
+            if (!holder.dataLoaded || holder.gameData is null) return;
+            holder.gameData.Timestamp = leftAt;
+            scheduler.Start(DelayLoad(), this);
+            Save();
+        }
+    }
+
     public void ScheduleNotifications()
     {
         using var changes = notifications.BeginChanges();

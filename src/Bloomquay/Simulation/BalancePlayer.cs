@@ -1,5 +1,5 @@
-using Bloomquay.Features.Planting;
-using Bloomquay.Game;
+using System.Globalization;
+using Bloomquay.Platform.Ads.Desktop;
 using Bloomquay.State;
 using Bloomquay.Ui;
 
@@ -7,10 +7,11 @@ namespace Bloomquay.Simulation;
 
 /// <summary>
 /// A sensible player of the real game: it taps its best flower a few times a second, takes every
-/// level-up (with the advert when it watches adverts), and once a second buys and upgrades whatever
-/// pays back fastest, plants, moves its weakest flower to the seed box when every pot is taken and
-/// a better flower is on sale, and unlocks the next floor. It never uses boosters, crystals, the
-/// bee or offline earnings: the game stays open the whole time.
+/// level-up, the offline earnings and the daily bonus (<see cref="PlayerDialogs"/>), and once a
+/// second buys and upgrades whatever pays back fastest, plants, moves its weakest flower to the
+/// seed box when every pot is taken and a better flower is on sale, and unlocks the next floor.
+/// It never uses boosters or crystals. It plays one start of the game after the other: each
+/// <see cref="Begin"/> after the first is a return, and <see cref="Returns"/> keeps what it found.
 /// </summary>
 public sealed class BalancePlayer
 {
@@ -22,30 +23,36 @@ public sealed class BalancePlayer
     // A minute of frames.
     private const int StuckFrames = 240;
 
-    private readonly SimulatedGame game;
     private readonly double tapsPerSecond;
     private readonly bool adverts;
-    private readonly PlayerShopping shopping;
     private readonly HashSet<int> opened = new();
     private readonly HashSet<int> planted = new();
+    private SimulatedGame? game;
+    private PlayerShopping? shopping;
+    private PlayerDialogs? dialogs;
+    // The return the current session began with (none in the first), and what the last close left.
+    private ReturnVisit? visit;
+    private double oxygenAtClose, paidSecondsAtClose;
     private double tapCredit;
+    // Game seconds of the current start.
     private double nextDecision;
     private int advertFrames;
     private int coveredFrames;
     private int floorsSeen;
+    private int session = -1;
     private bool held;
 
-    public BalancePlayer(SimulatedGame game, double tapsPerSecond, bool adverts)
+    public BalancePlayer(double tapsPerSecond, bool adverts)
     {
-        this.game = game;
         this.tapsPerSecond = tapsPerSecond;
         this.adverts = adverts;
-        shopping = new PlayerShopping(game);
     }
 
     public List<PlaySample> Samples { get; } = new();
 
     public List<PlayEvent> Events { get; } = new();
+
+    public List<ReturnRecord> Returns { get; } = new();
 
     /// <summary>Dialogs the player did not look for and closed with the back key, with the time.</summary>
     public List<string> DismissedDialogs { get; } = new();
@@ -53,26 +60,61 @@ public sealed class BalancePlayer
     /// <summary>What covered the screen for more than a minute and stopped play, with the time it started.</summary>
     public List<string> HeldScreens { get; } = new();
 
-    /// <summary>Plays until the game clock shows <paramref name="seconds"/> of play.</summary>
-    public void PlayUntil(double seconds)
+    private SimulatedGame Game => game ?? throw new InvalidOperationException("the player has no game open");
+
+    private SimulatedDevice Device => Game.Device;
+
+    /// <summary>The game has started and loaded; after the first start this is a return from <paramref name="awaySeconds"/> away.</summary>
+    public void Begin(SimulatedGame started, double awaySeconds)
     {
-        while (game.Seconds < seconds && !game.Engine.HasQuit && !StuckUnderCover())
+        game = started;
+        session++;
+        shopping = new PlayerShopping(started);
+        dialogs = new PlayerDialogs(started, adverts, Note);
+        nextDecision = 0;
+        tapCredit = 0;
+        advertFrames = 0;
+        coveredFrames = 0;
+        visit = session == 0 ? null : new ReturnVisit(session, Device.Seconds, awaySeconds, oxygenAtClose, paidSecondsAtClose);
+    }
+
+    /// <summary>The player closes the game: what the return at the next start is measured from.</summary>
+    public void End()
+    {
+        if (visit is not null)
         {
-            var front = game.Root.Dialogs.GetActiveDialog();
+            visit.Settle(Game.Record, shopping!);
+            bool daily = Events.Any(e => e.Session == session && e.Kind == PlayEventKind.DailyBonus);
+            Returns.Add(visit.Record(PlayFigures.LongestWithNothingAffordable(Samples.Where(s => s.Session == session)), daily));
+        }
+        oxygenAtClose = Game.Record.Oxygen;
+        paidSecondsAtClose = PlayerStatistics.Current.OfflineSecondsCollected;
+    }
+
+    /// <summary>Plays until the clock shows <paramref name="seconds"/> since the first start; false when play ended before.</summary>
+    public bool PlayUntil(double seconds)
+    {
+        while (Device.Seconds < seconds && !Game.Engine.HasQuit && !StuckUnderCover())
+        {
+            var front = Game.Root.Dialogs.GetActiveDialog();
+            // The offline earnings are paid once their dialog has gone, before the player spends anything.
+            if (visit is { Settled: false } && !Game.Root.Dialogs.IsDialogInQueue(DialogTypes.Offline)) visit.Settle(Game.Record, shopping!);
             if (!CloseAdvert())
             {
+                bool handled = dialogs!.Handle(front);
                 if (front == DialogTypes.None) Tap();
-                else if (front == DialogTypes.NewLevel) TakeReward();
-                else DismissDialog(front);
-                if (game.Seconds >= nextDecision)
+                else if (!handled) DismissDialog(front);
+                // Once a second of game time, which stands still under an advert: the display has caught up after one.
+                if (Game.Engine.Time >= nextDecision)
                 {
-                    nextDecision = Math.Floor(game.Seconds) + 1;
+                    nextDecision = Math.Floor(Game.Engine.Time) + 1;
                     if (front == DialogTypes.None) Decide();
                 }
             }
-            game.RunFrame();
+            Game.RunFrame();
             NoteHeldScreen(front);
         }
+        return Device.Seconds >= seconds;
     }
 
     private void Tap()
@@ -87,27 +129,30 @@ public sealed class BalancePlayer
     private void Decide()
     {
         NoteOpenings();
-        bool affordable = shopping.SomethingAffordable();
-        if (game.Root.Gui.LevelUp.Shown)
-            game.Root.Dialogs.LevelUpClick();
+        bool affordable = shopping!.SomethingAffordable();
+        if (Game.Root.Gui.LevelUp.Shown)
+            Game.Root.Dialogs.LevelUpClick();
         else if (!shopping.PlantingUnderWay)
             shopping.Spend();
+        dialogs!.CatchBee();
         NotePlantings();
-        Samples.Add(new PlaySample(game.Seconds, game.Record.Level + 1, PlayerShopping.OxygenPerSecond(), game.Record.Oxygen, affordable));
+        Samples.Add(new PlaySample(Device.Seconds, Device.PlayedSeconds, session, Game.Record.Level + 1, PlayerShopping.OxygenPerSecond(), Game.Record.Oxygen, affordable));
     }
+
+    private void Note(PlayEventKind kind, string what) => Events.Add(new PlayEvent(Device.Seconds, Device.PlayedSeconds, session, kind, what));
 
     // Nothing the player does opens another dialog; one that opens anyway is closed as a person would.
     private void DismissDialog(DialogTypes front)
     {
-        if (game.Seconds < nextDecision) return;
-        DismissedDialogs.Add(BalanceReport.Duration(game.Seconds) + ": " + front);
-        game.Root.Dialogs.Back();
+        if (Game.Engine.Time < nextDecision) return;
+        DismissedDialogs.Add(BalanceReport.Duration(Device.Seconds) + ": " + front);
+        Game.Root.Dialogs.Back();
     }
 
     // Play stops while something covers the screen; a cover that stays a minute is a fault of the game to report.
     private void NoteHeldScreen(DialogTypes front)
     {
-        bool stalled = Samples.Count > 0 && game.Seconds - Samples[^1].Seconds > HeldSeconds;
+        bool stalled = Samples.Count > 0 && Device.PlayedSeconds - Samples[^1].Played > HeldSeconds;
         if (stalled && !held) HeldScreens.Add(BalanceReport.Duration(Samples[^1].Seconds) + ": " + front);
         held = stalled;
     }
@@ -115,20 +160,10 @@ public sealed class BalancePlayer
     // Game time stands still under a covering panel; one the player cannot close would stop the run for good.
     private bool StuckUnderCover()
     {
-        coveredFrames = game.Engine.IsCovered ? coveredFrames + 1 : 0;
+        coveredFrames = Game.Engine.IsCovered ? coveredFrames + 1 : 0;
         if (coveredFrames != StuckFrames) return coveredFrames > StuckFrames;
-        HeldScreens.Add(BalanceReport.Duration(game.Seconds) + ": a covering panel, and play ended there");
+        HeldScreens.Add(BalanceReport.Duration(Device.Seconds) + ": a covering panel, and play ended there");
         return true;
-    }
-
-    private void TakeReward()
-    {
-        if (game.Root.Dialogs.GetDialog(DialogTypes.NewLevel) is not RewardDialog dialog) return;
-        var button = adverts ? dialog.DoubleButton : dialog.CollectButton;
-        if (!dialog.Shown || !button.Interactable || !button.Shown) return;
-        int level = game.Record.Level;
-        button.Click();
-        Events.Add(new PlayEvent(game.Seconds, PlayEventKind.Level, (level + 2).ToString(System.Globalization.CultureInfo.InvariantCulture)));
     }
 
     /// <summary>
@@ -137,7 +172,7 @@ public sealed class BalancePlayer
     /// </summary>
     private bool CloseAdvert()
     {
-        if (game.Engine.FindNode(Platform.Ads.Desktop.AdOverlay.NodeName) is not Platform.Ads.Desktop.AdOverlay { Shown: true } overlay)
+        if (Game.Engine.FindNode(AdOverlay.NodeName) is not AdOverlay { Shown: true } overlay)
         {
             advertFrames = 0;
             return false;
@@ -148,21 +183,19 @@ public sealed class BalancePlayer
 
     private void NoteOpenings()
     {
-        foreach (var (key, copies) in game.Record.Plants)
+        foreach (var (key, copies) in Game.Record.Plants)
         {
-            if (copies.Count > 0 && copies[0].IsAvailable() && opened.Add(key))
-                Events.Add(new PlayEvent(game.Seconds, PlayEventKind.FlowerOpened, copies[0].Name));
+            if (copies.Count > 0 && copies[0].IsAvailable() && opened.Add(key)) Note(PlayEventKind.FlowerOpened, copies[0].Name);
         }
-        for (; floorsSeen < game.Record.UnlockedFloors; floorsSeen++)
-            Events.Add(new PlayEvent(game.Seconds, PlayEventKind.FloorOpened, "floor " + (floorsSeen + 2).ToString(System.Globalization.CultureInfo.InvariantCulture)));
+        for (; floorsSeen < Game.Record.UnlockedFloors; floorsSeen++)
+            Note(PlayEventKind.FloorOpened, "floor " + (floorsSeen + 2).ToString(CultureInfo.InvariantCulture));
     }
 
     private void NotePlantings()
     {
-        foreach (var (key, copies) in game.Record.Plants)
+        foreach (var (key, copies) in Game.Record.Plants)
         {
-            if (copies.Count > 0 && copies[0].IsBuyed && opened.Contains(key) && planted.Add(key))
-                Events.Add(new PlayEvent(game.Seconds, PlayEventKind.FlowerPlanted, copies[0].Name));
+            if (copies.Count > 0 && copies[0].IsBuyed && opened.Contains(key) && planted.Add(key)) Note(PlayEventKind.FlowerPlanted, copies[0].Name);
         }
     }
 }

@@ -18,14 +18,15 @@ public static class ParameterCheck
         var findings = new List<ParameterFinding>();
         foreach (var file in ParameterFiles.All.Where(file => !File.Exists(Path.Combine(folder, file))))
             findings.Add(new ParameterFinding(file, ParameterFiles.WholeFile, "not in the folder: the shipped file stays in force", Refused: false));
-        using var game = new SimulatedGame(folder, pictures);
+        using var device = new SimulatedDevice(folder, pictures);
+        using var game = device.Open();
         if (!game.RunUntilLoaded())
             throw new InvalidOperationException("the game did not finish loading within a minute of play");
-        findings.AddRange(ParameterRefusals.From(game.Errors.Lines, file => File.Exists(Path.Combine(folder, file))));
+        findings.AddRange(ParameterRefusals.From(device.Errors.Lines, file => File.Exists(Path.Combine(folder, file))));
         findings.AddRange(Ignored(folder, game.Record));
         findings.AddRange(SuspiciousValues.In(game.Record));
-        foreach (var failure in game.Failures)
-            findings.Add(new ParameterFinding("(game)", "frame", failure.ToString(), Refused: true));
+        foreach (var failure in device.Failures)
+            findings.Add(new ParameterFinding(ParameterFinding.Game, "frame", failure.ToString(), Refused: true));
         return Grouped(findings);
     }
 

@@ -39,7 +39,7 @@ internal static class ParameterRefusals
             }
             else if (line != GameLoading.RemoteConfigLoadEnd)
             {
-                yield return new ParameterFinding("(game)", "error log", line, Refused: false);
+                yield return new ParameterFinding(ParameterFinding.Game, "error log", line, Refused: false);
             }
         }
     }

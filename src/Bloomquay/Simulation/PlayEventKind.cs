@@ -13,4 +13,10 @@ public enum PlayEventKind
 
     /// <summary>A floor was unlocked.</summary>
     FloorOpened,
+
+    /// <summary>The daily bonus was collected; What is the day of its run.</summary>
+    DailyBonus,
+
+    /// <summary>The bee's bonus was taken with its advert; What is the oxygen offered.</summary>
+    BeeBonus,
 }

@@ -57,6 +57,17 @@ internal sealed class PlayerShopping(SimulatedGame game)
         return false;
     }
 
+    /// <summary>The price of the cheapest thing the player would buy that costs anything; infinity when there is none.</summary>
+    public double CheapestPurchase()
+    {
+        double cheapest = double.PositiveInfinity;
+        foreach (var purchase in Purchases())
+        {
+            if (purchase.Cost > 0) cheapest = Math.Min(cheapest, purchase.Cost);
+        }
+        return cheapest;
+    }
+
     /// <summary>Buys, one after the other, the purchase that pays back fastest while it is affordable.</summary>
     public void Spend()
     {

@@ -1,5 +1,4 @@
 using Bloomquay.Engine;
-using Bloomquay.Engine.Failures;
 using Bloomquay.Engine.Input;
 using Bloomquay.Engine.Media;
 using Bloomquay.Game;
@@ -10,59 +9,46 @@ using Bloomquay.State;
 namespace Bloomquay.Simulation;
 
 /// <summary>
-/// The real game, built by its composition root on the desktop's services in a data directory of
-/// its own, with no window and a simulated clock. Frames are a quarter second long, the game's
-/// own production step, so hours of play pass in seconds. With a parameter folder the game finds
-/// those files on its remote server; without one it is offline and plays the shipped files.
+/// One start of the real game on a <see cref="SimulatedDevice"/>, built by its composition root on
+/// the desktop's services, with no window. Frames are a quarter second long, the game's own
+/// production step, so hours of play pass in seconds. Disposing it quits as the player closing
+/// the game does: the game saves.
 /// </summary>
 public sealed class SimulatedGame : IDisposable
 {
     public const double FrameSeconds = 0.25;
 
-    public static readonly DateTime Start = new(2026, 3, 2, 9, 0, 0);
-
     private readonly InputFrame input = new();
-    private readonly List<EngineFailure> failures = new();
-    private readonly string dataDirectory;
 
-    public SimulatedGame(string? parameterFolder, IPictureAtlas? pictures = null)
+    internal SimulatedGame(SimulatedDevice device, int seed)
     {
-        dataDirectory = Directory.CreateTempSubdirectory("bloomquay-simulation-").FullName;
-        Clock = new SimulatedClock(Start);
-        Engine = new EngineLoop(pictures ?? new PictureAtlas(), new SilentSoundLibrary(), 1, failures.Add);
+        Device = device;
+        Engine = new EngineLoop(device.Pictures, new SilentSoundLibrary(), seed, device.Report);
+        var server = device.ParameterServer;
         var settings = new DeploymentSettings
         {
-            ServerBaseAddress = parameterFolder is null ? null : ParameterFolder.Address,
+            ServerBaseAddress = server is null ? null : ParameterFolder.Address,
             // The player closes an advert as soon as it has paid, so a short one loses no play time.
             AdLoadDelaySeconds = FrameSeconds,
             AdCountdownSeconds = FrameSeconds,
+            AdFillRate = device.AdFillRate,
         };
-        var server = parameterFolder is null ? null : new ParameterFolder(parameterFolder);
-        var platform = DesktopPlatform.Create(Engine, new DataDirectory(dataDirectory), settings, Clock,
-            offline: server is null, logger: Errors, http: server, reachability: server);
+        var platform = DesktopPlatform.Create(Engine, new DataDirectory(device.DataDirectory), settings, device.Clock,
+            offline: server is null, logger: device.Errors, http: server, reachability: server);
         Root = GameRoot.Start(Engine, platform);
     }
 
-    public SimulatedClock Clock { get; }
+    public SimulatedDevice Device { get; }
 
     public EngineLoop Engine { get; }
 
     public GameRoot Root { get; }
 
-    /// <summary>What the game wrote to its error log: parameters it refused, among others.</summary>
-    public ErrorLog Errors { get; } = new();
-
-    /// <summary>Failures of game code inside a frame; a sound run has none.</summary>
-    public IReadOnlyList<EngineFailure> Failures => failures;
-
-    /// <summary>Game seconds since the program started.</summary>
-    public double Seconds => Engine.Time;
-
     public GameData Record => GameDataHolder.GameDataRef();
 
     public void RunFrame()
     {
-        Clock.Advance(FrameSeconds);
+        Device.FramePassed(FrameSeconds);
         Engine.Frame(FrameSeconds, input);
         input.EndFrame();
     }
@@ -82,13 +68,5 @@ public sealed class SimulatedGame : IDisposable
             RunFrame();
         }
         GameStatics.Reset();
-        try
-        {
-            Directory.Delete(dataDirectory, recursive: true);
-        }
-        catch (IOException)
-        {
-            // A file still held open stays behind in the temporary folder; the run itself is done.
-        }
     }
 }

@@ -34,11 +34,16 @@ public class Dialog : PanelNode
         this.type = type;
         Color = Backdrop;
         Shown = false;
+        // Opened, it takes the keyboard's focus; closed, it gives it back.
+        FocusScope = true;
     }
 
     public override string Kind => "dialog";
 
     public bool IsShown => Shown;
+
+    /// <summary>Where the dialog stands on the screen: the whole node, unless it slides a sheet inside it.</summary>
+    public virtual Rect PanelRect => WorldRect;
 
     /// <summary>The size the panel takes when shown; the flower list measures its rows first.</summary>
     public virtual Vector2 GetSize() => Size;

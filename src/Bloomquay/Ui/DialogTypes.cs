@@ -22,4 +22,6 @@ public enum DialogTypes
     None = 16,
     Settings = 17,
     Report = 18,
+    Keys = 19,
+    SpendCrystals = 20,
 }

@@ -29,11 +29,14 @@ public sealed partial class DialogsController
         tutorial = steps;
     }
 
+    /// <summary>The tab opens the list, or closes it when open; either way the press is the tutorial's step.</summary>
     public void PlantsStoreClick()
     {
-        if (CloseShownTab(DialogTypes.Plants)) return;
-        RunButtonAction(DialogTypes.Plants);
-        if (!SwitchTab(DialogTypes.Plants, DialogTypes.Boosters, DialogTypes.Store)) AddDialog(DialogTypes.Plants);
+        if (!CloseShownTab(DialogTypes.Plants))
+        {
+            RunButtonAction(DialogTypes.Plants);
+            if (!SwitchTab(DialogTypes.Plants, DialogTypes.Boosters, DialogTypes.Store)) AddDialog(DialogTypes.Plants);
+        }
         if (tutorial is null || tutorial.IsCompleted(TutorialStep.OpenPlantsListForUpgrade)) return;
         // Pressed before its hint came up: the player needs no more guidance.
         if (tutorial.NeedDelay) tutorial.CompleteTutorial();

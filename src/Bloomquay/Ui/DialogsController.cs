@@ -142,7 +142,7 @@ public sealed partial class DialogsController : IFrameListener, ITabPanelHost, I
             return;
         }
         UpdateDialogsStack(deltaTime);
-        TabScrim.Follow(ShownTab()?.WorldRect.Y);
+        TabScrim.Follow(ShownTab()?.PanelRect.Y);
         if (queueChanged)
         {
             queueDebug = dialogsQueue.ToArray();
@@ -150,13 +150,17 @@ public sealed partial class DialogsController : IFrameListener, ITabPanelHost, I
         }
     }
 
-    /// <summary>The back key, when nothing in front of the dialogs took it; the queue then waits for the next frame.</summary>
+    /// <summary>
+    /// The back key, when nothing in front of the dialogs took it; the queue then waits for the
+    /// next frame. With no dialog, it first leaves rearrange mode, as Done does; only then does it ask to quit.
+    /// </summary>
     public void Back()
     {
         backTaken = true;
         if (dialogsQueue.Count == 0)
         {
-            AddDialog(DialogTypes.Exit);
+            if (rearrangeMode is { DragAndDropEnabled: true }) DoneClick();
+            else AddDialog(DialogTypes.Exit);
             return;
         }
         var front = dialogsQueue[0];

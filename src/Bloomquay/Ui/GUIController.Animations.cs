@@ -29,7 +29,7 @@ public sealed partial class GUIController
         MainCrystalTextBounceAnimator.SetTrigger(ClickTrigger);
     }
 
-    /// <summary>Ten figures from old to old + amount; the refresh leaves the balance texts alone meanwhile.</summary>
+    /// <summary>Ten figures from old to old + amount (the last at once when less motion is wanted); the refresh leaves the balance texts alone meanwhile.</summary>
     private void CountBalanceUp(double amount, double old, Action<string> show, Action? onEnd)
     {
         animActive = true;
@@ -38,7 +38,7 @@ public sealed partial class GUIController
         {
             animActive = false;
             onEnd?.Invoke();
-        }), this);
+        }, atOnce: Root.MotionReduced), this);
     }
 
     private void ShowOxygen(string text)

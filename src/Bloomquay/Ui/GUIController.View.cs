@@ -67,6 +67,7 @@ public sealed partial class GUIController
 
         bool rearranging = rearrangeMode();
         InformerController.Shown = !rearranging;
+        MoveHint.Shown = rearranging;
         DoneButton.Shown = rearranging;
         ButtonsGroup.Shown = !rearranging;
 
@@ -81,7 +82,10 @@ public sealed partial class GUIController
         }
         BoxButtonBottom.Shown = rearranging;
 
+        // An empty box has no count to show: a "0" badge only draws the eye.
         int inBox = Plant.GetCountPlantsInBox();
+        BoxCount.Shown = inBox > 0;
+        BoxBottomCountText.Shown = inBox > 0;
         BoxCountText.SetCount(inBox);
         BoxBottomCountText.SetCount(inBox);
         PotDragAndDrop.Size = PotSize;

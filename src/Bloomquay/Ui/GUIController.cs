@@ -52,6 +52,9 @@ public sealed partial class GUIController
     public readonly TextNode BoxCountText;
     public readonly TextNode BoxBottomCountText;
     public readonly ButtonNode DoneButton;
+
+    /// <summary>What to do in rearrange mode, in one line.</summary>
+    public readonly TextNode MoveHint;
     public readonly Node ButtonsGroup;
     public readonly ButtonNode MoreGamesButton;
     public readonly ImageNode PotDragAndDrop;
@@ -133,6 +136,11 @@ public sealed partial class GUIController
         BoxCount = BoxButton.Add(new Node(nameof(BoxCount), 52, -6, 30, 26));
         BoxButtonCountImage = Widgets.Panel(BoxCount, nameof(BoxButtonCountImage), new Rect(0, 0, 30, 26), Palette.Badge, 13);
         BoxCountText = Widgets.Text(BoxCount, nameof(BoxCountText), new Rect(0, 0, 30, 26), 18, Palette.Text, text: "0");
+        // In the informer's place, which rearrange mode hides.
+        MoveHint = Widgets.Text(Root, nameof(MoveHint), new Rect(14, Layout.TopBarHeight + 4, 350, 48), 17, Palette.DarkText, HorizontalAlign.Left, TextKey.MoveHint);
+        MoveHint.Wrap = true;
+        MoveHint.VerticalAlign = VerticalAlign.Middle;
+        MoveHint.Shown = false;
 
         var tabs = HudTabBar.Build(Root, dialogs);
         ButtonsGroup = tabs.Group;

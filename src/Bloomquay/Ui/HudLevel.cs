@@ -36,13 +36,25 @@ public sealed record HudLevel(TextNode Text, ProgressBar Bar, TextNode ExpText, 
         // Under the caption with room for its pulse, and clear of the experience bar below.
         var levelUp = Widgets.Button(hud, "LevelUp", new Rect(80, 43, 64, 32), Palette.Gold, TextKey.LevelUp, 20, onLevelUp, Palette.DarkText);
         levelUp.Shown = false;
-        var pulse = new Animator(levelUp).Define(PulseTrigger, AnimationClip.Pulse(1.1f, 0.7f));
+        var pulse = new Animator(levelUp).Define(PulseTrigger, AnimationClip.Pulse(1.1f, 0.7f, ambient: true));
         return new HudLevel(text, bar, figures, outline, levelUp, pulse);
     }
 
-    /// <summary>The bar's share and its figures, "gathered/required", the gathered part rounded down.</summary>
+    /// <summary>
+    /// The bar's share and its figures, "gathered/required", the gathered part rounded down. Once
+    /// the requirement is met the bar stops full and says a new level waits: what is gathered
+    /// past it goes when the level is taken, so it is not shown.
+    /// </summary>
     public void ShowExperience(float experience, float required)
     {
+        if (experience >= required)
+        {
+            Bar.Progress = 1;
+            var waits = GameTexts.Get(TextKey.LevelWaits);
+            foreach (var text in ExpTextOutline) Show(text, waits, BoldSize);
+            Show(ExpText, waits, BoldSize);
+            return;
+        }
         Bar.Progress = experience / required;
         Span<char> figures = stackalloc char[2 * MoneyFormat.LongestText + 1];
         int length = MoneyFormat.Write(Math.Floor(experience), false, figures);

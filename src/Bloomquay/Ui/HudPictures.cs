@@ -16,6 +16,9 @@ public static class HudPictures
     public const string Sky = "sky";
     public const string Gift = "gift";
 
+    /// <summary>Slanted stripes over a button that cannot be pressed now.</summary>
+    public const string Disabled = "disabled_stripes";
+
     /// <summary>The grown peony of the catalogue, on the splash cover.</summary>
     public const string Logo = "pion_3";
 }

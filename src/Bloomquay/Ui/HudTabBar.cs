@@ -5,8 +5,8 @@ using Bloomquay.Ui.Texts;
 namespace Bloomquay.Ui;
 
 /// <summary>
-/// The bottom bar: the three tabs (flowers, boosters, store) in normal play, and in rearrange mode
-/// the seed box and the button that leaves the mode.
+/// The bottom bar: the three tabs (flowers, boosters, store) in normal play, the open one marked,
+/// and in rearrange mode the seed box and the button that leaves the mode.
 /// </summary>
 public sealed record HudTabBar(
     Node Group,
@@ -30,6 +30,8 @@ public sealed record HudTabBar(
         var plants = Tab(group, "PlantsStoreButton", 0, Palette.TabButton, TextKey.Flowers, HudPictures.Flowers, dialogs.PlantsStoreClick);
         var boosters = Tab(group, "BoostersButton", 1, Palette.TabButtonAlt, TextKey.Boosters, HudPictures.Boosters, dialogs.BoostersClick);
         var store = Tab(group, "StoreButton", 2, Palette.TabButtonStore, TextKey.Store, HudPictures.Store, dialogs.StoreClick);
+        _ = new SelectedTabMarks(group, dialogs,
+            [(DialogTypes.Plants, TabMark.Add(plants)), (DialogTypes.Boosters, TabMark.Add(boosters)), (DialogTypes.Store, TabMark.Add(store))]);
 
         var done = Widgets.Button(hud, "DoneButton", new Rect(Gap, top, 250, ButtonHeight), Palette.Positive, TextKey.Done, 28, dialogs.DoneClick);
         done.Shown = false;

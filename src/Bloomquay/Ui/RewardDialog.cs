@@ -110,23 +110,27 @@ public abstract class RewardDialog : Dialog, IAdWaitingDialog
         var centre = Canvas / 2;
         var (first, second) = waypoints(start - centre, target - centre);
         ReadOnlySpan<Vector2> path = [centre + first, centre + second, target];
-        engine.Tweens.MoveAlong(OxygenIcon, path, FlightSeconds, subdivisions: 10).OnComplete(() =>
+        IconFlight.Fly(engine.Tweens, OxygenIcon, path, FlightSeconds, subdivisions: 10).OnComplete(() =>
         {
             OxygenIcon.WorldPosition = start;
             onArrived();
         });
     }
 
-    /// <summary>The multiplier label grows, then grows on while it fades out, and is put back as it was.</summary>
+    /// <summary>
+    /// The multiplier label grows, then grows on while it fades out, and is put back as it was;
+    /// with less motion wanted it keeps its size and only fades.
+    /// </summary>
     protected void PlayMultiplierFlourish(Action? onEnd)
     {
         X2TextAnim.Shown = true;
         var scale = X2TextAnim.Scale;
         var color = X2TextAnim.Color;
-        engine.Tweens.ScaleTo(X2TextAnim, scale * 3, GrowSeconds).OnComplete(() =>
+        float grow = MotionReduced ? 1 : 3, growOn = MotionReduced ? 1 : 5;
+        engine.Tweens.ScaleTo(X2TextAnim, scale * grow, GrowSeconds).OnComplete(() =>
         {
             engine.Tweens.Value(color.A, 0, FadeSeconds, alpha => X2TextAnim.Color = color.WithAlpha(alpha), X2TextAnim);
-            engine.Tweens.ScaleTo(X2TextAnim, scale * 5, FadeSeconds).OnComplete(() =>
+            engine.Tweens.ScaleTo(X2TextAnim, scale * growOn, FadeSeconds).OnComplete(() =>
             {
                 X2TextAnim.Shown = false;
                 X2TextAnim.Scale = scale;
@@ -138,7 +142,7 @@ public abstract class RewardDialog : Dialog, IAdWaitingDialog
 
     /// <summary>Ten texts, the k-th shown for 0.2 / k seconds, then a short pause and the end action.</summary>
     protected Sequence CountTextUp(TextNode text, Func<int, string> textOfStep, Action onEnd) =>
-        engine.Scheduler.Start(CountUp.Run(k => text.Text = textOfStep(k), CountUpFirstWait, CountUpLastWait, onEnd), this);
+        engine.Scheduler.Start(CountUp.Run(k => text.Text = textOfStep(k), CountUpFirstWait, CountUpLastWait, onEnd, atOnce: MotionReduced), this);
 
     /// <summary>Bounces the display for the amount (the count-up starts from the old balance), then credits it.</summary>
     protected void BounceAndCredit(double amount, Action onBounceEnd)

@@ -41,11 +41,11 @@ public static class Widgets
             BlocksPointer = false,
         });
 
-    /// <summary>A rounded, coloured button with a centred label, calling the handler on a tap.</summary>
+    /// <summary>A rounded, coloured button with a centred label, calling the handler on a tap; striped while it cannot be pressed.</summary>
     public static ButtonNode Button(Node parent, string name, Rect rect, Rgba color, string label, float fontSize,
         Action onClick, Rgba? labelColor = null)
     {
-        var button = parent.Add(new ButtonNode(name, rect.X, rect.Y, rect.Width, rect.Height));
+        var button = parent.Add(new ButtonNode(name, rect.X, rect.Y, rect.Width, rect.Height) { DisabledPicture = HudPictures.Disabled });
         Panel(button, "Face", new Rect(0, 0, rect.Width, rect.Height), color, MathF.Min(rect.Height, rect.Width) * 0.3f);
         if (label.Length > 0) Text(button, "Label", new Rect(0, 0, rect.Width, rect.Height), fontSize, labelColor ?? Palette.Text, text: label);
         button.AddClickListener(onClick);

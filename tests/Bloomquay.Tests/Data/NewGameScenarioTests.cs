@@ -18,7 +18,7 @@ public sealed class NewGameScenarioTests
         using var game = new TestGame();
         Assert.True(game.RunUntilLoaded());
 
-        // Plant a Daisy in the first pot and take the tutorial's first upgrade, which closes the list.
+        // Plant a Daisy in the first pot and take the tutorial's first upgrade, which closes the list a moment later.
         Play(game, $"""
             wait 0.5
             scroll Floors 9
@@ -30,7 +30,7 @@ public sealed class NewGameScenarioTests
             tap {FlowerList}
             wait 1
             tap {Daisy}
-            wait 1
+            wait 2
             """);
         // Then, as long as the button stays hidden: every upgrade the oxygen pays for, and five
         // seconds of tapping at three taps a second.

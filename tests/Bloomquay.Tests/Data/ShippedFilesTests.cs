@@ -35,8 +35,8 @@ public sealed class ShippedFilesTests : IDisposable
             defaults.Where(pair => pair.Value is not Array).ToDictionary(),
             TuningValues().Where(pair => pair.Value is not Array).ToDictionary());
         Assert.Equal(Constants.FloorsUnlockCosts, (double[])defaults["FloorsUnlockCosts"]!);
-        // The first day is retuned in the files: floors 3 and 4 and the flowers' openings and prices.
-        Assert.Equal([0, 5, 9, 15, 60, 80, 100, 120, 140, 160, 180], Constants.FloorsRequiredLevels);
+        // The first day and week are retuned in the files: the floors from 3 on and the flowers' openings and prices.
+        Assert.Equal([0, 5, 9, 15, 28, 30, 62, 68, 78, 96, 180], Constants.FloorsRequiredLevels);
         Assert.All(game.Record.Plants, pair =>
         {
             var shipped = pair.Value[0];

@@ -30,12 +30,13 @@ public sealed class FrameRestTests
     }
 
     [Fact]
-    public void Unfocused_it_draws_a_change_at_most_every_quarter_second()
+    public void Unfocused_it_draws_a_change_at_most_every_quarter_second_but_a_frame_that_must_be_drawn_at_once()
     {
         Assert.True(rest.ShouldDraw(Screen("1"), View, false, false, 0));
         Assert.False(rest.ShouldDraw(Screen("2"), View, false, false, 0.1));
         Assert.True(rest.ShouldDraw(Screen("2"), View, false, false, FrameRest.UnfocusedInterval));
         Assert.False(rest.ShouldDraw(Screen("2"), View, false, false, 0.6));
+        Assert.True(rest.ShouldDraw(Screen("2"), View, true, false, 0.61));
     }
 
     [Fact]
@@ -45,6 +46,35 @@ public sealed class FrameRestTests
         Assert.False(Draws(Screen("1", ring: 1), 0.02));
         Assert.True(Draws(Screen("1", ring: 2), FrameRest.AmbientInterval));
         Assert.True(Draws(Screen("2", ring: 3), FrameRest.AmbientInterval + 0.01));
+    }
+
+    [Fact]
+    public void An_ambient_motion_starting_or_ending_waits_for_the_beat_like_its_middle()
+    {
+        Assert.True(Draws(Screen("1"), 0));
+        var starting = Screen("1", ring: 0, ambient: false);
+        Assert.True(Draws(starting, 0.02));
+        Assert.False(Draws(Screen("1", ring: 1), 0.03));
+        Assert.True(Draws(Screen("1", ring: 2), 0.03 + FrameRest.AmbientInterval));
+        Assert.False(Draws(Screen("1", ring: 0, ambient: false), 0.04 + FrameRest.AmbientInterval));
+        Assert.True(Draws(Screen("1", ring: 0, ambient: false), 0.03 + 2 * FrameRest.AmbientInterval));
+    }
+
+    [Fact]
+    public void A_frame_drawn_for_another_change_leaves_the_ambient_motion_as_it_is_on_screen_until_its_beat()
+    {
+        Assert.True(Draws(Screen("1", ring: 0), 0));
+        Assert.True(Draws(Screen("2", ring: 40), 0.02));
+        Assert.Equal([new Rect(0, 0, 100, 30)], rest.Damage.Areas.ToArray());
+        Assert.Equal(new Rect(200, 300, 80, 80), rest.OnScreen.Commands[3].Rect);
+        Assert.Equal("2", rest.OnScreen.Commands[2].Text.ToString());
+
+        // The list no longer changes, but the screen still owes the ring its move.
+        Assert.False(Draws(Screen("2", ring: 40), 0.03));
+        Assert.True(Draws(Screen("2", ring: 40), FrameRest.AmbientInterval));
+        Assert.Equal([new Rect(200, 300, 120, 80)], rest.Damage.Areas.ToArray());
+        Assert.Equal(new Rect(240, 300, 80, 80), rest.OnScreen.Commands[3].Rect);
+        Assert.False(Draws(Screen("2", ring: 40), FrameRest.AmbientInterval + 0.02));
     }
 
     [Fact]
@@ -88,9 +118,9 @@ public sealed class FrameRestTests
     private bool Draws(DrawList list, double now) => rest.ShouldDraw(list, View, false, true, now);
 
     // Each call builds a new list with new strings, as frames do: equal content must compare equal.
-    private static DrawList Screen(string text, float x = 0, float? ring = null) => Fill(new DrawList(), text, x, ring);
+    private static DrawList Screen(string text, float x = 0, float? ring = null, bool ambient = true) => Fill(new DrawList(), text, x, ring, ambient);
 
-    private static DrawList Fill(DrawList list, string text, float x = 0, float? ring = null)
+    private static DrawList Fill(DrawList list, string text, float x = 0, float? ring = null, bool ambient = true)
     {
         list.Clear();
         list.AddRectangle(new Rect(x, 0, 540, 960), new Rgba(0.2f, 0.3f, 0.4f), 0);
@@ -99,7 +129,7 @@ public sealed class FrameRestTests
         if (ring is { } ringX)
         {
             list.AddImage(new Rect(200 + ringX, 300, 80, 80), "hint_ring", new Rect(0, 0, 1, 1), Rgba.White);
-            list.MarkAmbient(list.Count - 1);
+            if (ambient) list.MarkAmbient(list.Count - 1);
         }
         return list;
     }

@@ -20,14 +20,17 @@ public sealed class ScreenDamageTests
     }
 
     [Fact]
-    public void Too_many_areas_become_one_and_the_whole_window_takes_no_more()
+    public void Past_the_most_areas_the_two_that_waste_the_least_are_joined_and_the_whole_window_takes_no_more()
     {
-        for (int i = 0; i <= ScreenDamage.MostAreas; i++)
-            damage.Add(new Rect(i * 50, 0, 10, 10));
-        Assert.Equal([new Rect(0, 0, ScreenDamage.MostAreas * 50 + 10, 10)], damage.Areas.ToArray());
+        for (int i = 0; i < ScreenDamage.MostAreas; i++)
+            damage.Add(new Rect(i * 100, i * 100, 10, 10));
+        // Nearest to the fourth: joining them leaves the fewest pixels changed for nothing.
+        damage.Add(new Rect(312, 300, 10, 10));
+        Assert.Equal(ScreenDamage.MostAreas, damage.Count);
+        Assert.Contains(new Rect(300, 300, 22, 10), damage.Areas.ToArray());
 
         damage.Add(new Rect(0, 0, 0, 10));
-        Assert.Equal(1, damage.Count);
+        Assert.Equal(ScreenDamage.MostAreas, damage.Count);
 
         damage.AddWhole();
         damage.Add(new Rect(0, 0, 10, 10));

@@ -68,6 +68,55 @@ public sealed class AnimationTests
     }
 
     [Fact]
+    public void With_less_motion_wanted_a_clip_only_fades_and_its_node_keeps_its_place_and_size()
+    {
+        var fixture = new EngineFixture();
+        fixture.Engine.UsePreferences(new CalmScreen(), new CalmScreen());
+        var label = fixture.Engine.Root.Add(new TextNode("Amount", 0, 100, 100, 30, "+5"));
+        var animator = new Animator(label)
+            .Define("OxygenProduct", AnimationClip.RiseAndFade(40, 1))
+            .Define("Click", AnimationClip.Pulse(2, 0.5f));
+
+        animator.SetTrigger("Click");
+        fixture.Host.RunSeconds(0.2);
+        Assert.Equal(Vector2.One, label.Scale);
+        animator.SetTrigger("OxygenProduct");
+        fixture.Host.RunSeconds(0.9);
+        Assert.InRange(label.Alpha, 0.01f, 0.5f);
+        Assert.Equal(100f, label.Position.Y);
+    }
+
+    [Fact]
+    public void An_ambient_clip_keeps_still_while_the_screen_holds_ambient_motion_and_other_clips_play_on()
+    {
+        var fixture = new EngineFixture();
+        var flower = fixture.Engine.Root.Add(new Node("Flower", 10, 10, 100, 100));
+        var animator = new Animator(flower)
+            .Define("Product", AnimationClip.Pulse(1.5f, 0.5f, ambient: true))
+            .Define("Click", AnimationClip.Pulse(1.5f, 0.5f));
+
+        animator.SetTrigger("Product");
+        fixture.Host.RunSeconds(0.1);
+        Assert.True(flower.Scale.X > 1.1f);
+        fixture.Engine.AmbientMotion = false;
+        fixture.Host.RunFrame();
+        Assert.Equal((Vector2.One, (string?)null), (flower.Scale, animator.Playing));
+
+        animator.SetTrigger("Product");
+        fixture.Host.RunSeconds(0.1);
+        Assert.Equal((Vector2.One, (string?)null), (flower.Scale, animator.Playing));
+
+        animator.SetTrigger("Click");
+        fixture.Host.RunSeconds(0.1);
+        Assert.Equal("Click", animator.Playing);
+        Assert.True(flower.Scale.X > 1.1f);
+
+        fixture.Engine.AmbientMotion = true;
+        animator.SetTrigger("Product");
+        Assert.Equal("Product", animator.Playing);
+    }
+
+    [Fact]
     public void Animators_of_hidden_nodes_do_not_run()
     {
         var fixture = new EngineFixture();
@@ -77,5 +126,12 @@ public sealed class AnimationTests
         node.Shown = false;
         fixture.Host.RunSeconds(1);
         Assert.Equal("Click", animator.Playing);
+    }
+
+    private sealed class CalmScreen : IMotionPreference, Bloomquay.Engine.Drawing.ITextSizePreference
+    {
+        public bool ReduceMotion => true;
+
+        public bool LargerText => true;
     }
 }

@@ -47,6 +47,14 @@ public sealed class BackKeyTests
         Assert.Empty(heard);
     }
 
+    [Fact]
+    public void The_gamepads_B_is_the_back_key()
+    {
+        fixture.Host.Input.PressButton(GamepadButton.B);
+        fixture.Host.RunFrame();
+        Assert.Equal(["root"], heard);
+    }
+
     private Node Taker(string name) => new(name) { BackKeyHandler = () => heard.Add(name) };
 
     private void PressBack()

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Bloomquay.Engine;
+using Bloomquay.Engine.Animation;
 using Bloomquay.Engine.Drawing;
 using Bloomquay.Engine.Media;
 using Bloomquay.Engine.Scene;
@@ -22,13 +23,57 @@ public sealed class DrawListTests
     private DrawCommand[] Draw() => fixture.Engine.BuildDrawList().Commands.ToArray();
 
     [Fact]
-    public void Only_what_an_ambient_node_draws_itself_is_marked_ambient()
+    public void What_an_ambient_node_or_one_in_ambient_motion_draws_with_its_children_is_marked_ambient()
     {
         var ring = Root.Add(new ImageNode("Ring", 10, 10, 50, 100, "Tulip") { Ambient = true });
         ring.Add(new TextNode("Label", 0, 0, 50, 20, "hint"));
+        var flower = Root.Add(new ImageNode("Flower", 100, 10, 50, 100, "Tulip"));
+        flower.Add(new TextNode("Yield", 0, 0, 50, 20, "+5"));
         Root.Add(new PanelNode("Panel", 0, 200, 100, 100) { Color = Rgba.Black });
+        var pulse = new Animator(flower).Define("Pulse", AnimationClip.Pulse(1.1f, 0.5f, ambient: true));
 
-        Assert.Equal([true, false, false], Draw().Select(c => c.Ambient));
+        Assert.Equal([true, true, false, false, false], Draw().Select(c => c.Ambient));
+        pulse.SetTrigger("Pulse");
+        Assert.Equal([true, true, true, true, false], Draw().Select(c => c.Ambient));
+        fixture.Host.RunSeconds(0.6);
+        Assert.Equal([true, true, false, false, false], Draw().Select(c => c.Ambient));
+    }
+
+    [Theory]
+    [InlineData(false, 0f)]
+    [InlineData(true, 20f * DrawListBuilder.LargerTextStep)]
+    public void Body_texts_are_offered_a_step_larger_while_the_player_wants_it_and_labels_never_are(bool larger, float offered)
+    {
+        var wish = new TextWish();
+        fixture.Engine.UsePreferences(Bloomquay.Engine.Animation.FullMotion.Instance, wish);
+        Root.Add(new TextNode("Message", 0, 0, 300, 100, "A longer message") { FontSize = 20, Wrap = true });
+        Root.Add(new TextNode("Label", 0, 120, 100, 30, "OK") { FontSize = 20 });
+
+        wish.LargerText = larger;
+        var commands = Draw();
+
+        Assert.Equal(offered, commands[0].LargerFontSize, 3);
+        Assert.Equal(0, commands[1].LargerFontSize);
+        Assert.Equal(20, commands[0].FontSize);
+    }
+
+    [Theory]
+    [InlineData(true, new[] { DrawKind.Rectangle, DrawKind.Text })]
+    [InlineData(false, new[] { DrawKind.Rectangle, DrawKind.Image, DrawKind.Text })]
+    public void A_button_that_cannot_be_pressed_lays_its_stripes_over_its_face_and_under_its_label(bool interactable, DrawKind[] drawn)
+    {
+        fixture.Pictures.Add("stripes", 400, 50);
+        var button = Root.Add(new ButtonNode("Start", 100, 100, 200, 50) { DisabledPicture = "stripes", Interactable = interactable });
+        button.Add(new PanelNode("Face", 0, 0, 200, 50) { Color = Rgba.White, CornerRadius = 10 });
+        button.Add(new TextNode("Label", 0, 0, 200, 50, "Start"));
+
+        var commands = Draw();
+
+        Assert.Equal(drawn, commands.Select(c => c.Kind));
+        if (interactable) return;
+        // Clear of the rounded ends, and as much of the picture as keeps the stripes' slant.
+        Assert.Equal(new Rect(110, 100, 180, 50), commands[1].Rect);
+        Assert.Equal(180f / 50 / 8, commands[1].Source.Width, 3);
     }
 
     [Fact]
@@ -108,5 +153,10 @@ public sealed class DrawListTests
             commands.Select(c => c.Kind));
         Assert.Equal(new Rect(0, 100, 540, 200), commands[1].Rect);
         Assert.Equal(new Rect(0, 100, 540, 400), commands[3].Rect);
+    }
+
+    private sealed class TextWish : ITextSizePreference
+    {
+        public bool LargerText { get; set; }
     }
 }

@@ -26,6 +26,11 @@ public sealed class InputRecorderTests
         played.Press(row, heldFrames: 0);
         played.Drag(new Vector2(50, 800), new Vector2(450, 800), frames: ScriptRunner.DragFrames);
         played.Key(Key.Escape);
+        // The focus goes round by keys and the gamepad: the replay presses what they pressed.
+        played.Key(Key.Tab);
+        played.Button(GamepadButton.DPadRight);
+        played.Key(Key.Enter);
+        played.Button(GamepadButton.B);
         host.Input.EnteredBackground = true;
         host.RunFrame();
         host.AdvanceClock(3600);
@@ -43,7 +48,9 @@ public sealed class InputRecorderTests
         Assert.Contains("scroll Floors 1", script);
         Assert.DoesNotContain("drag Rows", script);
         Assert.Equal(played.Events, replayed.Events);
-        Assert.Contains(replayed.Events, e => e.EndsWith("resume at 3602.15", StringComparison.Ordinal));
+        Assert.Contains("button DPadRight", script);
+        Assert.Contains("130 step one", played.Events);
+        Assert.Contains(replayed.Events, e => e.EndsWith("resume at 3602.217", StringComparison.Ordinal));
     }
 
     [Fact]

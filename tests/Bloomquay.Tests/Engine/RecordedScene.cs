@@ -89,6 +89,12 @@ internal sealed class RecordedScene
         Host.RunFrame();
     }
 
+    public void Button(GamepadButton button)
+    {
+        Host.Input.PressButton(button);
+        Host.RunFrame();
+    }
+
     private double Clock() => (Fixture.Clock.LocalNow - new DateTime(2026, 3, 1, 12, 0, 0)).TotalSeconds;
 
     private Node NewFloor()

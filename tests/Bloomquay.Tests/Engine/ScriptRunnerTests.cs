@@ -58,7 +58,8 @@ public sealed class ScriptRunnerTests : IDisposable
             expect Dialogs/Exit hidden
             key Escape
             expect Dialogs/Exit visible
-            key Escape
+            button B
+            expect Dialogs/Exit hidden
             pause
             advance 3600
             resume
@@ -108,15 +109,16 @@ public sealed class ScriptRunnerTests : IDisposable
     }
 
     [Theory]
-    [InlineData("wait 1\nfly Hud", "test:2: fly Hud: unknown command \"fly\" (known: wait, tap, drag, key, pause, resume, advance, dump, screenshot, scroll, expect, quit)")]
+    [InlineData("wait 1\nfly Hud", "test:2: fly Hud: unknown command \"fly\" (known: wait, tap, drag, key, button, pause, resume, advance, dump, screenshot, scroll, expect, quit)")]
     [InlineData("wait soon", "test:1: wait soon: \"soon\" is not a number of seconds (0 or more)")]
     [InlineData("advance -5", "test:1: advance -5: \"-5\" is not a number of seconds (0 or more)")]
     [InlineData("wait 1e300", "test:1: wait 1e300: \"1e300\" seconds is more than the clock can move in one step (3155760000 s)")]
     [InlineData("advance 3155760001", "test:1: advance 3155760001: \"3155760001\" seconds is more than the clock can move in one step (3155760000 s)")]
     [InlineData("tap", "test:1: tap: \"tap\" takes one node path")]
-    [InlineData("key 0", "test:1: key 0: unknown key \"0\" (known: Escape, Enter, Space, Backspace, Tab, Up, Down, Left, Right, PageUp, PageDown, Home, End, F1, F2, F3, F4, F5, F6, F7, F8, F9, F10, F11, F12, D1, D2, D3, M)")]
-    [InlineData("key Esc", "test:1: key Esc: unknown key \"Esc\" (known: Escape, Enter, Space, Backspace, Tab, Up, Down, Left, Right, PageUp, PageDown, Home, End, F1, F2, F3, F4, F5, F6, F7, F8, F9, F10, F11, F12, D1, D2, D3, M)")]
-    [InlineData("expect Hud/OxygenText shining", "test:1: expect Hud/OxygenText shining: \"expect\" takes a node path and one of: text VALUE, visible, hidden, enabled, disabled")]
+    [InlineData("key 0", "test:1: key 0: unknown key \"0\" (known: Escape, Enter, Space, Backspace, Tab, ShiftTab, Up, Down, Left, Right, PageUp, PageDown, Home, End, F1, F2, F3, F4, F5, F6, F7, F8, F9, F10, F11, F12, D1, D2, D3, M, Question)")]
+    [InlineData("key Esc", "test:1: key Esc: unknown key \"Esc\" (known: Escape, Enter, Space, Backspace, Tab, ShiftTab, Up, Down, Left, Right, PageUp, PageDown, Home, End, F1, F2, F3, F4, F5, F6, F7, F8, F9, F10, F11, F12, D1, D2, D3, M, Question)")]
+    [InlineData("button X", "test:1: button X: unknown gamepad button \"X\" (known: DPadUp, DPadDown, DPadLeft, DPadRight, A, B, LeftShoulder, RightShoulder, Start)")]
+    [InlineData("expect Hud/OxygenText shining", "test:1: expect Hud/OxygenText shining: \"expect\" takes a node path and one of: text VALUE, visible, hidden, enabled, disabled, focused")]
     [InlineData("expect Hud/OxygenText text \"0", "test:1: expect Hud/OxygenText text \"0: a quoted word is not closed")]
     [InlineData("scroll Floors top", "test:1: scroll Floors top: \"top\" is not a cell number")]
     [InlineData("wait 1\n\ntap Hud/Nothing", "test:3: tap Hud/Nothing: no node \"Nothing\" under Hud")]
@@ -151,7 +153,7 @@ public sealed class ScriptRunnerTests : IDisposable
 
         exitDialog.Shown = false;
         var result = fixture.Host.RunScript("tap Hud/PlusButton\nwait 1\nwiat 2", "test");
-        Assert.Equal("test:3: wiat 2: unknown command \"wiat\" (known: wait, tap, drag, key, pause, resume, advance, dump, screenshot, scroll, expect, quit)", result.Error);
+        Assert.Equal("test:3: wiat 2: unknown command \"wiat\" (known: wait, tap, drag, key, button, pause, resume, advance, dump, screenshot, scroll, expect, quit)", result.Error);
         Assert.Equal(0, oxygenAmount);
     }
 

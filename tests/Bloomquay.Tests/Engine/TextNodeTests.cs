@@ -39,7 +39,7 @@ public sealed class TextNodeTests
         count.SetText("600");
         var list = fixture.Engine.BuildDrawList();
         var kept = new DrawList();
-        list.CopyTo(kept);
+        kept.AddCopy(list.Commands[0]);
 
         count.SetText("601");
         Assert.Equal("600", list.Commands[0].Text.ToString());

@@ -126,11 +126,11 @@ public sealed class PeriodicUpdateTests
         Assert.True(second.RunUntilLoaded());
         var daily = second.Dialogs.GetDialog(DialogTypes.DailyBonus)!;
         second.RunSeconds(2);
-        Assert.Equal(1, second.Record.DailyBonus.CurrentDay);
         Assert.True(daily.IsShown);
+        // Closed unpaid, it comes back at the next start, not again in this run.
         daily.Close();
         second.RunSeconds(5);
-        Assert.Equal(1, second.Record.DailyBonus.CurrentDay);
+        Assert.Equal(0, second.Record.DailyBonus.CurrentDay);
         Assert.False(second.Dialogs.IsDialogInQueue(DialogTypes.DailyBonus));
     }
 

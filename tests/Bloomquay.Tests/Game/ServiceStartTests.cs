@@ -14,7 +14,7 @@ public sealed class ServiceStartTests
         Assert.True(Analytics.AnalyticsReady);
         Assert.Equal(game.Record.Guid, game.Analytics.UserId);
         Assert.Contains("splash_loading_start", game.Analytics.Events);
-        Assert.DoesNotContain("splash_loading_start", game.Analytics.AppEvents);
+        Assert.Contains("splash_loading_start", game.Analytics.AppEvents);
         Assert.Contains("app_start", game.Analytics.AppEvents);
         Assert.Contains("social start", game.Sinks.Calls);
         Assert.Contains("vibration start", game.Sinks.Calls);

@@ -101,7 +101,7 @@ public sealed class StartupTests
     }
 
     [Fact]
-    public void A_reload_leaves_unlocked_floors_alone_and_counts_days_by_day_of_the_year()
+    public void A_reload_leaves_unlocked_floors_alone_and_counts_days_by_calendar_date()
     {
         using var game = new TestGame();
         Assert.True(game.RunUntilLoaded());
@@ -110,11 +110,12 @@ public sealed class StartupTests
         Assert.Equal(3, game.Record.UnlockedFloors);
         Assert.Single(game.Record.Days);
 
+        // A year later falls on the same day of the year: it is still another day.
         game.Away(365 * 24 * 3600);
-        Assert.Single(game.Record.Days);
+        Assert.Equal(2, game.Record.Days.Count);
 
         game.Away(24 * 3600);
-        Assert.Equal(2, game.Record.Days.Count);
+        Assert.Equal(3, game.Record.Days.Count);
     }
 
     [Fact]

@@ -83,8 +83,15 @@ public sealed class SaveHistoryScenarioTests
         settings.ExportClick();
         game.Record.Oxygen = 222;
 
-        settings.ImportClick();
-        game.RunSeconds(1.5);
+        var played = game.Host.RunScript("""
+            tap Hud/SettingsButton
+            wait 0.5
+            tap Dialogs/Settings/Card/Options/ImportButton
+            tap Dialogs/Settings/ImportQuestion/ConfirmImportButton
+            wait 1.5
+            """);
+
+        Assert.True(played.Succeeded, played.Error);
 
         var import = Assert.Single(Snapshots(game, "import"));
         Assert.Equal(222, SaveSamples.Read(File.ReadAllBytes(import)).Oxygen);

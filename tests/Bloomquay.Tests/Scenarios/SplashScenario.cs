@@ -25,4 +25,17 @@ public sealed class SplashScenario
 
         Assert.True(result.Succeeded, result.Error);
     }
+
+    [Fact]
+    public void Events_sent_before_the_app_analytics_service_is_ready_reach_it_once_it_is_in_their_order()
+    {
+        using var game = new TestGame();
+
+        var result = game.Host.RunScript("wait 2");
+
+        Assert.True(result.Succeeded, result.Error);
+        Assert.Equal("splash_loading_start", game.Analytics.AppEvents[0]);
+        Assert.Equal(1, game.Analytics.AppEvents.Count(e => e == "splash_loading_start"));
+        Assert.Equal(game.Analytics.Events, game.Analytics.AppEvents);
+    }
 }

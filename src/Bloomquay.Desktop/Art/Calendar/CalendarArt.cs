@@ -4,7 +4,10 @@ using Bloomquay.Engine;
 
 namespace Bloomquay.Desktop.Art.Calendar;
 
-/// <summary>The daily calendar's pictures: a day's card, today's golden card, a day still locked and the tick of a day received.</summary>
+/// <summary>
+/// The daily calendar's pictures: a day's card, today's golden card, a day still locked, the tick
+/// of a day received and today's star. The three marks differ in shape, not only in colour.
+/// </summary>
 public static class CalendarArt
 {
     private const float CellWide = 90, CellHigh = 100, Icon = 64;
@@ -15,6 +18,7 @@ public static class CalendarArt
         yield return new ArtPiece("daily_cell_today", CellWide, CellHigh, Today);
         yield return new ArtPiece("daily_locked", Icon, Icon, Locked);
         yield return new ArtPiece("daily_tick", Icon, Icon, Tick);
+        yield return new ArtPiece("daily_today", Icon, Icon, TodayMark);
     }
 
     public static void Cell(Sketch s)
@@ -48,5 +52,13 @@ public static class CalendarArt
         s.Part(new Circle(new Vector2(32, 32), 27), Paint.Vertical(Rgba.Hex("#7bdc6a"), green), green, 2);
         s.Flat(new Capsule(new Vector2(19, 33), new Vector2(28, 42), 4), Rgba.White);
         s.Flat(new Capsule(new Vector2(28, 42), new Vector2(45, 23), 4), Rgba.White);
+    }
+
+    /// <summary>A white star on a deep blue disc: the day that can be taken now.</summary>
+    public static void TodayMark(Sketch s)
+    {
+        var blue = Rgba.Hex("#2a4fbf");
+        s.Part(new Circle(new Vector2(32, 32), 27), Paint.Vertical(Rgba.Hex("#5b82f0"), blue), blue, 2);
+        s.Flat(Polygon.Star(new Vector2(32, 34), 5, 19, 8), Rgba.White);
     }
 }

@@ -27,6 +27,7 @@ public static class GuiArt
         yield return new ArtPiece("video", Icon, Icon, ControlIcons.Video);
         yield return new ArtPiece("gift", Icon, Icon, ControlIcons.Gift);
         yield return new ArtPiece("hint_ring", Icon, Icon, HintArt.Ring);
+        yield return new ArtPiece("disabled_stripes", DisabledArt.UnitsWide, DisabledArt.UnitsHigh, DisabledArt.Stripes);
         yield return PotPainter.Piece("pot");
         yield return new ArtPiece("sky", 60, 100, SkyPainter.Sky, BackgroundDetail);
     }

@@ -24,11 +24,17 @@ public sealed class AnimationClip
     /// <summary>Keep the last frame when the clip ends instead of returning to the rest pose.</summary>
     public bool HoldLastFrame { get; init; }
 
+    /// <summary>
+    /// Motion for show that tells the player nothing (a pulse that says a flower produces): it plays
+    /// only while the screen lets ambient motion play, and may be shown at a lower frame rate.
+    /// </summary>
+    public bool Ambient { get; init; }
+
     /// <summary>Swells to the peak scale and back (a tap's bounce).</summary>
-    public static AnimationClip Pulse(float peakScale, float seconds)
+    public static AnimationClip Pulse(float peakScale, float seconds, bool ambient = false)
     {
         var curve = new Curve(new Keyframe(0, 1), new Keyframe(seconds * 0.4f, peakScale), new Keyframe(seconds, 1));
-        return new AnimationClip(seconds) { ScaleX = curve, ScaleY = curve };
+        return new AnimationClip(seconds) { ScaleX = curve, ScaleY = curve, Ambient = ambient };
     }
 
     /// <summary>Rises by the distance while fading out, and stays faded (a pop-up text).</summary>

@@ -8,7 +8,10 @@ namespace Bloomquay.Engine.Animation;
 /// the beginning, relative to the pose the node had when the animation started; when the clip
 /// ends the node returns to that pose (a clip that holds its last frame keeps it until the next
 /// trigger or <see cref="ResetState"/>, which start again from the rest pose). Like every node
-/// behaviour it runs only while its node is shown, and a disabled animator ignores triggers.
+/// behaviour it runs only while its node is shown, and a disabled animator ignores triggers. An
+/// ambient clip (<see cref="AnimationClip.Ambient"/>) does not start while the screen holds ambient
+/// motion still, and one playing stops there and then, the node back in its rest pose.
+/// While the player asks for less motion a clip only fades: its node keeps its rest size and place.
 /// </summary>
 public sealed class Animator : NodeBehaviour
 {
@@ -40,7 +43,7 @@ public sealed class Animator : NodeBehaviour
     /// <summary>Starts the trigger's clip; unknown triggers and a disabled animator do nothing.</summary>
     public void SetTrigger(string trigger)
     {
-        if (!Enabled || !clips.TryGetValue(trigger, out var next)) return;
+        if (!Enabled || !clips.TryGetValue(trigger, out var next) || (next.Ambient && !Node.AmbientMotionPlays)) return;
         if (!posed)
         {
             posed = true;
@@ -49,6 +52,7 @@ public sealed class Animator : NodeBehaviour
             restAlpha = Node.Alpha;
         }
         clip = next;
+        Node.InAmbientMotion = next.Ambient;
         Resting = false;
         Playing = trigger;
         elapsed = 0;
@@ -66,14 +70,17 @@ public sealed class Animator : NodeBehaviour
     public void ResetState()
     {
         if (posed) RestorePose();
-        clip = null;
-        Resting = true;
-        Playing = null;
+        Stop();
     }
 
     protected internal override void OnFrame(float deltaTime)
     {
         if (clip is null) return;
+        if (clip.Ambient && !Node.AmbientMotionPlays)
+        {
+            ResetState();
+            return;
+        }
         elapsed += deltaTime;
         if (elapsed < clip.Duration)
         {
@@ -83,7 +90,13 @@ public sealed class Animator : NodeBehaviour
         elapsed = clip.Duration;
         if (clip.HoldLastFrame) Apply();
         else RestorePose();
+        Stop();
+    }
+
+    private void Stop()
+    {
         clip = null;
+        Node.InAmbientMotion = false;
         Resting = true;
         Playing = null;
     }
@@ -92,11 +105,17 @@ public sealed class Animator : NodeBehaviour
     {
         var current = clip!;
         float t = elapsed;
+        Node.Alpha = restAlpha * (current.Alpha?.Evaluate(t) ?? 1);
+        if (Node.MotionReduced)
+        {
+            Node.Scale = restScale;
+            Node.Position = restPosition;
+            return;
+        }
         Node.Scale = new Vector2(
             restScale.X * (current.ScaleX?.Evaluate(t) ?? 1),
             restScale.Y * (current.ScaleY?.Evaluate(t) ?? 1));
         Node.Position = restPosition + new Vector2(current.OffsetX?.Evaluate(t) ?? 0, current.OffsetY?.Evaluate(t) ?? 0);
-        Node.Alpha = restAlpha * (current.Alpha?.Evaluate(t) ?? 1);
     }
 
     private void RestorePose()

@@ -7,7 +7,7 @@ namespace Bloomquay.Engine.Automation;
 
 /// <summary>
 /// Records a session's input as script commands, by node path: a click becomes <c>tap</c>, a drag
-/// <c>drag</c>, keys <c>key</c>, the window's minimising and return <c>pause</c> and <c>resume</c>,
+/// <c>drag</c>, keys <c>key</c>, a gamepad's buttons <c>button</c>, the window's minimising and return <c>pause</c> and <c>resume</c>,
 /// its close button <c>quit</c>, and a wall clock that ran ahead of the frames (a stalled window,
 /// a script's <c>advance</c>) <c>advance</c>. A list the player scrolled gets a <c>scroll</c> to
 /// about where it was before the next gesture inside it, early enough that the gesture keeps its
@@ -23,6 +23,7 @@ public sealed class InputRecorder : IInputObserver
     public const int TapFrames = 2, DragFrames = ScriptRunner.DragFrames + 2, StepFrames = 1;
 
     private static readonly string[] KeyCommands = Enum.GetNames<Key>().Select(static name => "key " + name).ToArray();
+    private static readonly string[] ButtonCommands = Enum.GetNames<GamepadButton>().Select(static name => "button " + name).ToArray();
 
     private readonly EngineLoop engine;
     private readonly Func<double> wallSeconds;
@@ -57,6 +58,8 @@ public sealed class InputRecorder : IInputObserver
         if (input.ReturnedToForeground && paused) Add(now, StepFrames, "resume", keepsTime: true);
         var keys = input.KeysPressed;
         for (int i = 0; i < keys.Count; i++) Add(now, StepFrames, KeyCommands[(int)keys[i]], keepsTime: false);
+        var buttons = input.ButtonsPressed;
+        for (int i = 0; i < buttons.Count; i++) Add(now, StepFrames, ButtonCommands[(int)buttons[i]], keepsTime: false);
         if (input.QuitRequested) Add(now, StepFrames, "quit", keepsTime: true);
     }
 

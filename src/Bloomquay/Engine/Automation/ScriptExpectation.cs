@@ -2,10 +2,10 @@ using Bloomquay.Engine.Scene;
 
 namespace Bloomquay.Engine.Automation;
 
-/// <summary>The checks of <c>expect</c>: a node's text, or whether it is shown and interactable.</summary>
+/// <summary>The checks of <c>expect</c>: a node's text, whether it is shown and interactable, or whether the focus is on it.</summary>
 internal static class ScriptExpectation
 {
-    public static void Check(ScriptCommand command, Node node, string check, string? expected)
+    public static void Check(ScriptCommand command, Node node, string check, string? expected, Node? focused)
     {
         bool visible = node.IsVisibleInTree;
         switch (check)
@@ -28,6 +28,9 @@ internal static class ScriptExpectation
                 {
                     throw Failure(command, enabled ? "the button is enabled" : visible ? "the button is not interactable" : "the button is hidden");
                 }
+                break;
+            case "focused":
+                if (!ReferenceEquals(node, focused)) throw Failure(command, focused is null ? "nothing has the focus" : $"the focus is on {focused.Path}");
                 break;
         }
     }

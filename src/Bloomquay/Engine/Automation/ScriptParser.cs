@@ -14,7 +14,7 @@ internal static class ScriptParser
 {
     private static readonly IReadOnlyDictionary<string, (int Min, int Max)> Arity = new Dictionary<string, (int Min, int Max)>(StringComparer.Ordinal)
     {
-        ["wait"] = (1, 1), ["tap"] = (1, 1), ["drag"] = (2, 2), ["key"] = (1, 1),
+        ["wait"] = (1, 1), ["tap"] = (1, 1), ["drag"] = (2, 2), ["key"] = (1, 1), ["button"] = (1, 1),
         ["pause"] = (0, 0), ["resume"] = (0, 0), ["advance"] = (1, 1), ["dump"] = (1, 1),
         ["screenshot"] = (1, 1), ["scroll"] = (2, 2), ["expect"] = (2, 3), ["quit"] = (0, 0),
     };
@@ -58,7 +58,7 @@ internal static class ScriptParser
         string check = words[2].Value;
         if (check != "text")
         {
-            if (words.Count > 3 || check is not ("visible" or "hidden" or "enabled" or "disabled"))
+            if (words.Count > 3 || check is not ("visible" or "hidden" or "enabled" or "disabled" or "focused"))
             {
                 throw new ScriptFailure(line, text, "\"expect\" takes " + Usage("expect"));
             }
@@ -93,13 +93,21 @@ internal static class ScriptParser
                 }
                 break;
             case "key":
-                // Names only: Enum.TryParse would also take numbers.
-                if (!char.IsLetter(arguments[0][0]) || !Enum.TryParse<Input.Key>(arguments[0], ignoreCase: false, out var key) || !Enum.IsDefined(key))
-                {
-                    throw new ScriptFailure(command.Line, command.Text,
-                        $"unknown key \"{arguments[0]}\" (known: {string.Join(", ", Enum.GetNames<Input.Key>())})");
-                }
+                Named<Input.Key>(command, "key");
                 break;
+            case "button":
+                Named<Input.GamepadButton>(command, "gamepad button");
+                break;
+        }
+    }
+
+    // Names only: Enum.TryParse would also take numbers.
+    private static void Named<T>(ScriptCommand command, string what) where T : struct, Enum
+    {
+        string name = command.Arguments[0];
+        if (!char.IsLetter(name[0]) || !Enum.TryParse<T>(name, ignoreCase: false, out var value) || !Enum.IsDefined(value))
+        {
+            throw new ScriptFailure(command.Line, command.Text, $"unknown {what} \"{name}\" (known: {string.Join(", ", Enum.GetNames<T>())})");
         }
     }
 
@@ -109,9 +117,10 @@ internal static class ScriptParser
         "tap" => "one node path",
         "drag" => "two node paths",
         "key" => "one key name",
+        "button" => "one gamepad button name",
         "dump" or "screenshot" => "one file name",
         "scroll" => "a list's path and a cell number",
-        "expect" => "a node path and one of: text VALUE, visible, hidden, enabled, disabled",
+        "expect" => "a node path and one of: text VALUE, visible, hidden, enabled, disabled, focused",
         _ => "no arguments",
     };
 

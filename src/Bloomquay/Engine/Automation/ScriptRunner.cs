@@ -93,6 +93,10 @@ public sealed class ScriptRunner
                 host.Input.PressKey(Enum.Parse<Key>(arguments[0]));
                 host.RunFrame();
                 break;
+            case "button":
+                host.Input.PressButton(Enum.Parse<GamepadButton>(arguments[0]));
+                host.RunFrame();
+                break;
             case "pause":
                 host.Input.EnteredBackground = true;
                 host.RunFrame();
@@ -114,7 +118,7 @@ public sealed class ScriptRunner
                 Scroll(command, arguments[0], int.Parse(arguments[1], CultureInfo.InvariantCulture));
                 break;
             case "expect":
-                ScriptExpectation.Check(command, Find(command, arguments[0]), arguments[1], arguments.Count > 2 ? arguments[2] : null);
+                ScriptExpectation.Check(command, Find(command, arguments[0]), arguments[1], arguments.Count > 2 ? arguments[2] : null, Engine.Focus.Focused);
                 break;
         }
     }
@@ -209,7 +213,7 @@ public sealed class ScriptRunner
         try
         {
             using var output = File.Create(file);
-            SceneDump.Write(Engine.Root, output);
+            SceneDump.Write(Engine.Root, output, Engine.Focus.Focused);
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {

@@ -24,6 +24,9 @@ public readonly struct DrawCommand
     /// <summary>The text is set a step smaller when it does not fit Rect at FontSize.</summary>
     public bool Shrink { get; init; }
 
+    /// <summary>A larger size for a body text, to be used where the text fits its rectangle at it; 0 for none.</summary>
+    public float LargerFontSize { get; init; }
+
     /// <summary>Drawn by an ambient node: its changes alone need not be shown at once.</summary>
     public bool Ambient { get; init; }
 }

@@ -14,6 +14,9 @@ public sealed class DrawList
 
     public int Count { get; private set; }
 
+    /// <summary>How much larger body texts (those that wrap) may be drawn where they fit: 1 for not at all.</summary>
+    internal float BodyTextStep { get; set; } = 1;
+
     public ReadOnlySpan<DrawCommand> Commands => commands.AsSpan(0, Count);
 
     public void Clear()
@@ -33,15 +36,12 @@ public sealed class DrawList
         {
             Kind = DrawKind.Text, Rect = rect, Text = Keep(text), FontSize = fontSize, Color = color,
             HorizontalAlign = horizontal, VerticalAlign = vertical, Wrap = wrap, Shrink = shrink,
+            LargerFontSize = wrap && BodyTextStep > 1 ? fontSize * BodyTextStep : 0,
         });
 
-    /// <summary>Makes <paramref name="target"/> a copy of this list with texts of its own, to keep past the next build.</summary>
-    public void CopyTo(DrawList target)
-    {
-        target.Clear();
-        foreach (var command in Commands)
-            target.Append(command.Text.IsEmpty ? command : command with { Text = target.Keep(command.Text.Span) });
-    }
+    /// <summary>Adds a command of another list, its text copied into this list's own store to keep past that list's next build.</summary>
+    public void AddCopy(in DrawCommand command) =>
+        Append(command.Text.IsEmpty ? command : command with { Text = Keep(command.Text.Span) });
 
     public void SetClip(Rect rect) => Append(new DrawCommand { Kind = DrawKind.SetClip, Rect = rect });
 

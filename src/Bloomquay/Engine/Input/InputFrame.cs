@@ -4,12 +4,13 @@ namespace Bloomquay.Engine.Input;
 
 /// <summary>
 /// What the host saw since the previous frame: the pointer in canvas units, its button, the wheel,
-/// the keys pressed and the window's lifecycle. The host fills it, hands it to
+/// the keys and gamepad buttons pressed and the window's lifecycle. The host fills it, hands it to
 /// <see cref="EngineLoop.Frame"/>, then calls <see cref="EndFrame"/> before filling the next.
 /// </summary>
 public sealed class InputFrame
 {
     private readonly List<Key> keysPressed = new();
+    private readonly List<GamepadButton> buttonsPressed = new();
 
     public Vector2 PointerPosition { get; set; }
 
@@ -41,6 +42,18 @@ public sealed class InputFrame
     /// <summary>The keys pressed this frame, in the order they were pressed.</summary>
     public IReadOnlyList<Key> KeysPressed => keysPressed;
 
+    public void PressButton(GamepadButton button) => buttonsPressed.Add(button);
+
+    public bool WasButtonPressed(GamepadButton button) => buttonsPressed.Contains(button);
+
+    /// <summary>The gamepad's buttons pressed this frame, in the order they were pressed.</summary>
+    public IReadOnlyList<GamepadButton> ButtonsPressed => buttonsPressed;
+
+    /// <summary>The engine answered the key (the focus took Enter): what runs after it no longer sees it.</summary>
+    internal void Take(Key key) => keysPressed.RemoveAll(pressed => pressed == key);
+
+    internal void Take(GamepadButton button) => buttonsPressed.RemoveAll(pressed => pressed == button);
+
     /// <summary>Forgets this frame's events; the pointer keeps its place and its held state.</summary>
     public void EndFrame()
     {
@@ -48,6 +61,7 @@ public sealed class InputFrame
         PointerReleased = false;
         Wheel = 0;
         keysPressed.Clear();
+        buttonsPressed.Clear();
         EnteredBackground = false;
         ReturnedToForeground = false;
         QuitRequested = false;

@@ -1,6 +1,9 @@
 namespace Bloomquay.Engine.Input;
 
-/// <summary>Keys the game and its scripts know. Escape is the phone's back key.</summary>
+/// <summary>
+/// Keys the game and its scripts know. Escape is the phone's back key; ShiftTab is Tab with Shift
+/// held and Question the "?" key, as the host reports them.
+/// </summary>
 public enum Key
 {
     Escape,
@@ -8,6 +11,7 @@ public enum Key
     Space,
     Backspace,
     Tab,
+    ShiftTab,
     Up,
     Down,
     Left,
@@ -32,4 +36,5 @@ public enum Key
     D2,
     D3,
     M,
+    Question,
 }

@@ -107,6 +107,8 @@ public sealed class RecyclingList : ScrollArea
 
     protected override void AfterScroll() => UpdateCells(rebindAll: false);
 
+    protected override float FocusStep => CellHeight + Spacing;
+
     private int FirstVisibleCell =>
         cellCount == 0 ? 0 : Math.Clamp((int)MathF.Floor((ScrollOffset - PaddingTop) / (CellHeight + Spacing)), 0, cellCount - 1);
 

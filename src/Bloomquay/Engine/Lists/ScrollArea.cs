@@ -8,8 +8,9 @@ namespace Bloomquay.Engine.Lists;
 /// after release and springs back when pulled past an end) or turns the wheel over it while
 /// <see cref="ScrollingEnabled"/>; the game scrolls it to an offset at a speed with a completion
 /// callback, or moves <see cref="Content"/> itself (with scrolling switched off while it does).
+/// The keyboard and gamepad focus scroll it a row at a time, and keep the focused node in view.
 /// </summary>
-public abstract class ScrollArea : Node
+public abstract class ScrollArea : Node, IFocusScroll
 {
     private const float StopSpeed = 1f;
 
@@ -30,6 +31,7 @@ public abstract class ScrollArea : Node
         Pointer.Drag += OnDrag;
         Pointer.DragEnd += _ => dragging = false;
         Pointer.Wheel += OnWheel;
+        FocusScroll = this;
     }
 
     /// <summary>
@@ -97,6 +99,37 @@ public abstract class ScrollArea : Node
 
     /// <summary>Called every frame after the content moved, and before a scroll's callback.</summary>
     protected abstract void AfterScroll();
+
+    /// <summary>Canvas units one step of the focus scrolls: a row.</summary>
+    protected virtual float FocusStep => WheelStep;
+
+    public bool ScrollStep(int direction) => ScrollFocusTo(ScrollOffset + direction * FocusStep);
+
+    float IFocusScroll.Position
+    {
+        get => ScrollOffset;
+        set => ScrollFocusTo(value);
+    }
+
+    public void KeepInView(Rect rect)
+    {
+        var window = WorldRect;
+        float scale = WorldScale.Y == 0 ? 1 : WorldScale.Y;
+        if (rect.Y < window.Y || rect.Height > window.Height) ScrollFocusTo(ScrollOffset - (window.Y - rect.Y) / scale);
+        else if (rect.Bottom > window.Bottom) ScrollFocusTo(ScrollOffset + (rect.Bottom - window.Bottom) / scale);
+    }
+
+    // The focus moves the content at once, and only where the player could scroll it.
+    private bool ScrollFocusTo(float offset)
+    {
+        if (!ScrollingEnabled || IsAutoScrolling) return false;
+        float before = ScrollOffset;
+        ScrollOffset = Math.Clamp(offset, 0, MaxScrollOffset);
+        if (ScrollOffset == before) return false;
+        velocity = 0;
+        AfterScroll();
+        return true;
+    }
 
     private void MoveToTarget(float deltaTime)
     {

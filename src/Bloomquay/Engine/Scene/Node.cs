@@ -130,10 +130,19 @@ public partial class Node
     }
 
     /// <summary>
-    /// What the node itself draws only moves for show and tells the player nothing new (a hint's
-    /// pulse): a screen may show its motion at a lower rate to spare the machine.
+    /// What the node and everything under it draw only moves for show and tells the player nothing
+    /// new (a hint's pulse): a screen may show its motion at a lower rate to spare the machine.
     /// </summary>
     public bool Ambient { get; set; }
+
+    /// <summary>An ambient clip plays on the node (see <see cref="Animation.AnimationClip.Ambient"/>): for now it draws as an ambient node.</summary>
+    internal bool InAmbientMotion { get; set; }
+
+    /// <summary>
+    /// The screen lets ambient motion play (see <see cref="EngineLoop.AmbientMotion"/>); a node that
+    /// moves for show alone keeps still while it does not. A node on no screen is told it may.
+    /// </summary>
+    public bool AmbientMotionPlays => Top() is not ScreenRoot screen || screen.AmbientMotion;
 
     /// <summary>Held back by a recycling list for reuse: not part of the screen until reused.</summary>
     public bool IsSpare { get; internal set; }
@@ -291,6 +300,11 @@ public partial class Node
 
     /// <summary>Adds this node's own drawing (not its children's) to the list.</summary>
     internal virtual void Draw(DrawList list, Rect rect, Rgba tint, float scaleY, IPictureAtlas pictures)
+    {
+    }
+
+    /// <summary>Adds what this node draws over its first child and under the others (a disabled button's stripes, over its face and under its label).</summary>
+    internal virtual void DrawOverFirstChild(DrawList list, Rect rect, Rgba tint, IPictureAtlas pictures)
     {
     }
 

@@ -111,7 +111,7 @@ public sealed class BeeBonusController : CardDialog
         gui.SetOxygenBarRaised(true);
         var start = OxygenIcon.WorldPosition;
         var target = gui.MainOxygenIconBounceAnimator.Node.WorldPosition;
-        engine.Tweens.MoveAlong(OxygenIcon, [target], FlightSeconds).OnComplete(() =>
+        IconFlight.Fly(engine.Tweens, OxygenIcon, [target], FlightSeconds).OnComplete(() =>
         {
             double reward = oxygenReward;
             // The display counts up from the balance before the reward, so the bounce starts first.

@@ -23,6 +23,9 @@ public sealed class BeeController : IFrameListener
     private const float WingsWidth = 44, WingsHeight = 30, WingsFromTail = 22;
     private const float FlutterPerSecond = 9;
 
+    /// <summary>How fast the bee flies, of its usual pace, while less motion is wanted.</summary>
+    public const float CalmPace = 0.4f;
+
     public readonly BeeBonusController BeeBonusControllerDialog;
 
     /// <summary>The bee's button; its centre is the position the curves give.</summary>
@@ -93,6 +96,8 @@ public sealed class BeeController : IFrameListener
     public void OnFrame(float deltaTime)
     {
         if (!GameDataHolder.IsDataLoaded()) return;
+        // Less motion wanted: the bee still comes, but flies and beats its wings at a calmer pace.
+        if (Bee_RectTransform.MotionReduced && State != BeeState.Idle) deltaTime *= CalmPace;
         mainTimer -= deltaTime * SpeedMultiplier;
         switch (State)
         {

@@ -1,6 +1,7 @@
 using Bloomquay.Services.Ads;
 using Bloomquay.Services.Analytics;
 using Bloomquay.State;
+using Bloomquay.Ui.Texts;
 
 namespace Bloomquay.Features.Boosters;
 
@@ -11,21 +12,16 @@ public sealed partial class BoostersController
 
     public void FertilizerBoosterClick() => Use(Fertilizer);
 
+    /// <summary>Crystals short: the store. Otherwise the skip, once the player agrees to the price if asked.</summary>
     public void MoveTimeBoosterClick()
     {
-        var data = GameDataHolder.GameDataRef();
-        double oxygen = MoveTimeOxygen();
-        if (oxygen <= 0) return;
-        if (!data.CanBuy(0, Constants.MoveTimeCost))
+        if (MoveTimeOxygen() <= 0) return;
+        if (!GameDataHolder.GameDataRef().CanBuy(0, Constants.MoveTimeCost))
         {
             openStore();
             return;
         }
-        // No experience comes with the skip.
-        data.AddToBalance(oxygen, 0, 0, 0);
-        data.AddToBalance(0, -Constants.MoveTimeCost, 0, 0);
-        ReportAndSave(BoosterTexts.UseBoosterEvent, "skip");
-        UpdateView(true);
+        spending.Spend(Constants.MoveTimeCost, GameTexts.Get(TextKey.TimeSkip), SkipTime);
     }
 
     public void ReloadBoostersClick() => adverts.ShowRewardedFor(AdPlaces.REALOAD_BOOSTERS);
@@ -41,10 +37,7 @@ public sealed partial class BoostersController
             openStore();
             return;
         }
-        premium.Level++;
-        data.AddToBalance(0, -cost, 0, 0);
-        ReportAndSave(BoosterTexts.UpgradeBoosterEvent, "premium");
-        UpdateView(true);
+        spending.Spend(cost, GameTexts.Format(TextKey.PremiumLevel, premium.Level + 1), UpgradePremium);
     }
 
     public void RainBoosterUpgradeClick() => Upgrade(Booster.GetBoosterRainRef(), "rain");
@@ -52,6 +45,31 @@ public sealed partial class BoostersController
     public void FertilizerBoosterUpgradeClick() => Upgrade(Booster.GetBoosterFertilizerRef(), "fertilizer");
 
     public void OfflineUpgradeClick() => Upgrade(Booster.GetBoosterOfflineRef(), "offline");
+
+    // What the player agreed to may no longer be affordable or available: both are checked again.
+    private void SkipTime()
+    {
+        var data = GameDataHolder.GameDataRef();
+        double oxygen = MoveTimeOxygen();
+        if (oxygen <= 0 || !data.CanBuy(0, Constants.MoveTimeCost)) return;
+        // No experience comes with the skip.
+        data.AddToBalance(oxygen, 0, 0, 0);
+        data.AddToBalance(0, -Constants.MoveTimeCost, 0, 0);
+        ReportAndSave(BoosterTexts.UseBoosterEvent, "skip");
+        UpdateView(true);
+    }
+
+    private void UpgradePremium()
+    {
+        var premium = Booster.GetBoosterPremiumRef();
+        var data = GameDataHolder.GameDataRef();
+        int cost = (int)premium.UpgradeCost;
+        if (premium.IsMaxed() || !data.CanBuy(0, cost)) return;
+        premium.Level++;
+        data.AddToBalance(0, -cost, 0, 0);
+        ReportAndSave(BoosterTexts.UpgradeBoosterEvent, "premium");
+        UpdateView(true);
+    }
 
     private void Use(TimedRow row)
     {
@@ -61,6 +79,8 @@ public sealed partial class BoostersController
         TimedBooster.Start(booster);
         ReportAndSave(BoosterTexts.UseBoosterEvent, row.ReportedName);
         UpdateView(true);
+        // The run plays on the flowers behind the panel: the panel makes way so it is seen to begin.
+        Close();
     }
 
     private void Upgrade(Booster booster, string reportedName)

@@ -38,6 +38,7 @@ public sealed partial class BoostersController : Dialog
     private readonly IRewardedAdverts adverts;
     private readonly IGameSaving saving;
     private readonly Action openStore;
+    private readonly ICrystalSpending spending;
     private readonly TimedRow Rain, Fertilizer;
     private readonly List<Node> lines = new();
     private RowScroller? scroll;
@@ -45,10 +46,12 @@ public sealed partial class BoostersController : Dialog
 
     /// <param name="host">The dialog manager as a tab panel sees it: the shared size, no close while the floors scroll.</param>
     /// <param name="openStore">The store's tab, for a purchase the crystals do not cover.</param>
+    /// <param name="spending">Where a purchase with crystals asks first, while the player wants it to.</param>
     public BoostersController(EngineLoop engine, GameScene scene, GUIController gui, ITabPanelHost host,
-        IRewardedAdverts adverts, IGameSaving saving, Action openStore)
+        IRewardedAdverts adverts, IGameSaving saving, Action openStore, ICrystalSpending spending)
         : base(DialogTypes.Boosters)
     {
+        this.spending = spending;
         this.engine = engine;
         this.host = host;
         this.adverts = adverts;

@@ -13,8 +13,8 @@ namespace Bloomquay.Features.DailyBonus;
 
 /// <summary>
 /// The daily bonus: a calendar of 30 days in six rows of five, the five rewards repeating, with
-/// the days received, today's and those to come. Offering it advances the run; its one button
-/// grants today's reward. The back key leaves it open.
+/// the days received, today's and those to come. Only collecting advances the run: a day offered
+/// and not collected is offered again. The back key leaves it open.
 /// </summary>
 public sealed class DailyBonusController : CardDialog
 {
@@ -23,6 +23,7 @@ public sealed class DailyBonusController : CardDialog
     public static string ReceivedText => GameTexts.Get(TextKey.Received);
     public static string FreeUpgradeText => GameTexts.Get(TextKey.FreeUpgrade);
     public const string TickPicture = "daily_tick";
+    public const string TodayPicture = "daily_today";
 
     private const float Gap = 5, GridTop = 96, CardHeight = GridTop + RowCount * (DailyRewardController.Height + Gap) - Gap + 20 + ButtonHeight + 20;
 
@@ -42,6 +43,9 @@ public sealed class DailyBonusController : CardDialog
     public readonly ButtonNode ClickCollectButton;
 
     private readonly IGameSaving saving;
+
+    // When the calendar on screen was offered: its collection counts for that day. Null once paid.
+    private DateTime? offeredAt;
 
     public DailyBonusController(IGameSaving saving)
         : base(DialogTypes.DailyBonus, TextKey.DailyTitle, TextKey.DailyMessage, CardHeight)
@@ -68,7 +72,7 @@ public sealed class DailyBonusController : CardDialog
     /// <summary>The cell of row r (1 to 6), position c (0 to 4).</summary>
     public DailyRewardController Cell(int r, int c) => DailyRewardRows[r - 1][c];
 
-    /// <summary>Fills the calendar for today's offer, then counts the offer as made: today is recorded and the run advances.</summary>
+    /// <summary>Fills the calendar for today's offer; nothing is counted until the reward is collected.</summary>
     public void Setup()
     {
         var daily = GameDataHolder.GameDataRef().DailyBonus;
@@ -78,16 +82,27 @@ public sealed class DailyBonusController : CardDialog
             for (int c = 0; c < CellsPerRow; c++)
                 ShowDay(Cell(r, c), CellsPerRow * (r - 1) + c, today, Constants.DailyRewards[c]);
         }
-        daily.LastDay = Timers.Clock.LocalNow;
-        daily.CurrentDay += 1;
+        offeredAt = Timers.Clock.LocalNow;
     }
 
-    /// <summary>Grants today's reward, closes the calendar, starts a new run after day 30 and saves.</summary>
+    /// <summary>This run offered the calendar on that date and it is not paid: it comes back at the next start, not again now.</summary>
+    public bool LeftUnpaidOn(DateTime day) => offeredAt?.Date == day.Date;
+
+    /// <summary>
+    /// Grants today's reward once, records the day of the offer and advances the run, closes the
+    /// calendar, starts a new run after day 30 and saves.
+    /// </summary>
     public void ClickCollect()
     {
+        if (offeredAt is not { } offered)
+        {
+            Close();
+            return;
+        }
+        offeredAt = null;
         var data = GameDataHolder.GameDataRef();
         var rewards = Constants.DailyRewards;
-        int index = Math.Clamp((data.DailyBonus.CurrentDay - 1) % CellsPerRow, 0, rewards.Length - 1);
+        int index = Math.Clamp(data.DailyBonus.CurrentDay % CellsPerRow, 0, rewards.Length - 1);
         var reward = rewards[index];
         switch (reward.name)
         {
@@ -104,6 +119,9 @@ public sealed class DailyBonusController : CardDialog
                 Booster.GetBoosterOfflineRef().Free = true;
                 break;
         }
+        // The day of the offer: a calendar left open past midnight still lets the next day offer its own.
+        data.DailyBonus.LastDay = offered;
+        data.DailyBonus.CurrentDay += 1;
         Close();
         if (data.DailyBonus.CurrentDay >= DaysInRun) data.DailyBonus.CurrentDay = 0;
         Analytics.SendEvent(ReceiveEvent, 0);
@@ -120,6 +138,7 @@ public sealed class DailyBonusController : CardDialog
         cell.IconDisabled.Shown = future;
         cell.Icon.Shown = !future;
         cell.Received.Shown = d < today;
+        cell.Today.Shown = d == today;
         if (future)
         {
             cell.Bg.Color = Disabled;

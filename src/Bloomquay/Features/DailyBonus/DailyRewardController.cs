@@ -21,6 +21,9 @@ public sealed class DailyRewardController
     /// <summary>The tick over a day already received.</summary>
     public readonly ImageNode Received;
 
+    /// <summary>The star over today's day, in the tick's place: the three kinds of day differ by their mark, not only their colour.</summary>
+    public readonly ImageNode Today;
+
     public DailyRewardController(Node row, int cell, float x)
     {
         Cell = row.Add(new Node("Cell" + cell, x, 0, Width, Height));
@@ -29,6 +32,7 @@ public sealed class DailyRewardController
         Icon = Widgets.Image(Cell, nameof(Icon), new Rect(16, 24, 48, 40), null);
         IconDisabled = Widgets.Image(Cell, nameof(IconDisabled), new Rect(16, 24, 48, 40), null);
         Received = Widgets.Image(Cell, nameof(Received), new Rect(Width - 30, 4, 26, 26), DailyBonusController.TickPicture);
+        Today = Widgets.Image(Cell, nameof(Today), new Rect(Width - 30, 4, 26, 26), DailyBonusController.TodayPicture);
         var line = new Rect(4, 66, Width - 8, 30);
         PositionBg = Widgets.Panel(Cell, nameof(PositionBg), line, Palette.TopBar, 8);
         Position = Widgets.Text(Cell, nameof(Position), line, 13, Palette.Text);

@@ -56,7 +56,7 @@ public static class FloorParts
     /// <summary>The unlock button: "Unlock" over the oxygen icon and the price.</summary>
     public static (ButtonNode Button, TextNode Text, ImageNode Icon, TextNode Price) UnlockButton(Action onClick)
     {
-        var button = new ButtonNode("UnlockButton", Width / 2 - 110, 176, 220, 84);
+        var button = new ButtonNode("UnlockButton", Width / 2 - 110, 176, 220, 84) { DisabledPicture = HudPictures.Disabled };
         button.Add(Panel("Face", new Rect(0, 0, 220, 84), Palette.Positive, 24));
         var text = button.Add(Text("UnlockText", new Rect(0, 4, 220, 34), 26, Rgba.White, "Unlock"));
         var icon = button.Add(PotParts.Picture("OxygenIcon", new Rect(36, 42, 34, 34), PotParts.OxygenPicture));

@@ -38,9 +38,13 @@ public sealed class PlayFieldFeedback
         });
     }
 
-    /// <summary>The short pop vibration; a failing device never costs the tap.</summary>
+    /// <summary>
+    /// The short pop vibration, which on the desktop shakes the play field: none while less
+    /// motion is wanted. A failing device never costs the tap.
+    /// </summary>
     public void Vibrate()
     {
+        if (engine.Motion.ReduceMotion) return;
         try
         {
             vibration.VibratePop();

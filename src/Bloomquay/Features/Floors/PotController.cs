@@ -21,9 +21,10 @@ public sealed partial class PotController : Node
     private const double PutAnimationSeconds = 0.5;
 
     private static readonly AnimationClip ClickClip = AnimationClip.Pulse(1.15f, 0.25f);
-    private static readonly AnimationClip ProductClip = AnimationClip.Pulse(1.06f, 0.4f);
-    private static readonly AnimationClip LabelClip = AnimationClip.Pulse(1.2f, 0.5f);
-    private static readonly AnimationClip IconClip = AnimationClip.Pulse(1.35f, 0.5f);
+    // The pulses that say a flower produces tell nothing a glance at the counters does not.
+    private static readonly AnimationClip ProductClip = AnimationClip.Pulse(1.06f, 0.4f, ambient: true);
+    private static readonly AnimationClip LabelClip = AnimationClip.Pulse(1.2f, 0.5f, ambient: true);
+    private static readonly AnimationClip IconClip = AnimationClip.Pulse(1.35f, 0.5f, ambient: true);
 
     public readonly TapPopups AmountClickPrefab;
     public readonly ButtonNode PlantButton;

@@ -64,7 +64,7 @@ public sealed partial class PlantController
         if (!TutorialController.IsCompleted(TutorialStep.PlantUpgrade))
         {
             TutorialController.Complete(TutorialStep.PlantUpgrade);
-            list.Close();
+            list.CloseOnceTheUpgradeShows();
         }
         Analytics.SendEvent("flower_upgrade", null, new Dictionary<string, object> { ["upgrade_count"] = flower.UpgradeLevels() });
         var upgradeQuest = Quest.GetQuestIdx(1);

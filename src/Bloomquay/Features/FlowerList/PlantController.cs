@@ -21,6 +21,9 @@ public sealed partial class PlantController
     public static string PlantLabel => GameTexts.Get(TextKey.Plant);
     public static string UpgradeLabel => GameTexts.Get(TextKey.Upgrade);
 
+    /// <summary>A bloomed flower's new copy: a price-less "Plant" left the player guessing.</summary>
+    public static string PlantFreeLabel => GameTexts.Get(TextKey.PlantFree);
+
     public readonly Node Root;
     public readonly ImageNode Icon;
     public readonly TextNode Name;
@@ -162,7 +165,7 @@ public sealed partial class PlantController
         X10Gain.Text = GainText(flower.OxygenGain(flower.UpgradeLevels()));
 
         UpgradeText.Text = UpgradeLabel;
-        PlantText.Text = PlantLabel;
+        PlantText.Text = PlantFreeLabel;
         GradeBar.FillAmount = Math.Clamp(flower.Level / (float)Math.Max(1, Constants.MaxPlantLevel), 0f, 1f);
         Grade.Text = maxed ? Bloom : levelNumber + "/" + Constants.MaxPlantLevel.ToString(CultureInfo.InvariantCulture);
     }
@@ -223,7 +226,5 @@ public sealed partial class PlantController
 
     private static string SeedText(int count) => count <= 1 ? Seed : GameTexts.Format(TextKey.Seeds, count);
 
-    /// <summary>A new copy starts at level 0 and reads as level 1.</summary>
-    private static string ShownLevel(Plant flower) =>
-        (flower.Level == 0 ? 1 : flower.Level).ToString(CultureInfo.InvariantCulture);
+    private static string ShownLevel(Plant flower) => FlowerLevel.Shown(flower).ToString(CultureInfo.InvariantCulture);
 }

@@ -22,7 +22,7 @@ public static class PlantRowParts
     /// <summary>A button whose face colour the row changes with its state; without a handler the caller attaches its own.</summary>
     public static (ButtonNode Button, PanelNode Face) Button(Node parent, string name, Rect rect, Rgba color, Action? onClick)
     {
-        var button = parent.Add(new ButtonNode(name, rect.X, rect.Y, rect.Width, rect.Height));
+        var button = parent.Add(new ButtonNode(name, rect.X, rect.Y, rect.Width, rect.Height) { DisabledPicture = HudPictures.Disabled });
         var face = Widgets.Panel(button, "Face", new Rect(0, 0, rect.Width, rect.Height), color, 16);
         if (onClick is not null) button.AddClickListener(onClick);
         return (button, face);

@@ -12,6 +12,8 @@ public sealed partial class PlantsController
     public override void Show(Action<Dialog>? onClose)
     {
         if (Shown) return;
+        // A close asked for the list shown before belongs to that showing.
+        closeOnceShown?.Stop();
         if (Unmeasured(defaultPosition))
         {
             Size = GetSize();

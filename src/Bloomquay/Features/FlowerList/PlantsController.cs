@@ -2,6 +2,7 @@ using System.Numerics;
 using Bloomquay.Engine;
 using Bloomquay.Engine.Media;
 using Bloomquay.Engine.Scene;
+using Bloomquay.Engine.Scheduling;
 using Bloomquay.Features.Floors;
 using Bloomquay.Features.Planting;
 using Bloomquay.State;
@@ -17,6 +18,9 @@ namespace Bloomquay.Features.FlowerList;
 public sealed partial class PlantsController : Dialog
 {
     public const float HeaderHeight = 56;
+
+    /// <summary>How long the list stays open after the tutorial's upgrade, so the row's new level is seen.</summary>
+    public const float UpgradeShownSeconds = 1.2f;
 
     public readonly RowScroller scroll;
     public readonly Node PlantList;
@@ -34,6 +38,7 @@ public sealed partial class PlantsController : Dialog
     private Vector2 defaultPositionMGB = new(float.PositiveInfinity, float.PositiveInfinity);
     private Vector2 defaultPositionINF = new(float.PositiveInfinity, float.PositiveInfinity);
     private float nextUpdateInQuarterSecond;
+    private Sequence? closeOnceShown;
 
     /// <param name="host">The dialog manager as a tab panel sees it: no close while the floors scroll under the list.</param>
     public PlantsController(EngineLoop engine, GUIController gui, PlayFieldFeedback feedback, GrowthBoost growthBoost,
@@ -127,6 +132,19 @@ public sealed partial class PlantsController : Dialog
             if (plants.TryGetValue(row.Data.TablePosition, out var copies) && copies.Count > 0) row.Data = copies[^1];
             row.UpdateView();
         }
+    }
+
+    /// <summary>
+    /// Closes the list a moment from now, unless the player closed it first; also when a dialog put
+    /// in front of it hides it meanwhile, as the close at once did.
+    /// </summary>
+    public void CloseOnceTheUpgradeShows()
+    {
+        closeOnceShown?.Stop();
+        closeOnceShown = engine.Scheduler.After(UpgradeShownSeconds, () =>
+        {
+            if (Dialogs.IsDialogInQueue(this)) Close();
+        }, this);
     }
 
     /// <summary>The flower list's tab was pressed: fresh rows, and no scroll to the pot last chosen.</summary>

@@ -61,7 +61,7 @@ public sealed class BoxPlantController : ButtonNode
         if (levelFor != Data.Level)
         {
             levelFor = Data.Level;
-            Level.Text = GameTexts.Format(TextKey.SeedLevel, Data.Level, Constants.MaxPlantLevel);
+            Level.Text = GameTexts.Format(TextKey.SeedLevel, FlowerLevel.Shown(Data), Constants.MaxPlantLevel);
         }
         if (iconFor == Data.ImageName3) return;
         iconFor = Data.ImageName3;

@@ -2,66 +2,65 @@ using System.Globalization;
 using Bloomquay.Engine;
 using Bloomquay.Engine.Drawing;
 using Bloomquay.Engine.Scene;
-using Bloomquay.Persistence.History;
 using Bloomquay.State;
+using Bloomquay.Time;
 using Bloomquay.Ui;
 using Bloomquay.Ui.Texts;
 
 namespace Bloomquay.Features.Settings;
 
 /// <summary>
-/// A question over a settings page before one game replaces another: the game now and the game
-/// that would take its place side by side (level, oxygen, crystals, floors, flowers), a note, and
-/// a button that goes ahead beside one that keeps everything as it is.
+/// Asks before another game replaces the one being played: both side by side (when each was
+/// saved, level, oxygen, crystals), the other game's figures in red where it has less. The
+/// confirm button goes on with the replacement; the keep button changes nothing. It covers the
+/// area it is given, so nothing under it can be pressed while it asks.
 /// </summary>
 public sealed class GameComparisonQuestion
 {
-    private const float ColumnTop = 96;
-    private const float LineHeight = 40;
+    public const string KeepButton = "KeepGameButton";
+    public const string CurrentColumn = "Current";
+    public const string OfferedColumn = "Offered";
+    public const string SavedFormat = "yyyy-MM-dd HH:mm";
 
-    private static readonly (string Name, TextKey Label, Func<GameData, string> Value)[] Lines =
-    [
-        ("Level", TextKey.ComparedLevel, data => SnapshotSummary.Of(data).LevelText),
-        ("Oxygen", TextKey.ComparedOxygen, data => SnapshotSummary.Of(data).OxygenText),
-        ("Crystals", TextKey.CrystalsTitle, data => SnapshotSummary.Of(data).CrystalsText),
-        ("Floors", TextKey.ComparedFloors, data => (data.UnlockedFloors + 1L).ToString(CultureInfo.InvariantCulture)),
-        ("Flowers", TextKey.Flowers, data => (data.Plants?.Values.Sum(copies => copies.Count(plant => plant.IsBuyed)) ?? 0).ToString(CultureInfo.InvariantCulture)),
-    ];
+    private const float Margin = 24, RowHeight = 60, RowsTop = 236, LabelWidth = 110;
+    private const float ButtonHeight = 72, ButtonGap = 16;
+    private static readonly (string Name, TextKey Label)[] Rows =
+        [("Saved", TextKey.SavedRow), ("Level", TextKey.LevelRow), ("Oxygen", TextKey.OxygenRow), ("Crystals", TextKey.CrystalsTitle)];
 
-    private readonly TextNode title;
-    private readonly TextNode note;
-    private readonly TextNode nowHeading;
-    private readonly TextNode otherHeading;
-    private readonly TextNode[] nowValues = new TextNode[Lines.Length];
-    private readonly TextNode[] otherValues = new TextNode[Lines.Length];
-    private readonly TextNode confirmLabel;
+    private readonly TextNode[] current = new TextNode[Rows.Length];
+    private readonly TextNode[] offered = new TextNode[Rows.Length];
     private Action? confirmed;
 
-    public GameComparisonQuestion(Node parent, Rect area)
+    /// <param name="name">The question's node, under <paramref name="parent"/>.</param>
+    /// <param name="offeredHeader">What the other game is: a save code, a saved game.</param>
+    /// <param name="confirmButton">The confirm button's node name.</param>
+    public GameComparisonQuestion(Node parent, Rect area, string name, TextKey title, TextKey message, TextKey offeredHeader,
+        string confirmButton, TextKey confirmLabel)
     {
-        Root = Widgets.Panel(parent, "Question", area, Palette.Card, 20);
+        Root = Widgets.Panel(parent, name, area, Palette.Card, 26);
         Root.BlocksPointer = true;
-        title = Widgets.Text(Root, "Title", new Rect(10, 0, area.Width - 20, 80), 26, Palette.DarkText);
-        title.Wrap = true;
-        float labelWidth = area.Width * 0.3f, column = (area.Width - labelWidth) / 2;
-        nowHeading = Widgets.Text(Root, "NowHeading", new Rect(labelWidth, ColumnTop - LineHeight, column, LineHeight), 20, Palette.DarkText);
-        otherHeading = Widgets.Text(Root, "OtherHeading", new Rect(labelWidth + column, ColumnTop - LineHeight, column, LineHeight), 20, Palette.DarkText);
-        var now = Root.Add(new Node("Now", labelWidth, ColumnTop, column, LineHeight * Lines.Length));
-        var other = Root.Add(new Node("Other", labelWidth + column, ColumnTop, column, LineHeight * Lines.Length));
-        for (int i = 0; i < Lines.Length; i++)
+        float width = area.Width - 2 * Margin;
+        Widgets.Text(Root, "Title", new Rect(Margin, 28, width, 50), 34, Palette.DarkText, title);
+        var text = Widgets.Text(Root, "Message", new Rect(Margin, 84, width, 90), 22, Palette.DarkText, message);
+        text.Wrap = true;
+        text.VerticalAlign = VerticalAlign.Middle;
+
+        float columnWidth = (width - LabelWidth) / 2;
+        var currentColumn = Column(CurrentColumn, Margin + LabelWidth, columnWidth, TextKey.ThisGame);
+        var offeredColumn = Column(OfferedColumn, Margin + LabelWidth + columnWidth, columnWidth, offeredHeader);
+        for (int i = 0; i < Rows.Length; i++)
         {
-            var (name, label, _) = Lines[i];
-            Widgets.Text(Root, name + "Label", new Rect(0, ColumnTop + i * LineHeight, labelWidth, LineHeight), 20, Palette.DarkText, HorizontalAlign.Left, label);
-            nowValues[i] = Widgets.Text(now, name, new Rect(0, i * LineHeight, column, LineHeight), 20, Palette.DarkText);
-            otherValues[i] = Widgets.Text(other, name, new Rect(0, i * LineHeight, column, LineHeight), 20, Palette.DarkText);
+            float y = RowsTop + 44 + i * RowHeight;
+            var (row, label) = Rows[i];
+            Widgets.Text(Root, row + "Label", new Rect(Margin, y, LabelWidth, RowHeight), 20, Palette.DarkText, HorizontalAlign.Left, label);
+            current[i] = Figure(currentColumn, row, y - RowsTop, columnWidth);
+            offered[i] = Figure(offeredColumn, row, y - RowsTop, columnWidth);
         }
-        float noteTop = ColumnTop + LineHeight * Lines.Length + 10;
-        note = Widgets.Text(Root, "Note", new Rect(10, noteTop, area.Width - 20, area.Height - noteTop - 70), 18, Palette.DarkText);
-        note.Wrap = true;
-        float half = (area.Width - 12) / 2;
-        Widgets.Button(Root, "CancelButton", new Rect(0, area.Height - 56, half, 56), Palette.Neutral, TextKey.Cancel, 24, Cancel);
-        var confirm = Widgets.Button(Root, "ConfirmButton", new Rect(half + 12, area.Height - 56, half, 56), Palette.Positive, TextKey.Ok, 24, Confirm);
-        confirmLabel = (TextNode)confirm.Child("Label")!;
+
+        float buttonWidth = (width - ButtonGap) / 2, buttonsTop = area.Height - Margin - ButtonHeight;
+        Widgets.Button(Root, confirmButton, new Rect(Margin, buttonsTop, buttonWidth, ButtonHeight), Palette.Negative, confirmLabel, 22, Confirm);
+        Widgets.Button(Root, KeepButton, new Rect(Margin + buttonWidth + ButtonGap, buttonsTop, buttonWidth, ButtonHeight),
+            Palette.Positive, TextKey.KeepThisGame, 22, Dismiss);
         Root.Shown = false;
     }
 
@@ -69,26 +68,17 @@ public sealed class GameComparisonQuestion
 
     public bool IsAsking => Root.Shown;
 
-    /// <summary>Shows the two games; <paramref name="onConfirm"/> runs only if the player goes ahead.</summary>
-    public void Ask(GameComparison comparison, Action onConfirm)
+    /// <summary>Shows both games; <paramref name="onConfirm"/> runs only if the player confirms.</summary>
+    public void Ask(GameData running, GameData other, Action onConfirm)
     {
-        title.Text = comparison.Question;
-        nowHeading.Text = comparison.NowHeading;
-        otherHeading.Text = comparison.OtherHeading;
-        for (int i = 0; i < Lines.Length; i++)
-        {
-            nowValues[i].Text = Lines[i].Value(comparison.Now);
-            otherValues[i].Text = Lines[i].Value(comparison.Other);
-        }
-        note.Text = comparison.Note;
-        confirmLabel.Text = comparison.ConfirmLabel;
-        confirmLabel.ShrinkToFit = true;
         confirmed = onConfirm;
+        Fill(current, running, null);
+        Fill(offered, other, running);
         Root.Shown = true;
-        Root.BringToFront();
     }
 
-    public void Cancel()
+    /// <summary>Closes the question; nothing is replaced.</summary>
+    public void Dismiss()
     {
         confirmed = null;
         Root.Shown = false;
@@ -97,7 +87,36 @@ public sealed class GameComparisonQuestion
     private void Confirm()
     {
         var action = confirmed;
-        Cancel();
+        Dismiss();
         action?.Invoke();
+    }
+
+    private Node Column(string name, float x, float width, TextKey header)
+    {
+        var column = Root.Add(new Node(name, x, RowsTop, width, 44 + Rows.Length * RowHeight));
+        Widgets.Text(column, "Header", new Rect(0, 0, width, 40), 22, Palette.DarkText, header);
+        return column;
+    }
+
+    // A figure too wide for its column (the saved time) goes on two lines.
+    private static TextNode Figure(Node column, string name, float y, float width)
+    {
+        var figure = Widgets.Text(column, name, new Rect(0, y, width, RowHeight), 20, Palette.DarkText);
+        figure.Wrap = true;
+        figure.VerticalAlign = VerticalAlign.Middle;
+        return figure;
+    }
+
+    /// <summary>The game's figures; against <paramref name="kept"/>, a figure below it shows in red.</summary>
+    private static void Fill(TextNode[] figures, GameData game, GameData? kept)
+    {
+        double[] values = [game.Timestamp, game.Level, game.Oxygen, game.Crystals];
+        double[]? keptValues = kept is null ? null : [kept.Timestamp, kept.Level, kept.Oxygen, kept.Crystals];
+        figures[0].Text = Timers.ConvertFromUnixTimestamp(game.Timestamp).ToString(SavedFormat, CultureInfo.InvariantCulture);
+        figures[1].Text = (game.Level + 1).ToString(CultureInfo.InvariantCulture);
+        figures[2].Text = MoneyFormat.Default(Math.Floor(game.Oxygen));
+        figures[3].Text = game.Crystals.ToString(CultureInfo.InvariantCulture);
+        for (int i = 0; i < figures.Length; i++)
+            figures[i].Color = keptValues is not null && values[i] < keptValues[i] ? Palette.Negative : Palette.DarkText;
     }
 }

@@ -111,9 +111,7 @@ public sealed class SavedGamesPage
             Status.Text = GameTexts.Get(TextKey.SavedGameUnreadable);
             return;
         }
-        var comparison = new GameComparison(GameTexts.Get(TextKey.SavedGameQuestion), GameTexts.Get(TextKey.Now), GameDataHolder.GameDataRef(),
-            When(snapshot), saved, GameTexts.Get(TextKey.Restore), GameTexts.Get(TextKey.SavedGameNote));
-        question.Ask(comparison, () => Restore(snapshot));
+        question.Ask(GameDataHolder.GameDataRef(), saved, () => Restore(snapshot));
     }
 
     // To the minute: the seconds tell two snapshots apart no better than their numbers do.

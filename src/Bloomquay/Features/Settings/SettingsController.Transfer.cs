@@ -23,7 +23,10 @@ public sealed partial class SettingsController
         }
     }
 
-    /// <summary>The clipboard's code, else the newest file under exports; the game reloads with it.</summary>
+    /// <summary>
+    /// The clipboard's code, else the newest file under exports: checked, then set beside the game
+    /// being played; only a confirmation replaces the game.
+    /// </summary>
     public void ImportClick()
     {
         var code = clipboard.GetText().Trim();
@@ -33,6 +36,23 @@ public sealed partial class SettingsController
             TransferText.Text = SettingsTexts.NoCode;
             return;
         }
+        GameData offered;
+        try
+        {
+            offered = SaveCode.Decode(code);
+        }
+        catch (SaveCodeException e)
+        {
+            Refused(e);
+            return;
+        }
+        // The game being played as it is now, not as it was at the last autosave.
+        saving.Save();
+        ImportQuestion.Ask(GameDataHolder.GameDataRef(), offered, () => Import(code));
+    }
+
+    private void Import(string code)
+    {
         try
         {
             codes.Import(code);
@@ -40,14 +60,19 @@ public sealed partial class SettingsController
         }
         catch (SaveCodeException e)
         {
-            GameLog.Error("save code refused: " + e.Fault);
-            TransferText.Text = e.Message;
+            Refused(e);
         }
         catch (IOException e)
         {
             GameLog.Error("save code not imported: " + e.Message);
             TransferText.Text = SettingsTexts.NotWritten;
         }
+    }
+
+    private void Refused(SaveCodeException e)
+    {
+        GameLog.Error("save code refused: " + e.Fault);
+        TransferText.Text = e.Message;
     }
 
     private static string NewestExport(string folder)

@@ -12,9 +12,9 @@ namespace Bloomquay.Features.Settings;
 
 /// <summary>
 /// The settings dialog, opened by the display's gear: music, sound effects, reminders, the number
-/// notation and full screen on one page, with save codes and the keyboard's shortcuts; the
-/// statistics on the second; the saved games of the history on the third. Everything but the
-/// record's own settings is kept in the preferences.
+/// notation, full screen and the settings that make the game easier to play on one page, with
+/// save codes and the way to the key list; the statistics on the second; the saved games of the
+/// history on the third. Everything but the record's own settings is kept in the preferences.
 /// </summary>
 public sealed partial class SettingsController : CardDialog
 {
@@ -29,8 +29,6 @@ public sealed partial class SettingsController : CardDialog
     public readonly ButtonNode SavesTab;
     public readonly Node Options;
     public readonly StatisticsPage Statistics;
-    public readonly SavedGamesPage SavedGames;
-    public readonly GameComparisonQuestion Question;
     public readonly SettingRow Music;
     public readonly SettingRow SoundFx;
     public readonly SettingRow Notifications;
@@ -38,6 +36,14 @@ public sealed partial class SettingsController : CardDialog
     public readonly SettingRow FullScreen;
     public readonly SettingRow LanguageRow;
     public readonly TextNode TransferText;
+
+    /// <summary>Asked before a save code replaces the game being played.</summary>
+    public readonly GameComparisonQuestion ImportQuestion;
+
+    /// <summary>Asked before a saved game of the history replaces the game being played.</summary>
+    public readonly GameComparisonQuestion RestoreQuestion;
+
+    public readonly SavedGamesPage SavedGames;
 
     private readonly IPreferences preferences;
     private readonly IScreenMode screen;
@@ -50,9 +56,11 @@ public sealed partial class SettingsController : CardDialog
     /// <param name="holder">The record's own settings, once it is read.</param>
     /// <param name="savedGames">The save's history, listed on the third page.</param>
     public SettingsController(IPreferences preferences, IScreenMode screen, IClipboard clipboard, GameDataHolder holder,
-        IGameSaving saving, IReminders reminders, ISaveCodes codes, ISavedGames savedGames)
+        IGameSaving saving, IReminders reminders, ISaveCodes codes, AccessibilitySettings access, IDialogQueue dialogs, ISavedGames savedGames)
         : base(DialogTypes.Settings, TextKey.Settings, null, CardHeight)
     {
+        this.access = access;
+        this.dialogs = dialogs;
         this.preferences = preferences;
         this.screen = screen;
         this.clipboard = clipboard;
@@ -65,9 +73,9 @@ public sealed partial class SettingsController : CardDialog
 
         float width = CardWidth - 60;
         float tab = (width - 12) / 3;
-        SettingsTab = Widgets.Button(Card, nameof(SettingsTab), new Rect(30, 84, tab, 48), Palette.TabButton, TextKey.Settings, 21, ShowSettings);
-        StatisticsTab = Widgets.Button(Card, nameof(StatisticsTab), new Rect(36 + tab, 84, tab, 48), Palette.TabButtonAlt, TextKey.Statistics, 21, ShowStatistics);
-        SavesTab = Widgets.Button(Card, nameof(SavesTab), new Rect(42 + tab * 2, 84, tab, 48), Palette.TabButtonStore, TextKey.SavedGames, 19, ShowSavedGames);
+        SettingsTab = Tab(nameof(SettingsTab), new Rect(30, 84, tab, 48), TextKey.Settings, ShowSettings);
+        StatisticsTab = Tab(nameof(StatisticsTab), new Rect(36 + tab, 84, tab, 48), TextKey.Statistics, ShowStatistics);
+        SavesTab = Tab(nameof(SavesTab), new Rect(42 + tab * 2, 84, tab, 48), TextKey.SavedGames, ShowSavedGames);
         var pageArea = new Rect(30, PageTop, width, CardHeight - PageTop - ButtonHeight - 40);
 
         Options = Card.Add(new Node(nameof(Options), pageArea.X, pageArea.Y, pageArea.Width, pageArea.Height));
@@ -77,52 +85,74 @@ public sealed partial class SettingsController : CardDialog
         Notation = new SettingRow(Options, nameof(Notation), TextKey.Numbers, SettingRow.Height * 3, NotationClick);
         FullScreen = new SettingRow(Options, nameof(FullScreen), TextKey.FullScreen, SettingRow.Height * 4, FullScreenClick);
         LanguageRow = new SettingRow(Options, "Language", TextKey.LanguageSetting, SettingRow.Height * 5, LanguageClick);
-        float transferTop = SettingRow.Height * 6 + 6;
-        Widgets.Button(Options, "ExportButton", new Rect(0, transferTop, width / 2 - 6, 50), Palette.TabButtonAlt, TextKey.Export, 24, ExportClick);
-        Widgets.Button(Options, "ImportButton", new Rect(width / 2 + 6, transferTop, width / 2 - 6, 50), Palette.TabButtonStore, TextKey.Import, 24, ImportClick);
+        (ReduceMotion, AskBeforeSpending, LargerText) = AddAccessibilityRows(SettingRow.Height * 6);
+        float transferTop = SettingRow.Height * 9 + 6, third = (width - 24) / 3;
+        Widgets.Button(Options, "ExportButton", new Rect(0, transferTop, third, 50), Palette.TabButtonAlt, TextKey.Export, 24, ExportClick);
+        Widgets.Button(Options, "ImportButton", new Rect(third + 12, transferTop, third, 50), Palette.TabButtonStore, TextKey.Import, 24, ImportClick);
+        Widgets.Button(Options, "KeysButton", new Rect(2 * (third + 12), transferTop, third, 50), Palette.TopBar, TextKey.KeysButton, 24, KeysClick);
         TransferText = Widgets.Text(Options, nameof(TransferText), new Rect(0, transferTop + 54, width, 56), 17, Palette.DarkText);
         TransferText.Wrap = true;
-        var shortcuts = Widgets.Text(Options, "ShortcutsText", new Rect(0, transferTop + 112, width, pageArea.Height - transferTop - 112), 17, Palette.DarkText, HorizontalAlign.Left, TextKey.Shortcuts);
-        shortcuts.Wrap = true;
 
+        settingsMark = TabMark.Add(SettingsTab);
+        statisticsMark = TabMark.Add(StatisticsTab);
+        savesMark = TabMark.Add(SavesTab);
         Statistics = new StatisticsPage(Card, pageArea);
-        Question = new GameComparisonQuestion(Card, pageArea);
-        SavedGames = new SavedGamesPage(Card, pageArea, savedGames, Question, Close);
         AddButtons((nameof(ClickClose), TextKey.Close, Palette.Positive, ClickClose));
+        ImportQuestion = new GameComparisonQuestion(this, Card.WorldRect, nameof(ImportQuestion), TextKey.ImportTitle,
+            TextKey.ImportMessage, TextKey.SaveCodeColumn, "ConfirmImportButton", TextKey.ImportConfirm);
+        RestoreQuestion = new GameComparisonQuestion(this, Card.WorldRect, nameof(RestoreQuestion), TextKey.SavedGameQuestion,
+            TextKey.SavedGameNote, TextKey.SavedGameColumn, "ConfirmRestoreButton", TextKey.Restore);
+        SavedGames = new SavedGamesPage(Card, pageArea, savedGames, RestoreQuestion, Close);
         ShowSettings();
     }
 
     public override void Show(Action<Dialog>? onClose)
     {
+        ImportQuestion.Dismiss();
+        RestoreQuestion.Dismiss();
         TransferText.Text = "";
-        Question.Cancel();
         Refresh();
         base.Show(onClose);
     }
 
-    public void ShowSettings() => ShowPage(Options);
+    public void ShowSettings() => ShowPage(Options, SettingsTab);
 
     public void ShowStatistics()
     {
         Statistics.Refresh(PlayerStatistics.Current);
-        ShowPage(Statistics.Root);
+        ShowPage(Statistics.Root, StatisticsTab);
     }
 
     public void ShowSavedGames()
     {
         SavedGames.Refresh();
-        ShowPage(SavedGames.Root);
+        ShowPage(SavedGames.Root, SavesTab);
     }
 
-    private void ShowPage(Node page)
+    /// <summary>The open tab is coloured and carries its mark, the others greyed: told by shape as well as colour.</summary>
+    private void ShowPage(Node page, ButtonNode open)
     {
-        Question.Cancel();
+        RestoreQuestion.Dismiss();
         Options.Shown = page == Options;
         Statistics.Root.Shown = page == Statistics.Root;
         SavedGames.Root.Shown = page == SavedGames.Root;
+        foreach (var tab in new[] { SettingsTab, StatisticsTab, SavesTab })
+            ((PanelNode)tab.Child("Face")!).Color = tab == open ? Palette.TabButton : Palette.Neutral;
+        MarkPage();
     }
 
+    private ButtonNode Tab(string name, Rect rect, TextKey label, Action onClick) =>
+        Widgets.Button(Card, name, rect, Palette.Neutral, label, 24, onClick);
+
     public void ClickClose() => Close();
+
+    /// <summary>The back key answers an open question as "keep this game" first.</summary>
+    public override void Back()
+    {
+        if (ImportQuestion.IsAsking) ImportQuestion.Dismiss();
+        else if (RestoreQuestion.IsAsking) RestoreQuestion.Dismiss();
+        else Close();
+    }
 
     /// <summary>The values on the buttons, from the record and the preferences.</summary>
     public void Refresh()
@@ -136,6 +166,7 @@ public sealed partial class SettingsController : CardDialog
         Notation.Show(SettingsTexts.Notation(MoneyFormat.Notation), true);
         FullScreen.Show(SettingsTexts.OnOff(screen.FullScreen), screen.FullScreen);
         LanguageRow.Show(GameTexts.Current.Name, true);
+        RefreshAccessibility();
         Statistics.Refresh(PlayerStatistics.Current);
     }
 

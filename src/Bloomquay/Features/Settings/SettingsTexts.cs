@@ -11,14 +11,14 @@ public static class SettingsTexts
     public static string Exported => GameTexts.Get(TextKey.SaveCodeExported);
     public static string NoCode => GameTexts.Get(TextKey.NoSaveCode);
     public static string NotWritten => GameTexts.Get(TextKey.SaveNotWritten);
-    public static string Shortcuts => GameTexts.Get(TextKey.Shortcuts);
 
     public static string OnOff(bool on) => on ? On : Off;
 
+    /// <summary>The notation by its name and an example: "15m" alone reads like fifteen minutes.</summary>
     public static string Notation(NumberNotation notation) => notation switch
     {
-        NumberNotation.Scientific => "1.50e7",
-        NumberNotation.Engineering => "15.0e6",
-        _ => "15m",
+        NumberNotation.Scientific => GameTexts.Format(TextKey.NotationScientific, "1.50e7"),
+        NumberNotation.Engineering => GameTexts.Format(TextKey.NotationEngineering, "15.0e6"),
+        _ => GameTexts.Format(TextKey.NotationShort, "15m"),
     };
 }

@@ -72,6 +72,9 @@ public sealed partial class StoreController : Dialog
 
     public IReadOnlyList<InAppController> Rows => rows;
 
+    /// <summary>The sheet that slides inside the full-screen dialog is what stands over the floors.</summary>
+    public override Rect PanelRect => Background.WorldRect;
+
     /// <summary>Rebuilds the five rows from the packs.</summary>
     public void Load()
     {

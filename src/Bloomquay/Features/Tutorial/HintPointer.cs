@@ -5,7 +5,7 @@ using Bloomquay.Engine.Scene;
 namespace Bloomquay.Features.Tutorial;
 
 /// <summary>
-/// A ring that pulses around what a hint points at, stretched to an oval round a tall or wide target. It is hollow and takes no taps, so the
+/// A ring that pulses around what a hint points at (and holds still while less motion is wanted), stretched to an oval round a tall or wide target. It is hollow and takes no taps, so the
 /// player sees and presses the target through it.
 /// </summary>
 public sealed class HintPointer : Node
@@ -41,8 +41,13 @@ public sealed class HintPointer : Node
     protected internal override void OnFrame(float deltaTime)
     {
         base.OnFrame(deltaTime);
+        if (!AmbientMotionPlays)
+        {
+            ring.Scale = Vector2.One;
+            return;
+        }
         elapsed = (elapsed + deltaTime) % PulseSeconds;
-        float swell = 1 + PulseScale * MathF.Sin(elapsed / PulseSeconds * MathF.Tau);
+        float swell = MotionReduced ? 1 : 1 + PulseScale * MathF.Sin(elapsed / PulseSeconds * MathF.Tau);
         ring.Scale = new Vector2(swell, swell);
     }
 }

@@ -1,3 +1,4 @@
+using Bloomquay.Engine;
 using Bloomquay.Engine.Scene;
 
 namespace Bloomquay.Features.Tutorial;
@@ -8,7 +9,7 @@ namespace Bloomquay.Features.Tutorial;
 /// </summary>
 public interface ITutorialTargets
 {
-    /// <summary>The picture of a producing flower in the last row the floors list holds.</summary>
+    /// <summary>The picture of a producing flower on the floors in view, the lowest first.</summary>
     Node? FlowerToTap { get; }
 
     /// <summary>The first empty pot in the last row the floors list holds (its seed sign).</summary>
@@ -19,4 +20,7 @@ public interface ITutorialTargets
 
     /// <summary>Whether the player may scroll the flower list.</summary>
     bool FlowerListScrolling { set; }
+
+    /// <summary>The pot or flower row a target belongs to, all of which its step changes; else the target itself.</summary>
+    Rect AreaAround(Node target);
 }

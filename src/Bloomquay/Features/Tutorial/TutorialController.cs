@@ -1,3 +1,4 @@
+using Bloomquay.Engine;
 using Bloomquay.Engine.Scene;
 using Bloomquay.Services.Analytics;
 using Bloomquay.State;
@@ -47,14 +48,18 @@ public sealed class TutorialController : ITutorialSteps
         tapMaskPlant = new HintPointer(nameof(tapMaskPlant));
         tapMaskLevel = new HintPointer(nameof(tapMaskLevel));
         var flowersTab = gui.ButtonsGroup.Child("PlantsStoreButton");
+        var tapEmptyPot = new HintWay(TextKey.HintTapEmptyPot, () => targets.EmptyPot, targets.AreaAround);
+        var openTheList = new HintWay(TextKey.HintOpenFlowerList, () => flowersTab, tab => tab.WorldRect);
         stepsObjects =
         [
-            new(TutorialStep.TapsOnFlowers, TextKey.HintTapFlower, tapMask, () => targets.FlowerToTap),
-            new(TutorialStep.OpenPlantsList, TextKey.HintTapEmptyPot, tapMaskPlant, () => targets.EmptyPot),
-            new(TutorialStep.PlantFirstFlower, TextKey.HintPlantFlower, new HintPointer("Pointer"), () => targets.FlowerListButton ?? targets.EmptyPot),
-            new(TutorialStep.OpenPlantsListForUpgrade, TextKey.HintOpenFlowerList, new HintPointer("Pointer"), () => flowersTab),
-            new(TutorialStep.PlantUpgrade, TextKey.HintUpgradeFlower, new HintPointer("Pointer"), () => targets.FlowerListButton ?? flowersTab),
-            new(TutorialStep.OpenNewLevel, TextKey.HintTakeLevel, tapMaskLevel, () => gui.LevelUp),
+            new(TutorialStep.TapsOnFlowers, tapMask, new HintWay(TextKey.HintTapFlower, () => targets.FlowerToTap, targets.AreaAround)),
+            new(TutorialStep.OpenPlantsList, tapMaskPlant, tapEmptyPot),
+            new(TutorialStep.PlantFirstFlower, new HintPointer("Pointer"),
+                new HintWay(TextKey.HintPlantFlower, () => targets.FlowerListButton, targets.AreaAround), tapEmptyPot),
+            new(TutorialStep.OpenPlantsListForUpgrade, new HintPointer("Pointer"), openTheList),
+            new(TutorialStep.PlantUpgrade, new HintPointer("Pointer"),
+                new HintWay(TextKey.HintUpgradeFlower, () => targets.FlowerListButton, targets.AreaAround), openTheList),
+            new(TutorialStep.OpenNewLevel, tapMaskLevel, new HintWay(TextKey.HintTakeLevel, () => gui.LevelUp, _ => LevelArea(gui))),
         ];
         foreach (var hint in stepsObjects)
         {
@@ -121,7 +126,8 @@ public sealed class TutorialController : ITutorialSteps
     public void UpdateTutorial()
     {
         if (!GameDataHolder.IsDataLoaded()) return;
-        if (GameDataHolder.GameDataRef().TutorialCompleted)
+        // Done, or the key list over everything: no hint shows (the list would sit under it).
+        if (GameDataHolder.GameDataRef().TutorialCompleted || dialogs.GetDialog(DialogTypes.Keys) is { IsShown: true })
         {
             HideAll();
             return;
@@ -172,6 +178,9 @@ public sealed class TutorialController : ITutorialSteps
         hint.Shown = hint.Name != TutorialStep.OpenNewLevel || LevelUpReached();
         hint.Place();
     }
+
+    // Taking the level changes its number and empties the bar under it.
+    private static Rect LevelArea(GUIController gui) => gui.LevelText.WorldRect.Union(gui.ExpBar.Node.WorldRect);
 
     private static bool LevelUpReached()
     {

@@ -6,7 +6,8 @@ namespace Bloomquay.Services.Analytics;
 
 /// <summary>
 /// The one way the game reports events: each event gets the player's progress and goes to the
-/// second analytics service always and to the app analytics service once it is ready.
+/// second analytics service at once, and to the app analytics service when it is ready: the
+/// events before that wait for it, unless it turns out to be unavailable.
 /// </summary>
 public static class Analytics
 {
@@ -19,8 +20,18 @@ public static class Analytics
     private const string QuestCompleteEvent = "quest_complete";
     private const string QuestNameParameter = "quest_name";
 
-    /// <summary>The app analytics service has been started; until then its events are dropped.</summary>
-    public static bool AnalyticsReady { get; set; }
+    /// <summary>Events kept for the app analytics service until it is ready; later ones are dropped.</summary>
+    public const int MaxWaitingEvents = 256;
+
+    private static Queue<(string Name, List<AnalyticsParameter> Parameters)> waiting = new();
+    private static bool appServiceUnavailable;
+    private static bool toldWaitingFull;
+
+    /// <summary>The app analytics service has been started; until then its events wait.</summary>
+    public static bool AnalyticsReady { get; private set; }
+
+    /// <summary>Events waiting for the app analytics service.</summary>
+    public static int WaitingCount => waiting.Count;
 
     /// <summary>Set by the composition root; drops every event until then.</summary>
     public static IAppAnalyticsService AppService { get; set; } = DroppingAppAnalytics.Instance;
@@ -28,12 +39,29 @@ public static class Analytics
     /// <summary>Set by the composition root; drops every event until then.</summary>
     public static ISecondAnalyticsService SecondService { get; set; } = DroppingSecondAnalytics.Instance;
 
-    /// <summary>Back to the start: no services, not ready.</summary>
+    /// <summary>Back to the start: no services, not ready, nothing waiting.</summary>
     internal static void Reset()
     {
         AnalyticsReady = false;
+        appServiceUnavailable = false;
+        toldWaitingFull = false;
+        waiting = new();
         AppService = DroppingAppAnalytics.Instance;
         SecondService = DroppingSecondAnalytics.Instance;
+    }
+
+    /// <summary>The app analytics service has started: the events that waited go to it first, in their order.</summary>
+    public static void MarkAppServiceReady()
+    {
+        AnalyticsReady = true;
+        while (waiting.TryDequeue(out var queued)) LogToAppService(queued.Name, queued.Parameters);
+    }
+
+    /// <summary>The app analytics service cannot run: what waited for it, and what comes later, is dropped.</summary>
+    public static void MarkAppServiceUnavailable()
+    {
+        appServiceUnavailable = true;
+        waiting.Clear();
     }
 
     /// <summary>
@@ -91,14 +119,32 @@ public static class Analytics
 
     private static string SecondServiceName(string name) => name.Replace('.', '_').Trim();
 
-    // Events before the service is ready are dropped, not kept.
+    // Typed when sent, so that a waiting event keeps the progress of its own moment.
     private static void ReportToAppService(string logEvent, Dictionary<string, object> parameters)
     {
-        if (!AnalyticsReady)
+        if (appServiceUnavailable)
             return;
         var typed = new List<AnalyticsParameter>(parameters.Count);
         foreach (var (name, value) in parameters)
             typed.Add(Typed(name, value));
+        if (AnalyticsReady)
+        {
+            LogToAppService(logEvent, typed);
+            return;
+        }
+        // The first events of a run say most about its start; a service that never comes must not hold memory.
+        if (waiting.Count < MaxWaitingEvents)
+        {
+            waiting.Enqueue((logEvent, typed));
+            return;
+        }
+        if (toldWaitingFull) return;
+        toldWaitingFull = true;
+        GameLog.Error("analytics events dropped: the app analytics service is not ready after " + MaxWaitingEvents + " events");
+    }
+
+    private static void LogToAppService(string logEvent, List<AnalyticsParameter> typed)
+    {
         try
         {
             AppService.LogEvent(logEvent, typed);

@@ -3,6 +3,7 @@ using Bloomquay.State;
 using Bloomquay.Tests.Game.Offline;
 using Bloomquay.Time;
 using Bloomquay.Ui;
+using Bloomquay.Ui.Small;
 
 namespace Bloomquay.Tests.Features.Boosters;
 
@@ -24,8 +25,12 @@ public sealed class BoostersTests
         Assert.Equal("00:00:08", boosters.RainText.Text);
         Assert.Equal("use_booster", play.Events.Events[^1].Name);
         Assert.Equal("rain", play.Events.Events[^1].Parameters[BoosterTexts.BoosterNameParameter]);
+        // The panel made way for the rain; the player opens it again to follow the run.
+        play.Game.RunSeconds(0.5);
+        Assert.False(boosters.IsShown);
+        Open(play);
 
-        Tick(play, boosters, 3);
+        Tick(play, boosters, 2.5);
         Assert.Equal("00:00:05", boosters.RainText.Text);
         Assert.Equal(3f / 8, boosters.RainProgressBar.Progress, 2);
 
@@ -142,8 +147,13 @@ public sealed class BoostersTests
         var boosters = Open(play);
 
         boosters.PremiumUpgradeButton.Click();
+        Assert.Equal(1, premium.Level);
+        var question = Question(play);
+        Assert.Equal(SpendCrystalsController.Question(price, "Premium level 2", price), question.Message.Text);
+        question.ClickSpend();
         Assert.Equal(2, premium.Level);
         Assert.Equal(0, play.Record.Crystals);
+        Assert.False(question.IsShown);
 
         boosters.PremiumUpgradeButton.Click();
         play.Game.RunSeconds(0.5);
@@ -168,11 +178,59 @@ public sealed class BoostersTests
         long experience = play.Record.Experience;
 
         boosters.MoveTimeButton.Click();
+        if (paid)
+        {
+            // The game ran on while the question was up.
+            var question = Question(play);
+            before = play.Record.Oxygen;
+            experience = play.Record.Experience;
+            question.ClickSpend();
+        }
 
         Assert.Equal(paid ? before + 15 * 14_400 : before, play.Record.Oxygen);
         Assert.Equal(paid ? crystals - 100 : crystals, play.Record.Crystals);
         Assert.Equal(experience, play.Record.Experience);
         Assert.Equal(!paid, play.Game.Dialogs.IsDialogInQueue(DialogTypes.Store));
+    }
+
+    [Theory]
+    [InlineData(true, "cancel", 150)]
+    [InlineData(true, "back key", 150)]
+    [InlineData(true, "spent elsewhere", 50)]
+    [InlineData(false, "", 50)]
+    public void The_time_skip_asks_first_unless_turned_off_and_spends_only_what_is_still_there(bool ask, string meanwhile, int crystalsAfter)
+    {
+        using var play = new PlayingGame();
+        play.Produce(10);
+        play.Game.Root.Access.AskBeforeSpendingCrystals = ask;
+        play.Record.Crystals = 150;
+        var boosters = Open(play);
+
+        boosters.MoveTimeButton.Click();
+        var question = Question(play);
+        Assert.Equal(ask, question.IsShown);
+        if (ask)
+        {
+            Assert.Equal("Time skip for 100 crystals?\nYou have 150; 50 will be left.", question.Message.Text);
+            if (meanwhile == "cancel")
+            {
+                question.ClickCancel();
+            }
+            else if (meanwhile == "back key")
+            {
+                play.Game.PressBack();
+                play.Game.RunSeconds(0.1);
+                Assert.True(boosters.IsShown);
+            }
+            else
+            {
+                play.Record.Crystals = 50;
+                question.ClickSpend();
+            }
+        }
+
+        Assert.Equal(crystalsAfter, play.Record.Crystals);
+        Assert.False(question.IsShown);
     }
 
     [Fact]
@@ -209,6 +267,13 @@ public sealed class BoostersTests
         var boosters = (BoostersController)play.Game.Dialogs.GetDialog(DialogTypes.Boosters)!;
         Assert.True(boosters.IsShown);
         return boosters;
+    }
+
+    /// <summary>The question before crystals are spent, a moment after it was asked for (or not).</summary>
+    private static SpendCrystalsController Question(PlayingGame play)
+    {
+        play.Game.RunSeconds(0.1);
+        return (SpendCrystalsController)play.Game.Dialogs.GetDialog(DialogTypes.SpendCrystals)!;
     }
 
     /// <summary>Runs the game, refreshing the panel every quarter second as the game loop does.</summary>

@@ -18,7 +18,8 @@ public sealed class DailyBonusTests
 
         var dialog = Calendar(second);
         Assert.True(dialog.IsShown);
-        Assert.Equal((1, second.Clock.LocalNow.Date), (second.Record.DailyBonus.CurrentDay, second.Record.DailyBonus.LastDay.Date));
+        var lastDay = second.Record.DailyBonus.LastDay;
+        Assert.Equal((0, second.Clock.LocalNow.Date.AddDays(-1)), (second.Record.DailyBonus.CurrentDay, lastDay.Date));
         var today = dialog.Cell(1, 0);
         Assert.Equal(("1", "free upgrade", "boosters_1", dialog.BgRewardCurrent), (today.Day.Text, today.Position.Text, today.Icon.Sprite, today.Bg.Sprite));
         Assert.False(today.Received.Shown);
@@ -39,6 +40,7 @@ public sealed class DailyBonusTests
         Assert.False(dialog.IsShown);
         Assert.Equal(1, second.Analytics.Count(DailyBonusController.ReceiveEvent));
         Assert.False(second.Dialogs.IsDialogInQueue(DialogTypes.DailyBonus));
+        Assert.Equal((1, second.Clock.LocalNow.Date), (second.Record.DailyBonus.CurrentDay, second.Record.DailyBonus.LastDay.Date));
     }
 
     [Fact]
@@ -115,7 +117,23 @@ public sealed class DailyBonusTests
 
         Assert.Equal(dialog.BgRewardCurrent, dialog.Cell(1, 0).Bg.Sprite);
         Assert.True(dialog.Cell(1, 1).IconDisabled.Shown);
+        dialog.ClickCollect();
         Assert.Equal(1, play.Record.DailyBonus.CurrentDay);
+        Assert.True(Booster.GetBoosterRainRef().Free);
+    }
+
+    [Fact]
+    public void A_second_press_of_the_same_offer_pays_nothing_more()
+    {
+        using var play = new PlayingGame();
+        play.Record.DailyBonus.CurrentDay = 2;
+        var dialog = Offer(play);
+        int crystals = play.Record.Crystals;
+
+        dialog.ClickCollect();
+        dialog.ClickCollect();
+
+        Assert.Equal((crystals + 5, 3), (play.Record.Crystals, play.Record.DailyBonus.CurrentDay));
     }
 
     [Fact]
@@ -130,9 +148,25 @@ public sealed class DailyBonusTests
         play.Game.Away(24 * 3600);
         play.Game.RunSeconds(3);
         Assert.True(play.Game.Dialogs.IsDialogInQueue(dialog));
-        Assert.Equal(2, play.Record.DailyBonus.CurrentDay);
+        Assert.Equal(1, play.Record.DailyBonus.CurrentDay);
         Assert.Equal("free upgrade", dialog.Cell(1, 1).Position.Text);
         Assert.Equal(DailyBonusController.ReceivedText, dialog.Cell(1, 0).Position.Text);
+    }
+
+    [Fact]
+    public void A_day_collected_does_not_keep_the_next_one_from_being_offered_in_the_same_run()
+    {
+        using var play = new PlayingGame();
+        var dialog = OfferedByThePeriodicUpdate(play);
+        dialog.ClickCollect();
+        play.Game.RunSeconds(1);
+
+        // As the developers' "daily bonus again" does: the last reward counts as yesterday's.
+        play.Record.DailyBonus.LastDay = play.Game.Clock.LocalNow.AddDays(-1);
+        play.Game.RunSeconds(1);
+
+        Assert.True(dialog.IsShown);
+        Assert.Equal(DailyBonusController.FreeUpgradeText, dialog.Cell(1, 1).Position.Text);
     }
 
     [Fact]
@@ -143,19 +177,20 @@ public sealed class DailyBonusTests
 
         play.Game.Away(24 * 3600);
         play.Game.RunSeconds(3);
-        Assert.Equal(1, play.Record.DailyBonus.CurrentDay);
+        Assert.Equal(0, play.Record.DailyBonus.CurrentDay);
         Assert.Equal(DailyBonusController.FreeUpgradeText, dialog.Cell(1, 0).Position.Text);
         dialog.ClickCollect();
         Assert.True(Booster.GetBoosterRainRef().Free);
 
         play.Game.RunSeconds(3);
         Assert.True(dialog.IsShown);
-        Assert.Equal(2, play.Record.DailyBonus.CurrentDay);
+        Assert.Equal(1, play.Record.DailyBonus.CurrentDay);
         Assert.Equal(DailyBonusController.ReceivedText, dialog.Cell(1, 0).Position.Text);
+        Assert.Equal(DailyBonusController.FreeUpgradeText, dialog.Cell(1, 1).Position.Text);
     }
 
     [Fact]
-    public void An_offer_saved_but_not_collected_is_lost_and_the_next_day_offers_the_following_one()
+    public void An_offer_saved_but_not_collected_is_offered_again_the_next_day_with_the_same_reward()
     {
         using var play = new PlayingGame();
         play.Record.DailyBonus.CurrentDay = 2;
@@ -167,9 +202,10 @@ public sealed class DailyBonusTests
         next.Record.Level = 2;
         next.RunSeconds(3);
 
-        Assert.Equal(4, next.Record.DailyBonus.CurrentDay);
-        Assert.Equal("offline", Constants.DailyRewards[3].name);
-        Assert.Equal(DailyBonusController.FreeUpgradeText, Calendar(next).Cell(1, 3).Position.Text);
+        Assert.Equal(2, next.Record.DailyBonus.CurrentDay);
+        var calendar = Calendar(next);
+        Assert.Equal(("5", DailyBonusController.ReceivedText), (calendar.Cell(1, 2).Position.Text, calendar.Cell(1, 1).Position.Text));
+        Assert.True(calendar.Cell(1, 3).IconDisabled.Shown);
     }
 
     private static DailyBonusController Calendar(TestGame game) =>

@@ -31,7 +31,7 @@ public sealed class FloorRowTests : IDisposable
     [Fact]
     public void Only_the_lowest_locked_floor_can_be_bought_and_it_costs_its_own_price()
     {
-        game.Record.Level = 59;
+        game.Record.Level = 28;
         game.Record.Oxygen = 50_000_000;
         game.Script("""
             scroll Floors 6
@@ -43,7 +43,7 @@ public sealed class FloorRowTests : IDisposable
             scroll Floors 4
             wait 0.5
             expect Floors/Floor5/UnlockButton disabled
-            expect Floors/Floor6/RequireText text require level 80
+            expect Floors/Floor6/RequireText text require level 30
             """);
 
         game.Floors.VisibleRow(5)!.FloorUnlockClick();

@@ -33,10 +33,11 @@ public sealed class FlowerListRowTests : IDisposable
         Assert.False(peonies.PlantButton.Interactable);
     }
 
+    // Levels read from 1, so that the first upgrade (0 to 1) shows as much as any other.
     [Theory]
     [InlineData(0, "Level 1", "1/50")]
-    [InlineData(1, "Level 1", "1/50")]
-    [InlineData(49, "Level 49", "49/50")]
+    [InlineData(1, "Level 2", "2/50")]
+    [InlineData(49, "Level 50", "50/50")]
     public void An_owned_flower_shows_its_level_and_grade(int level, string levelText, string grade)
     {
         game.Plant(0, 1, 1, level);
@@ -60,7 +61,7 @@ public sealed class FlowerListRowTests : IDisposable
         Assert.Equal("Bloom", row.Grade.Text);
         Assert.Equal("Seed", row.Level.Text);
         Assert.True(row.PlantText.Shown);
-        Assert.Equal("Plant", row.PlantText.Text);
+        Assert.Equal("Plant free", row.PlantText.Text);
         Assert.False(row.Upgrade.Shown);
         Assert.True(row.PlantButton.Interactable);
 
@@ -141,7 +142,9 @@ public sealed class FlowerListRowTests : IDisposable
             tap Hud/ButtonsGroup/PlantsStoreButton
             wait 0.6
             tap Dialogs/Plants/Row0/PlantButton
-            wait 1
+            wait 0.5
+            expect Dialogs/Plants visible
+            wait 1.2
             expect Dialogs/Plants hidden
             """);
         Assert.Equal(1, game.Record.Plants[0][0].Level);

@@ -129,11 +129,12 @@ public sealed class PlantingTests : IDisposable
         box.Load();
         game.Frames(2);
         var row = (BoxPlantController)box.PlantList.GetChild(0);
-        Assert.Equal($"Level 3/{Constants.MaxPlantLevel}", row.Level.Text);
+        // Read from 1, as the flower list reads it.
+        Assert.Equal($"Level 4/{Constants.MaxPlantLevel}", row.Level.Text);
 
         boxed.Level = 4;
         game.Frames(1);
-        Assert.Equal($"Level 4/{Constants.MaxPlantLevel}", row.Level.Text);
+        Assert.Equal($"Level 5/{Constants.MaxPlantLevel}", row.Level.Text);
     }
 
     [Fact]

@@ -8,7 +8,7 @@ namespace Bloomquay.Tests.Features.Settings;
 public sealed class SavedGamesScenario : IDisposable
 {
     private const string Page = "Dialogs/Settings/Card/Saves";
-    private const string Question = "Dialogs/Settings/Card/Question";
+    private const string Question = "Dialogs/Settings/RestoreQuestion";
 
     private readonly PlayFieldGame game = new();
 
@@ -36,20 +36,20 @@ public sealed class SavedGamesScenario : IDisposable
             expect {Page}/OlderButton hidden
             tap {Page}/Row2/RestoreButton
             expect {Question} visible
-            expect {Question}/Now/Level text 12
-            expect {Question}/Now/Oxygen text 5m
-            expect {Question}/Other/Level text 1
-            tap {Question}/CancelButton
+            expect {Question}/Current/Level text 12
+            expect {Question}/Current/Oxygen text 5m
+            expect {Question}/Offered/Level text 1
+            tap {Question}/KeepGameButton
             expect {Question} hidden
             """);
         Assert.Equal(5_000_000, game.Record.Oxygen);
         Assert.Contains("3.", Text($"{Page}/Row2/When"));
         Assert.EndsWith("play", Text($"{Page}/Row2/When"));
-        var oldest = Text($"{Question}/Other/Oxygen");
+        var oldest = Text($"{Question}/Offered/Oxygen");
 
         game.Script($"""
             tap {Page}/Row2/RestoreButton
-            tap {Question}/ConfirmButton
+            tap {Question}/ConfirmRestoreButton
             wait 1.5
             expect Dialogs/Settings hidden
             """);

@@ -31,7 +31,7 @@ public sealed class SettingsScenario : IDisposable
             tap Dialogs/Settings/Card/Options/FullScreenButton
             expect Dialogs/Settings/Card/Options/MusicButton/Value text Off
             expect Dialogs/Settings/Card/Options/SoundFxButton/Value text On
-            expect Dialogs/Settings/Card/Options/NotationButton/Value text 1.50e7
+            expect Dialogs/Settings/Card/Options/NotationButton/Value text Scientific 1.50e7
             expect Dialogs/Settings/Card/Options/FullScreenButton/Value text On
             tap Dialogs/Settings/ClickCloseButton
             wait 0.5
@@ -48,6 +48,56 @@ public sealed class SettingsScenario : IDisposable
         Assert.Equal(reminders, next.Record.GameSettings.Notifications);
         Assert.Equal(NumberNotation.Scientific, MoneyFormat.Notation);
         Assert.Equal("1.50e7", next.Gui.OxygenText.Text);
+    }
+
+    [Fact]
+    public void The_settings_that_ease_play_start_as_asked_and_are_kept_across_a_restart()
+    {
+        game.Script("""
+            tap Hud/SettingsButton
+            wait 0.5
+            expect Dialogs/Settings/Card/Options/ReduceMotionButton/Value text Off
+            expect Dialogs/Settings/Card/Options/AskBeforeSpendingButton/Value text On
+            expect Dialogs/Settings/Card/Options/LargerTextButton/Value text Off
+            tap Dialogs/Settings/Card/Options/ReduceMotionButton
+            tap Dialogs/Settings/Card/Options/AskBeforeSpendingButton
+            tap Dialogs/Settings/Card/Options/LargerTextButton
+            expect Dialogs/Settings/Card/Options/ReduceMotionButton/Value text On
+            expect Dialogs/Settings/Card/Options/AskBeforeSpendingButton/Value text Off
+            expect Dialogs/Settings/Card/Options/LargerTextButton/Value text On
+            tap Dialogs/Settings/Card/Options/KeysButton
+            wait 0.3
+            expect Dialogs/Keys visible
+            key Escape
+            wait 0.3
+            expect Dialogs/Keys hidden
+            expect Dialogs/Settings visible
+            """);
+        Assert.True(game.Game.Host.Engine.Motion.ReduceMotion);
+
+        using var next = game.Game.Next();
+        Assert.True(next.RunUntilLoaded());
+        var access = next.Root.Access;
+        Assert.Equal((true, false, true), (access.ReduceMotion, access.AskBeforeSpendingCrystals, access.LargerText));
+        Assert.True(next.Host.Engine.Motion.ReduceMotion);
+    }
+
+    [Theory]
+    [InlineData(Key.Question)]
+    [InlineData(Key.F1)]
+    public void The_key_list_comes_over_whatever_is_open_and_the_same_key_takes_it_away(Key key)
+    {
+        game.Game.Host.Input.PressKey(Key.D2);
+        game.Run(0.6);
+        game.Game.Host.Input.PressKey(key);
+        game.Run(0.3);
+        Assert.True(game.Node<Bloomquay.Engine.Scene.Node>("Dialogs/Keys").IsVisibleInTree);
+        Assert.True(game.Node<Bloomquay.Engine.Scene.Node>("Dialogs/Boosters").IsVisibleInTree);
+
+        game.Game.Host.Input.PressKey(key);
+        game.Run(0.3);
+        Assert.False(game.Node<Bloomquay.Engine.Scene.Node>("Dialogs/Keys").IsVisibleInTree);
+        Assert.True(game.Game.Dialogs.IsDialogActive(DialogTypes.Boosters));
     }
 
     [Fact]
@@ -139,7 +189,15 @@ public sealed class SettingsScenario : IDisposable
 
         game.Game.Root.Platform.Clipboard.SetText(code);
         Settings.ImportClick();
-        game.Run(1.5);
+        Assert.True(Settings.ImportQuestion.IsAsking);
+        Assert.Equal(99, game.Record.Oxygen);
+        game.Script("""
+            tap Hud/SettingsButton
+            wait 0.5
+            tap Dialogs/Settings/Card/Options/ImportButton
+            tap Dialogs/Settings/ImportQuestion/ConfirmImportButton
+            wait 1.5
+            """);
         Assert.Equal(1234, Math.Floor(game.Record.Oxygen));
         Assert.True(File.Exists(game.Game.Root.Persist.Files.BackupPath));
     }
@@ -160,6 +218,7 @@ public sealed class SettingsScenario : IDisposable
             tap Hud/SettingsButton
             wait 0.5
             tap Dialogs/Settings/Card/Options/ImportButton
+            tap Dialogs/Settings/ImportQuestion/ConfirmImportButton
             wait 1.5
             expect Dialogs/Settings hidden
             """);
@@ -200,6 +259,10 @@ public sealed class SettingsScenario : IDisposable
             tap Hud/SettingsButton
             wait 0.5
             tap Dialogs/Settings/Card/Options/ImportButton
+            wait 0.5
+            tap Dialogs/Info/CloseButton
+            wait 0.5
+            tap Dialogs/Settings/ImportQuestion/ConfirmImportButton
             expect Dialogs/Settings visible
             """);
 

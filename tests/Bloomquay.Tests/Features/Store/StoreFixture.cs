@@ -62,7 +62,7 @@ internal sealed class StoreFixture : IDisposable
         var gui = new GUIController(engine.Root, engine.Scheduler, Dialogs, null, () => false);
         scene.AddDialogLayer();
         // No advert waits behind the store's overlay: its cancel only closes it.
-        Loading = new LoadingController(() => { });
+        Loading = new LoadingController(() => { }, () => engine.IsCovered);
         scene.AddDialog(Dialogs, Loading);
         engine.AddFrameListener(Dialogs);
         Purchases = new DesktopStore(engine, Settings, dataDirectory, Game.Clock);

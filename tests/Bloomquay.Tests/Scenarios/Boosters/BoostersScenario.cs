@@ -129,6 +129,17 @@ public sealed class BoostersScenario : IDisposable
         Assert.True(TimedBooster.IsRunning(Booster.GetBoosterFertilizerRef()));
     }
 
+    [Fact]
+    public void Rain_and_fertilizer_begin_in_sight_of_the_player()
+    {
+        game.RunSeconds(1);
+
+        Play("start-in-sight.txt");
+
+        Assert.True(TimedBooster.IsRunning(Booster.GetBoosterRainRef()));
+        Assert.True(TimedBooster.IsRunning(Booster.GetBoosterFertilizerRef()));
+    }
+
     private static string Script(string name) => Path.Combine(AppContext.BaseDirectory, "Scenarios", "Boosters", name);
 
     private void Play(string script)

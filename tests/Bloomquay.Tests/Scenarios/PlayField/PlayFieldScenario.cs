@@ -32,6 +32,19 @@ public sealed class PlayFieldScenario : IDisposable
     }
 
     [Fact]
+    public void A_bloomed_flower_s_new_copy_is_offered_as_free_and_costs_nothing()
+    {
+        game.Plant(0, 1, 1, Constants.MaxPlantLevel);
+        double oxygen = game.Record.Oxygen;
+
+        Play("bloomed-replant.txt");
+
+        Assert.Equal(2, game.Record.Plants[0].Count);
+        Assert.True(game.Record.Plants[0][1].IsPlanted());
+        Assert.InRange(game.Record.Oxygen, oxygen, oxygen + 10 * game.Record.Plants[0][0].Oxygen);
+    }
+
+    [Fact]
     public void A_player_at_level_twenty_unlocks_floor_three()
     {
         game.Record.Level = 19;

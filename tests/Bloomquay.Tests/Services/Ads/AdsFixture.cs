@@ -60,7 +60,7 @@ internal sealed class AdsFixture : IDisposable
         engine.Root.BackKeyHandler = Dialogs.Back;
         scene.AddDialogLayer();
         // The overlay's cancel reaches the controller made below, as the composition root's does.
-        Loading = new LoadingController(() => Ads.CancelLoading());
+        Loading = new LoadingController(() => Ads.CancelLoading(), () => engine.IsCovered);
         Offline = new WaitingDialog(DialogTypes.Offline);
         scene.AddDialog(Dialogs, Loading);
         scene.AddDialog(Dialogs, Offline);

@@ -11,7 +11,7 @@ public sealed class AnalyticsTests : IDisposable
 {
     private readonly TestGame game = new();
 
-    public AnalyticsTests() => Analytics.AnalyticsReady = true;
+    public AnalyticsTests() => Analytics.MarkAppServiceReady();
 
     public void Dispose() => game.Dispose();
 
@@ -85,15 +85,50 @@ public sealed class AnalyticsTests : IDisposable
     }
 
     [Fact]
-    public void Events_before_the_app_service_is_ready_reach_only_the_second_service()
+    public void Events_before_the_app_service_is_ready_wait_for_it_with_their_own_progress_and_go_first()
     {
-        Analytics.AnalyticsReady = false;
+        using var fresh = new TestGame();
+        fresh.Data.Level = 1;
+        Analytics.SendEvent("splash_loading_start");
+        fresh.Data.Level = 2;
+        Analytics.SendEvent("app_start");
+        Assert.Empty(fresh.AppAnalytics.Events);
+        Assert.Equal(2, fresh.SecondAnalytics.Events.Count);
 
-        Analytics.SendEvent("remote_config_load_timedout");
-        Analytics.AnalyticsReady = true;
+        Analytics.MarkAppServiceReady();
+        Analytics.SendEvent("rate_yes");
 
-        Assert.Single(game.SecondAnalytics.Events);
-        Assert.Empty(game.AppAnalytics.Events);
+        Assert.Equal(["splash_loading_start", "app_start", "rate_yes"], fresh.AppAnalytics.Events.Select(e => e.Name));
+        Assert.Equal([1L, 2L, 2L], fresh.AppAnalytics.Events.Select(e => e.Parameters.Single(p => p.Name == "player_level").IntegerValue));
+        Assert.Equal(0, Analytics.WaitingCount);
+    }
+
+    [Fact]
+    public void An_unavailable_app_service_drops_what_waited_and_what_comes_later()
+    {
+        using var fresh = new TestGame();
+        Analytics.SendEvent("splash_loading_start");
+
+        Analytics.MarkAppServiceUnavailable();
+        Analytics.SendEvent("app_start");
+
+        Assert.Equal(0, Analytics.WaitingCount);
+        Assert.Empty(fresh.AppAnalytics.Events);
+        Assert.Equal(2, fresh.SecondAnalytics.Events.Count);
+    }
+
+    [Fact]
+    public void A_service_that_never_gets_ready_holds_a_bounded_number_of_events_and_says_so_once()
+    {
+        using var fresh = new TestGame();
+        var log = new Bloomquay.Tests.Features.Store.RecordingDebugLog();
+        GameLog.Use(log);
+        for (int i = 0; i < Analytics.MaxWaitingEvents + 10; i++) Analytics.SendEvent("tutorial_click");
+
+        Assert.Equal(Analytics.MaxWaitingEvents, Analytics.WaitingCount);
+        Assert.Single(log.Lines, line => line.StartsWith("analytics events dropped", StringComparison.Ordinal));
+        Analytics.MarkAppServiceReady();
+        Assert.Equal(Analytics.MaxWaitingEvents, fresh.AppAnalytics.Events.Count);
     }
 
     [Fact]

@@ -4,6 +4,8 @@ using Bloomquay.Features.Settings;
 using Bloomquay.State;
 using Bloomquay.Tests.Game;
 using Bloomquay.Ui;
+using Bloomquay.Ui.Small;
+using Bloomquay.Ui.Texts;
 
 namespace Bloomquay.Tests.Ui.Texts;
 
@@ -13,12 +15,12 @@ namespace Bloomquay.Tests.Ui.Texts;
 /// </summary>
 internal static class ScreenTour
 {
-    // Dialogs opened through the queue; the tab panels and the settings' two pages are opened by their buttons.
+    // Dialogs opened through the queue; the tab panels and the settings' pages are opened by their buttons.
     private static readonly DialogTypes[] Queued =
     [
         DialogTypes.Offline, DialogTypes.GetPlant, DialogTypes.Info, DialogTypes.NewLevel, DialogTypes.RateGame,
         DialogTypes.RequestPushes, DialogTypes.DailyBonus, DialogTypes.BeeBonus, DialogTypes.Box, DialogTypes.MoreGames,
-        DialogTypes.Loading, DialogTypes.Exit,
+        DialogTypes.Loading, DialogTypes.Exit, DialogTypes.Keys, DialogTypes.SpendCrystals,
     ];
 
     public static void Visit(TestGame game, Action<string> check)
@@ -48,8 +50,36 @@ internal static class ScreenTour
         settings.ShowStatistics();
         game.RunSeconds(0.2);
         check("the statistics");
+        settings.ShowSavedGames();
+        game.RunSeconds(0.2);
+        check("the saved games");
+        settings.RestoreQuestion.Ask(game.Record, Constants.CreateDefault(), () => { });
+        game.RunSeconds(0.2);
+        check("the restore question");
+        settings.RestoreQuestion.Dismiss();
+        // With no snapshot at all the page says how they come.
+        game.Root.Persist.FinishWrites();
+        Directory.Delete(Path.Combine(game.DataDirectory, "history"), recursive: true);
+        settings.ShowSavedGames();
+        game.RunSeconds(0.2);
+        check("the saved games, none yet");
+        settings.ShowSettings();
+        settings.ImportQuestion.Ask(game.Record, Constants.CreateDefault(), () => { });
+        game.RunSeconds(0.2);
+        check("the import question");
+        settings.ImportQuestion.Dismiss();
         settings.Close();
         game.RunSeconds(1);
+
+        game.Dialogs.BoxClick();
+        game.RunSeconds(0.5);
+        check("the rearrange mode");
+        game.Dialogs.DoneClick();
+        game.Record.Experience = Constants.GetRequiredExp(game.Record.Level);
+        game.RunSeconds(0.5);
+        check("a level-up waiting");
+        game.Record.Experience = 0;
+        game.RunSeconds(0.5);
 
         foreach (var type in Queued)
         {
@@ -57,6 +87,7 @@ internal static class ScreenTour
             // What the game does when it offers them: the calendar fills its days, the bee its reward.
             if (dialog is DailyBonusController calendar) calendar.Setup();
             if (dialog is BeeBonusController bee) bee.Setup();
+            if (dialog is SpendCrystalsController question) question.Spend(100, GameTexts.Get(TextKey.TimeSkip), () => { });
             game.RunSeconds(1.5);
             check(type.ToString());
             dialog.Close();

@@ -1,0 +1,41 @@
+using Bloomquay.Desktop.Rendering;
+using Raylib_cs;
+
+namespace Bloomquay.Desktop.CommandLine;
+
+/// <summary>deuteranopia IN.png OUT.png: writes the screenshot as a player without green-sensitive cones sees it.</summary>
+public static class DeuteranopiaCommand
+{
+    public const string Name = "deuteranopia";
+
+    public const string Usage = """
+        usage: Bloomquay.Desktop deuteranopia IN.png OUT.png
+          writes IN as a red-green colour-blind player (deuteranopia) sees it, to check that no
+          state of a screen is told by colour alone
+        exit: 0 written, 2 a file missing or not a picture
+        """;
+
+    public static unsafe int Run(IReadOnlyList<string> args, TextWriter output)
+    {
+        if (args.Count != 2 || args.Any(arg => arg.StartsWith("--", StringComparison.Ordinal)))
+            throw new CommandLineException("deuteranopia needs a picture to read and one to write (see deuteranopia --help)");
+        var source = Path.GetFullPath(args[0]);
+        var target = Path.GetFullPath(args[1]);
+        if (!File.Exists(source)) throw new CommandLineException($"deuteranopia: no such file: {source}");
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        var image = Raylib.LoadImage(source);
+        if (image.Data == null) throw new CommandLineException($"deuteranopia: not a picture: {source}");
+        try
+        {
+            Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
+            Deuteranopia.SimulateAll(new Span<byte>(image.Data, image.Width * image.Height * 4));
+            if (!Raylib.ExportImage(image, target)) throw new CommandLineException($"deuteranopia: cannot write {target}");
+        }
+        finally
+        {
+            Raylib.UnloadImage(image);
+        }
+        output.WriteLine(target);
+        return 0;
+    }
+}
