@@ -26,8 +26,9 @@ public sealed class InstanceLockTests : IDisposable
     {
         using (var running = ProgramProcess.Start("--headless", "--offline", "--seconds", "100000", "--data-dir", folder.FullName))
         {
-            var lockFile = Path.Combine(folder.FullName, InstanceLock.FileName);
-            SpinWait.SpinUntil(() => File.Exists(lockFile), TimeSpan.FromSeconds(30));
+            // The lock file exists a moment before it is locked; the log folder comes only after the lock is held.
+            var logs = Path.Combine(folder.FullName, "logs");
+            Assert.True(SpinWait.SpinUntil(() => Directory.Exists(logs), TimeSpan.FromSeconds(30)), "the game never started");
             Assert.Null(InstanceLock.Take(folder.FullName, out var problem));
             Assert.NotNull(problem);
             running.Kill();
