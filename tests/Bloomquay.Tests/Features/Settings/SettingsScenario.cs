@@ -16,6 +16,15 @@ public sealed class SettingsScenario : IDisposable
 
     private SettingsController Settings => (SettingsController)game.Game.Dialogs.GetDialog(DialogTypes.Settings)!;
 
+    // The player opens the settings, presses Import and confirms the question.
+    private void ImportConfirmed() => game.Script("""
+        tap Hud/SettingsButton
+        wait 0.5
+        tap Dialogs/Settings/Card/Options/ImportButton
+        tap Dialogs/Settings/ImportQuestion/ConfirmImportButton
+        wait 1.5
+        """);
+
     [Fact]
     public void Each_setting_is_applied_and_kept_across_a_restart()
     {
@@ -191,13 +200,7 @@ public sealed class SettingsScenario : IDisposable
         Settings.ImportClick();
         Assert.True(Settings.ImportQuestion.IsAsking);
         Assert.Equal(99, game.Record.Oxygen);
-        game.Script("""
-            tap Hud/SettingsButton
-            wait 0.5
-            tap Dialogs/Settings/Card/Options/ImportButton
-            tap Dialogs/Settings/ImportQuestion/ConfirmImportButton
-            wait 1.5
-            """);
+        ImportConfirmed();
         Assert.Equal(1234, Math.Floor(game.Record.Oxygen));
         Assert.True(File.Exists(game.Game.Root.Persist.Files.BackupPath));
     }
@@ -214,14 +217,8 @@ public sealed class SettingsScenario : IDisposable
         Settings.ExportClick();
         game.Game.Root.Platform.Clipboard.SetText("");
         game.Record.Oxygen = 7;
-        game.Script("""
-            tap Hud/SettingsButton
-            wait 0.5
-            tap Dialogs/Settings/Card/Options/ImportButton
-            tap Dialogs/Settings/ImportQuestion/ConfirmImportButton
-            wait 1.5
-            expect Dialogs/Settings hidden
-            """);
+        ImportConfirmed();
+        Assert.False(Settings.IsShown);
 
         Assert.Equal(4321, Math.Floor(game.Record.Oxygen));
     }
