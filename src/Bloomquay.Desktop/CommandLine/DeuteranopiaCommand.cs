@@ -1,4 +1,5 @@
 using Bloomquay.Desktop.Rendering;
+using Bloomquay.Platform;
 using Raylib_cs;
 
 namespace Bloomquay.Desktop.CommandLine;
@@ -6,6 +7,9 @@ namespace Bloomquay.Desktop.CommandLine;
 /// <summary>deuteranopia IN.png OUT.png: writes the screenshot as a player without green-sensitive cones sees it.</summary>
 public static class DeuteranopiaCommand
 {
+    // A screenshot of the largest full screen is well under this; more is not a screenshot.
+    private const long LargestPicture = 64L << 20;
+
     public const string Name = "deuteranopia";
 
     public const string Usage = """
@@ -22,8 +26,22 @@ public static class DeuteranopiaCommand
         var source = Path.GetFullPath(args[0]);
         var target = Path.GetFullPath(args[1]);
         if (!File.Exists(source)) throw new CommandLineException($"deuteranopia: no such file: {source}");
+        byte[] png;
+        try
+        {
+            // A pipe or a device in its place is refused, never waited on; a huge file is refused before it is read.
+            png = RegularFile.ReadAll(source, LargestPicture, followLinks: true);
+        }
+        catch (IOException e)
+        {
+            throw new CommandLineException($"deuteranopia: {e.Message}");
+        }
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        var image = Raylib.LoadImage(source);
+        Image image;
+        fixed (byte* data = png)
+        {
+            fixed (byte* type = ".png\0"u8) image = Raylib.LoadImageFromMemory((sbyte*)type, data, png.Length);
+        }
         if (image.Data == null) throw new CommandLineException($"deuteranopia: not a picture: {source}");
         try
         {

@@ -68,6 +68,9 @@ public sealed class HostileFilesTests : IDisposable
         { "check-params", "zero", "not a regular file" },
         { "check-params", "huge", "larger than" },
         { "simulate", "zero", "not a regular file" },
+        { "deuteranopia", "pipe", "not a regular file" },
+        { "deuteranopia", "zero", "not a regular file" },
+        { "deuteranopia", "huge", "larger than" },
     };
 
     [Theory]
@@ -84,6 +87,7 @@ public sealed class HostileFilesTests : IDisposable
             "simulate" => ["simulate", "--hours", "1", "--params", parameters, "--report", Path.Combine(folder.FullName, "report")],
             "--import-save" => ["--import-save", file, "--data-dir", Data],
             "--replay" => ["--replay", file],
+            "deuteranopia" => ["deuteranopia", file, Path.Combine(folder.FullName, "seen.png")],
             _ => ["--headless", "--offline", "--seconds", "1", option, file, "--data-dir", Data],
         };
 
